@@ -65,6 +65,7 @@ public class SceneTests
         Assert.Equal(["Global", "Scene_MainGame-0", "Scene_MainGame-1", "Scene_MainGame-2", "Scene_MainGame-3"], _host.Roots.Select(r => r.Name));
         Assert.Contains("Scene_Login-0:OnDisable", _journal);
         Assert.Contains("Scene_Login-0:OnDestroy", _journal);
+        _host.Frame();
         Assert.Contains("Scene_MainGame-3:Start", _journal);
     }
 
