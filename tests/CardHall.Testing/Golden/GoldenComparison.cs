@@ -80,7 +80,7 @@ public sealed class GoldenComparison : IDisposable
         {
             using var canvas = new SKCanvas(copy);
             using var image = SKImage.FromBitmap(source);
-            canvas.DrawImage(image, 0, 0);
+            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
         }
 
         return copy;
