@@ -14,7 +14,7 @@ public sealed class HttpDownload : HttpOperation
     private readonly Action<string>? release;
     private string? tempPath;
 
-    internal HttpDownload(Uri? uri, string url, string? destination, IClock clock, HttpRequestOptions options, Action<string>? release)
+    internal HttpDownload(Uri? uri, string url, string? destination, IClock clock, HttpRequestLimits options, Action<string>? release)
         : base(uri, url, clock, options)
     {
         FilePath = destination;

@@ -9,7 +9,7 @@ public sealed class HttpGet : HttpOperation
 {
     private string? text;
 
-    internal HttpGet(Uri? uri, string url, IClock clock, HttpRequestOptions options)
+    internal HttpGet(Uri? uri, string url, IClock clock, HttpRequestLimits options)
         : base(uri, url, clock, options)
     {
     }

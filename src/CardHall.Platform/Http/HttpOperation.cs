@@ -24,7 +24,7 @@ public abstract class HttpOperation : IDisposable
     private long expectedLength = -1;
     private volatile Result? result;
 
-    private protected HttpOperation(Uri? uri, string url, IClock clock, HttpRequestOptions options)
+    private protected HttpOperation(Uri? uri, string url, IClock clock, HttpRequestLimits options)
     {
         Uri = uri;
         Url = url;
@@ -35,7 +35,7 @@ public abstract class HttpOperation : IDisposable
     /// <summary>The address as given.</summary>
     public string Url { get; }
 
-    public HttpRequestOptions Options { get; }
+    public HttpRequestLimits Options { get; }
 
     public bool IsStarted => Volatile.Read(ref state) != StateNotStarted;
 

@@ -45,7 +45,7 @@ public sealed class HttpService : IDisposable
     }
 
     /// <summary>Starts a GET; an address that fails <see cref="UrlPolicy"/> gives a request already done as Refused.</summary>
-    public HttpGet Get(string url, HttpRequestOptions? options = null)
+    public HttpGet Get(string url, HttpRequestLimits? options = null)
     {
         var request = CreateGet(url, options);
         Start(request);
@@ -56,7 +56,7 @@ public sealed class HttpService : IDisposable
     /// Starts a download of <paramref name="url"/> into <paramref name="folder"/>/<paramref name="fileName"/>.
     /// The name must pass <see cref="SafeFileName"/>; a destination already being downloaded is refused.
     /// </summary>
-    public HttpDownload Download(string url, string folder, string fileName, HttpRequestOptions? options = null)
+    public HttpDownload Download(string url, string folder, string fileName, HttpRequestLimits? options = null)
     {
         var request = CreateDownload(url, folder, fileName, options);
         Start(request);
@@ -64,7 +64,7 @@ public sealed class HttpService : IDisposable
     }
 
     /// <summary>GETs of <paramref name="urls"/>, at most <paramref name="maxParallel"/> (≤ 4) at a time.</summary>
-    public HttpBatch<HttpGet> GetBatch(IEnumerable<string> urls, int maxParallel = HttpBatch<HttpGet>.ParallelLimit, HttpRequestOptions? options = null) =>
+    public HttpBatch<HttpGet> GetBatch(IEnumerable<string> urls, int maxParallel = HttpBatch<HttpGet>.ParallelLimit, HttpRequestLimits? options = null) =>
         new(urls.Select(u => CreateGet(u, options)), maxParallel, Start);
 
     /// <summary>Downloads into one folder, at most <paramref name="maxParallel"/> (≤ 4) at a time.</summary>
@@ -72,7 +72,7 @@ public sealed class HttpService : IDisposable
         IEnumerable<(string Url, string FileName)> files,
         string folder,
         int maxParallel = HttpBatch<HttpDownload>.ParallelLimit,
-        HttpRequestOptions? options = null) =>
+        HttpRequestLimits? options = null) =>
         new(files.Select(f => CreateDownload(f.Url, folder, f.FileName, options)), maxParallel, Start);
 
     /// <summary>Applies time limits to every live request and forgets finished ones. Once per frame.</summary>
@@ -99,21 +99,21 @@ public sealed class HttpService : IDisposable
         client.Dispose();
     }
 
-    private HttpGet CreateGet(string url, HttpRequestOptions? options)
+    private HttpGet CreateGet(string url, HttpRequestLimits? options)
     {
         var ok = UrlPolicy.TryParse(url, out var uri);
-        var request = new HttpGet(ok ? uri : null, url, clock, options ?? HttpRequestOptions.Default);
+        var request = new HttpGet(ok ? uri : null, url, clock, options ?? HttpRequestLimits.Default);
         if (!ok)
             request.Refuse("not an absolute http(s) address");
         return request;
     }
 
-    private HttpDownload CreateDownload(string url, string folder, string fileName, HttpRequestOptions? options)
+    private HttpDownload CreateDownload(string url, string folder, string fileName, HttpRequestLimits? options)
     {
         ArgumentNullException.ThrowIfNull(folder);
         var ok = UrlPolicy.TryParse(url, out var uri);
         var destination = SafeFileName.Combine(folder, fileName);
-        var request = new HttpDownload(ok ? uri : null, url, destination, clock, options ?? HttpRequestOptions.Default, Release);
+        var request = new HttpDownload(ok ? uri : null, url, destination, clock, options ?? HttpRequestLimits.Default, Release);
         if (!ok)
             request.Refuse("not an absolute http(s) address");
         else if (destination is null)

@@ -1,9 +1,9 @@
 namespace CardHall.Platform.Http;
 
 /// <summary>Per-request limits.</summary>
-public sealed record HttpRequestOptions
+public sealed record HttpRequestLimits
 {
-    public static HttpRequestOptions Default { get; } = new();
+    public static HttpRequestLimits Default { get; } = new();
 
     /// <summary>Whole-request limit in seconds on the injectable clock (headers and body).</summary>
     public double TimeoutSeconds { get; init; } = 30;
