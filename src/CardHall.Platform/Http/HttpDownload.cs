@@ -43,7 +43,9 @@ public sealed class HttpDownload : HttpOperation
         SetExpectedLength(length);
 
         var destination = FilePath!;
-        Directory.CreateDirectory(Path.GetDirectoryName(destination)!);
+        var folder = Path.GetDirectoryName(destination)!;
+        Directory.CreateDirectory(folder);
+        RemoveLeftoverTempFiles(folder, Path.GetFileName(destination));
         tempPath = AtomicFile.NewTempPath(destination);
         long written = 0;
         await using var stream = await response.Content.ReadAsStreamAsync(token).ConfigureAwait(false);
@@ -92,6 +94,16 @@ public sealed class HttpDownload : HttpOperation
         }
         tempPath = null;
         Finish(HttpOutcome.Success, status, null);
+    }
+
+    /// <summary>Temp files of this destination left by a crash; safe to remove while this download holds the destination.</summary>
+    private static void RemoveLeftoverTempFiles(string folder, string name)
+    {
+        foreach (var file in Directory.EnumerateFiles(folder, name + ".*" + AtomicFile.TempSuffix))
+        {
+            if (AtomicFile.IsTempOf(Path.GetFileName(file), name))
+                AtomicFile.TryDelete(file);
+        }
     }
 
     private protected override void OnSettled()

@@ -1,4 +1,5 @@
 using CardHall.Platform.Http;
+using CardHall.Platform.Storage;
 using CardHall.Platform.Tests.Storage;
 using CardHall.Testing.Http;
 
@@ -77,6 +78,19 @@ public sealed class HttpDownloadTests : IDisposable
         Assert.NotEqual(HttpOutcome.Success, d.Outcome);
         Assert.False(File.Exists(Path.Combine(Folder, "pack.bin")));
         Assert.Empty(Directory.Exists(Folder) ? Directory.GetFiles(Folder) : []);
+    }
+
+    [Fact]
+    public void Temp_files_left_by_a_crash_are_removed_by_the_next_download()
+    {
+        Directory.CreateDirectory(Folder);
+        var leftover = AtomicFile.NewTempPath(Path.Combine(Folder, "pack.bin"));
+        File.WriteAllText(leftover, "half");
+        server.Map("/p", HttpRoute.Bytes([1, 2, 3]));
+
+        Finish(http.Download(server.Url("p"), Folder, "pack.bin"));
+
+        Assert.Equal(["pack.bin"], Directory.GetFiles(Folder).Select(Path.GetFileName));
     }
 
     [Fact]
