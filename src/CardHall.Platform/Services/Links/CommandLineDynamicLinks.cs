@@ -54,7 +54,7 @@ public sealed class CommandLineDynamicLinks : IDynamicLinks
     public static bool IsAcceptable(string link, DynamicLinkOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        if (string.IsNullOrEmpty(link) || link.Length > options.MaxLength || !UrlPolicy.TryGetWebUri(link, out _))
+        if (string.IsNullOrEmpty(link) || link.Length > options.MaxLength || !LinkPolicy.TryGetWebUri(link, out _))
             return false;
         return options.RequiredPrefix is not { Length: > 0 } prefix || link.StartsWith(prefix, StringComparison.OrdinalIgnoreCase);
     }

@@ -28,7 +28,7 @@ public sealed class DesktopUrlOpener : IUrlOpener
 
     public bool OpenUrl(string url)
     {
-        if (!UrlPolicy.TryGetWebUri(url, out var uri))
+        if (!LinkPolicy.TryGetWebUri(url, out var uri))
         {
             _log.LogWarning("Refused to open a link that is not an absolute http(s) address");
             return false;
@@ -38,7 +38,7 @@ public sealed class DesktopUrlOpener : IUrlOpener
 
     public bool OpenSupportChat(string pageId)
     {
-        if (!UrlPolicy.IsValidPageId(pageId))
+        if (!LinkPolicy.IsValidPageId(pageId))
         {
             _log.LogWarning("Refused a support-chat page id of the wrong form");
             return false;

@@ -6,7 +6,7 @@ namespace CardHall.Platform.Services.Urls;
 /// What may be opened outside the app: absolute http or https URIs, judged by the parsed scheme (never by
 /// "contains http"), with no white space or control characters, and support-chat page ids of a fixed form.
 /// </summary>
-public static partial class UrlPolicy
+public static partial class LinkPolicy
 {
     public const int MaxLength = 2048;
 
