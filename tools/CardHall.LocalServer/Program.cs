@@ -1,10 +1,99 @@
+using System.Globalization;
+using CardHall.Testing.Loopback;
+using CardHall.Testing.Loopback.Scenarios;
+
 namespace CardHall.LocalServer;
 
+/// <summary>
+/// Plays a loopback-server scenario on 127.0.0.1 so the real client can run a scripted session on one machine:
+/// <c>--scenario FILE|NAME [--port 4530] [--game-port N] [--game-app NAME] [--quiet]</c>.
+/// </summary>
 internal static class Program
 {
-    private static int Main(string[] args)
+    private static async Task<int> Main(string[] args)
     {
-        _ = args;
+        string? scenarioName = null;
+        var port = 4530;
+        var gamePort = 0;
+        var gameApp = new LoopbackServerOptions().GameApplication;
+        var quiet = false;
+        for (var i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--scenario" when i + 1 < args.Length:
+                    scenarioName = args[++i];
+                    break;
+                case "--port" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var p):
+                    port = p;
+                    i++;
+                    break;
+                case "--game-port" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var g):
+                    gamePort = g;
+                    i++;
+                    break;
+                case "--game-app" when i + 1 < args.Length:
+                    gameApp = args[++i];
+                    break;
+                case "--quiet":
+                    quiet = true;
+                    break;
+                default:
+                    return Usage($"unknown argument '{args[i]}'");
+            }
+        }
+
+        if (scenarioName is null)
+        {
+            return Usage("--scenario is required");
+        }
+
+        IScenario scenario;
+        try
+        {
+            scenario = ScenarioCatalog.Load(scenarioName);
+        }
+        catch (Exception e) when (e is ArgumentException or IOException or FormatException or System.Text.Json.JsonException)
+        {
+            return Usage(e.Message);
+        }
+
+        await using var server = LoopbackServer.Start(new LoopbackServerOptions
+        {
+            LoginPort = port,
+            GamePort = gamePort,
+            GameApplication = gameApp,
+            Log = quiet ? null : line => Console.WriteLine(line),
+        });
+        scenario.Install(server);
+        Console.WriteLine($"scenario    {scenario.Name}");
+        Console.WriteLine($"login       {server.LoginAddress} ({server.LoginApplication})");
+        Console.WriteLine($"game        {server.GameAddress} ({server.GameApplication})");
+        Console.WriteLine($"pin         {server.CertificatePin}");
+        Console.WriteLine("Ctrl+C stops the server.");
+
+        using var stop = new CancellationTokenSource();
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            stop.Cancel();
+        };
+        try
+        {
+            await Task.Delay(Timeout.Infinite, stop.Token);
+        }
+        catch (OperationCanceledException)
+        {
+        }
+
         return 0;
+    }
+
+    private static int Usage(string problem)
+    {
+        Console.Error.WriteLine(problem);
+        Console.Error.WriteLine("usage: CardHall.LocalServer --scenario FILE|NAME [--port 4530] [--game-port N] [--game-app NAME] [--quiet]");
+        Console.Error.WriteLine("scenario classes: " + string.Join(", ", ScenarioCatalog.ClassNames()));
+        return 2;
     }
 }

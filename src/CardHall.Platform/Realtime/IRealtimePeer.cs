@@ -30,4 +30,24 @@ public interface IRealtimePeer
     int DisconnectTimeoutMs { get; set; }
 
     bool IsEncrypted { get; }
+
+    /// <summary>Traffic counters; they count only while <see cref="TrafficStatsEnabled"/> is set.</summary>
+    TrafficStatistics Statistics => TrafficStatistics.Empty;
+
+    bool TrafficStatsEnabled
+    {
+        get => false;
+        set { }
+    }
+
+    /// <summary>
+    /// Calls <paramref name="call"/> on a background thread every <paramref name="intervalMs"/> until it returns
+    /// false or <see cref="StopAllBackgroundCalls"/> runs. Returns an id of the call.
+    /// </summary>
+    int StartBackgroundCalls(Func<bool> call, int intervalMs = 200) =>
+        throw new NotSupportedException("this peer has no background calls");
+
+    void StopAllBackgroundCalls()
+    {
+    }
 }

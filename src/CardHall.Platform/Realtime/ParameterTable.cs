@@ -10,34 +10,58 @@ namespace CardHall.Platform.Realtime;
 /// </summary>
 public sealed class ParameterTable : IEnumerable<KeyValuePair<byte, object?>>
 {
-    private readonly SortedDictionary<byte, object?> _values = [];
+    // Keys kept sorted in parallel arrays: messages hold a handful of keys, and decoding appends in key order,
+    // so this beats a tree on both speed and allocations.
+    private byte[] _keys;
+    private object?[] _values;
+    private int _count;
 
     public ParameterTable()
     {
+        _keys = [];
+        _values = [];
+    }
+
+    /// <summary>An empty table with room for <paramref name="capacity"/> keys.</summary>
+    public ParameterTable(int capacity)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(capacity);
+        capacity = Math.Min(capacity, 256);
+        _keys = capacity == 0 ? [] : new byte[capacity];
+        _values = capacity == 0 ? [] : new object?[capacity];
     }
 
     /// <summary>A shallow copy: arrays are copied one level deep so a queued send never sees later edits.</summary>
     public ParameterTable(ParameterTable source)
+        : this(source?._count ?? 0)
     {
         ArgumentNullException.ThrowIfNull(source);
-        foreach (var (key, value) in source._values)
+        for (var i = 0; i < source._count; i++)
         {
-            _values[key] = CopyValue(value);
+            _keys[i] = source._keys[i];
+            _values[i] = CopyValue(source._values[i]);
         }
+
+        _count = source._count;
     }
 
-    public int Count => _values.Count;
+    public int Count => _count;
 
-    public IEnumerable<byte> Keys => _values.Keys;
+    public IEnumerable<byte> Keys => _keys.AsSpan(0, _count).ToArray();
 
     /// <summary>Sets a value; only the kinds of <see cref="ValueKind"/> are accepted.</summary>
     public object? this[byte key]
     {
-        get => _values.TryGetValue(key, out var value) ? value : null;
+        get
+        {
+            var index = IndexOf(key);
+            return index >= 0 ? _values[index] : null;
+        }
+
         set
         {
             _ = KindOfValue(value);
-            _values[key] = value;
+            Set(key, value);
         }
     }
 
@@ -64,19 +88,41 @@ public sealed class ParameterTable : IEnumerable<KeyValuePair<byte, object?>>
 
     public void Add(byte key, object? value) => this[key] = value;
 
-    public bool ContainsKey(byte key) => _values.ContainsKey(key);
+    public bool ContainsKey(byte key) => IndexOf(key) >= 0;
 
-    public bool Remove(byte key) => _values.Remove(key);
+    public bool Remove(byte key)
+    {
+        var index = IndexOf(key);
+        if (index < 0)
+        {
+            return false;
+        }
 
-    public void Clear() => _values.Clear();
+        _count--;
+        Array.Copy(_keys, index + 1, _keys, index, _count - index);
+        Array.Copy(_values, index + 1, _values, index, _count - index);
+        _values[_count] = null;
+        return true;
+    }
+
+    public void Clear()
+    {
+        Array.Clear(_values, 0, _count);
+        _count = 0;
+    }
 
     /// <summary>The kind stored at <paramref name="key"/>, or null when the key is absent.</summary>
-    public ValueKind? KindOf(byte key) => _values.TryGetValue(key, out var value) ? KindOfValue(value) : null;
+    public ValueKind? KindOf(byte key)
+    {
+        var index = IndexOf(key);
+        return index >= 0 ? KindOfValue(_values[index]) : null;
+    }
 
     /// <summary>Reads a value of exactly type <typeparamref name="T"/>; false when absent or of another kind.</summary>
     public bool TryGet<T>(byte key, out T value)
     {
-        if (_values.TryGetValue(key, out var raw) && raw is T typed)
+        var index = IndexOf(key);
+        if (index >= 0 && _values[index] is T typed)
         {
             value = typed;
             return true;
@@ -89,8 +135,10 @@ public sealed class ParameterTable : IEnumerable<KeyValuePair<byte, object?>>
     /// <summary>Reads a value of exactly type <typeparamref name="T"/> or throws <see cref="ParameterException"/>.</summary>
     public T Get<T>(byte key)
     {
-        if (_values.TryGetValue(key, out var raw))
+        var index = IndexOf(key);
+        if (index >= 0)
         {
+            var raw = _values[index];
             if (raw is T typed)
             {
                 return typed;
@@ -117,12 +165,13 @@ public sealed class ParameterTable : IEnumerable<KeyValuePair<byte, object?>>
     /// <summary>The named conversion "any value as text": invariant culture; arrays joined with commas.</summary>
     public string GetAsText(byte key)
     {
-        if (!_values.TryGetValue(key, out var raw))
+        var index = IndexOf(key);
+        if (index < 0)
         {
             throw new ParameterException(key, ValueKind.String, null);
         }
 
-        return ToText(raw);
+        return ToText(_values[index]);
     }
 
     /// <summary>The named conversion "text as integer": any value's invariant text parsed as a 32-bit integer.</summary>
@@ -137,9 +186,111 @@ public sealed class ParameterTable : IEnumerable<KeyValuePair<byte, object?>>
         throw new ParameterException(key, ValueKind.Int, KindOf(key));
     }
 
-    public IEnumerator<KeyValuePair<byte, object?>> GetEnumerator() => _values.GetEnumerator();
+    /// <summary>Entries in ascending key order.</summary>
+    public Enumerator GetEnumerator() => new(this);
+
+    IEnumerator<KeyValuePair<byte, object?>> IEnumerable<KeyValuePair<byte, object?>>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    /// <summary>The key and value at position <paramref name="index"/> in key order (0 ≤ index &lt; Count).</summary>
+    internal byte KeyAt(int index) => _keys[index];
+
+    internal object? ValueAt(int index) => _values[index];
+
+    /// <summary>
+    /// Adds a value the decoder has already typed. False when the key is already present, which a well-formed
+    /// message never does.
+    /// </summary>
+    internal bool TryAddDecoded(byte key, object? value)
+    {
+        if (_count == 0 || key > _keys[_count - 1])
+        {
+            Append(key, value);
+            return true;
+        }
+
+        var index = Array.BinarySearch(_keys, 0, _count, key);
+        if (index >= 0)
+        {
+            return false;
+        }
+
+        Insert(~index, key, value);
+        return true;
+    }
+
+    private int IndexOf(byte key)
+    {
+        var keys = _keys;
+        var count = _count;
+        if (count <= 8)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                if (keys[i] == key)
+                {
+                    return i;
+                }
+            }
+
+            return -1;
+        }
+
+        return Array.BinarySearch(keys, 0, count, key);
+    }
+
+    private void Set(byte key, object? value)
+    {
+        if (_count == 0 || key > _keys[_count - 1])
+        {
+            Append(key, value);
+            return;
+        }
+
+        var index = Array.BinarySearch(_keys, 0, _count, key);
+        if (index >= 0)
+        {
+            _values[index] = value;
+        }
+        else
+        {
+            Insert(~index, key, value);
+        }
+    }
+
+    private void Append(byte key, object? value)
+    {
+        if (_count == _keys.Length)
+        {
+            Grow();
+        }
+
+        _keys[_count] = key;
+        _values[_count] = value;
+        _count++;
+    }
+
+    private void Insert(int index, byte key, object? value)
+    {
+        if (_count == _keys.Length)
+        {
+            Grow();
+        }
+
+        Array.Copy(_keys, index, _keys, index + 1, _count - index);
+        Array.Copy(_values, index, _values, index + 1, _count - index);
+        _keys[index] = key;
+        _values[index] = value;
+        _count++;
+    }
+
+    private void Grow()
+    {
+        var size = Math.Min(Math.Max(_keys.Length * 2, 8), 256);
+        Array.Resize(ref _keys, size);
+        Array.Resize(ref _values, size);
+    }
 
     private static string ToText(object? value) => value switch
     {
@@ -179,4 +330,29 @@ public sealed class ParameterTable : IEnumerable<KeyValuePair<byte, object?>>
         Array array => array.Clone(),
         _ => value,
     };
+
+    /// <summary>Walks a table without allocating.</summary>
+    public struct Enumerator : IEnumerator<KeyValuePair<byte, object?>>
+    {
+        private readonly ParameterTable _table;
+        private int _index;
+
+        internal Enumerator(ParameterTable table)
+        {
+            _table = table;
+            _index = -1;
+        }
+
+        public readonly KeyValuePair<byte, object?> Current => new(_table._keys[_index], _table._values[_index]);
+
+        readonly object IEnumerator.Current => Current;
+
+        public bool MoveNext() => ++_index < _table._count;
+
+        public void Reset() => _index = -1;
+
+        public readonly void Dispose()
+        {
+        }
+    }
 }

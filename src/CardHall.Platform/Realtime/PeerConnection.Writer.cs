@@ -1,0 +1,58 @@
+namespace CardHall.Platform.Realtime;
+
+internal sealed partial class PeerConnection
+{
+    private async Task WriteLoopAsync()
+    {
+        var token = _cancel.Token;
+        try
+        {
+            while (true)
+            {
+                await _sendSignal.WaitAsync(token).ConfigureAwait(false);
+                Outgoing item;
+                lock (_sendGate)
+                {
+                    if (!_sendQueue.TryDequeue(out item))
+                    {
+                        continue;
+                    }
+                }
+
+                if (IsClosed && item.Kind != OutgoingKind.Final)
+                {
+                    continue;
+                }
+
+                if (item.Kind == OutgoingKind.StartTls)
+                {
+                    // The last plain frame; nothing more is written until the handshake settles.
+                    await _plain!.WriteAsync(item.Frame, token).ConfigureAwait(false);
+                    _peer.Counting?.CountOut(item.Frame.Length);
+                    await _tlsReady.Task.WaitAsync(token).ConfigureAwait(false);
+                    continue;
+                }
+
+                await _stream!.WriteAsync(item.Frame, token).ConfigureAwait(false);
+                await _stream.FlushAsync(token).ConfigureAwait(false);
+                _peer.Counting?.CountOut(item.Frame.Length);
+                if (item.Kind == OutgoingKind.Final)
+                {
+                    break;
+                }
+            }
+        }
+        catch (Exception e) when (e is OperationCanceledException or IOException or ObjectDisposedException
+            or System.Net.Sockets.SocketException or InvalidOperationException)
+        {
+            if (!IsClosed)
+            {
+                _peer.Log($"write failed: {e.Message}");
+                Close(StatusCode.Exception, notifyServer: false);
+                return;
+            }
+        }
+
+        Abort();
+    }
+}
