@@ -19,6 +19,7 @@ public sealed partial class InputField
     private string? placeholderKey;
     private double blinkStart;
     private LocalizationTable? subscribedTable;
+    private LocalizationTable? table;
 
     /// <summary>Inner margin between the box's edges and the text.</summary>
     public float Padding { get; set; } = 10f;
@@ -64,17 +65,13 @@ public sealed partial class InputField
 
     protected override void OnEnable()
     {
-        subscribedTable = PlaceholderTable();
-        if (subscribedTable is not null)
-            subscribedTable.LanguageChanged += OnLanguageChanged;
+        Resubscribe();
         RefreshLook();
     }
 
     protected override void OnDisable()
     {
-        if (subscribedTable is not null)
-            subscribedTable.LanguageChanged -= OnLanguageChanged;
-        subscribedTable = null;
+        Unsubscribe();
         Blur();
     }
 
@@ -103,7 +100,24 @@ public sealed partial class InputField
         label.Depth = 2;
     }
 
-    private LocalizationTable? PlaceholderTable() => Table ?? (GameObject is null ? null : UiLocalization.Of(Engine));
+    private LocalizationTable? PlaceholderTable() => table ?? (GameObject is null ? null : UiLocalization.Of(Engine));
+
+    private void Resubscribe()
+    {
+        Unsubscribe();
+        if (!IsActiveAndEnabled || string.IsNullOrEmpty(placeholderKey))
+            return;
+        subscribedTable = PlaceholderTable();
+        if (subscribedTable is not null)
+            subscribedTable.LanguageChanged += OnLanguageChanged;
+    }
+
+    private void Unsubscribe()
+    {
+        if (subscribedTable is not null)
+            subscribedTable.LanguageChanged -= OnLanguageChanged;
+        subscribedTable = null;
+    }
 
     private void OnLanguageChanged(string language) => RefreshLook();
 

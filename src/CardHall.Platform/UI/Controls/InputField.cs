@@ -74,12 +74,22 @@ public sealed partial class InputField : Component, IClickHandler
         set
         {
             placeholderKey = value;
+            Resubscribe();
             RefreshLook();
         }
     }
 
     /// <summary>The table for <see cref="PlaceholderKey"/>; the engine's when null.</summary>
-    public LocalizationTable? Table { get; set; }
+    public LocalizationTable? Table
+    {
+        get => table;
+        set
+        {
+            table = value;
+            Resubscribe();
+            RefreshLook();
+        }
+    }
 
     public bool Interactable { get; set; } = true;
 

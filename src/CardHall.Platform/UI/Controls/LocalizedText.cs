@@ -11,6 +11,7 @@ public sealed class LocalizedText : Component
 {
     private string key = string.Empty;
     private LocalizationTable? subscribed;
+    private LocalizationTable? table;
 
     public string Key
     {
@@ -18,12 +19,22 @@ public sealed class LocalizedText : Component
         set
         {
             key = value ?? string.Empty;
+            Resubscribe();
             Refresh();
         }
     }
 
     /// <summary>The table to use; the engine's (<see cref="UiLocalization"/>) when null.</summary>
-    public LocalizationTable? Table { get; set; }
+    public LocalizationTable? Table
+    {
+        get => table;
+        set
+        {
+            table = value;
+            Resubscribe();
+            Refresh();
+        }
+    }
 
     /// <summary>Upper-cases the text (invariant culture).</summary>
     public bool UpperCase { get; set; }
@@ -40,20 +51,33 @@ public sealed class LocalizedText : Component
 
     protected override void OnEnable()
     {
-        subscribed = CurrentTable();
-        if (subscribed is not null)
-            subscribed.LanguageChanged += OnLanguageChanged;
+        Resubscribe();
         Refresh();
     }
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Unsubscribe();
+
+    protected override void OnCloned(Component source, CloneMap map) => subscribed = null;
+
+    private LocalizationTable? CurrentTable() => table ?? (GameObject is null ? null : UiLocalization.Of(Engine));
+
+    // The engine's table may be set after this component was enabled; keys set later pick it up.
+    private void Resubscribe()
+    {
+        Unsubscribe();
+        if (!IsActiveAndEnabled)
+            return;
+        subscribed = CurrentTable();
+        if (subscribed is not null)
+            subscribed.LanguageChanged += OnLanguageChanged;
+    }
+
+    private void Unsubscribe()
     {
         if (subscribed is not null)
             subscribed.LanguageChanged -= OnLanguageChanged;
         subscribed = null;
     }
-
-    private LocalizationTable? CurrentTable() => Table ?? (GameObject is null ? null : UiLocalization.Of(Engine));
 
     private void OnLanguageChanged(string language) => Refresh();
 }

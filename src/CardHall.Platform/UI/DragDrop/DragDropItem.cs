@@ -20,6 +20,7 @@ public class DragDropItem : Component, IPressHandler, IDragHandler, IClickHandle
 
     private readonly List<(Widget Widget, int Depth, bool Hit)> saved = [];
     private Vector2 lastCanvas;
+    private Vector2? pressCanvas;
     private GameObject? hovered;
 
     /// <summary>Widget depth while dragged (cards sit at 2..16 and rise to 30).</summary>
@@ -63,18 +64,25 @@ public class DragDropItem : Component, IPressHandler, IDragHandler, IClickHandle
 
     void IPressHandler.OnPress(PointerEventData pointer)
     {
-        if (Interactable)
-            IsPressed = true;
+        if (!Interactable)
+            return;
+        IsPressed = true;
+        pressCanvas = pointer.CanvasPosition;
     }
 
-    void IPressHandler.OnRelease(PointerEventData pointer) => IsPressed = false;
+    void IPressHandler.OnRelease(PointerEventData pointer)
+    {
+        IsPressed = false;
+        pressCanvas = null;
+    }
 
     void IDragHandler.OnDragStart(PointerEventData pointer)
     {
         if (!Interactable || IsDragging)
             return;
         IsDragging = true;
-        lastCanvas = pointer.CanvasPosition;
+        // From the press point, so the item keeps its grip offset under the pointer.
+        lastCanvas = pressCanvas ?? pointer.CanvasPosition;
         var list = DraggedTable.GetOrCreateValue(Engine);
         if (!list.Contains(this))
             list.Add(this);

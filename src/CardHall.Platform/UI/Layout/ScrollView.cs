@@ -16,6 +16,7 @@ namespace CardHall.Platform.UI.Layout;
 public sealed partial class ScrollView : Component, IPressHandler, IDragHandler
 {
     private Vector2 lastPointer;
+    private Vector2? pressPointer;
     private Vector2 springTarget;
     private Action? springDone;
     private bool springing;
@@ -143,17 +144,20 @@ public sealed partial class ScrollView : Component, IPressHandler, IDragHandler
         springDone = null;
     }
 
-    public void OnPress(PointerEventData pointer) => StopSpring();
-
-    public void OnRelease(PointerEventData pointer)
+    public void OnPress(PointerEventData pointer)
     {
+        StopSpring();
+        pressPointer = PointerInParent(pointer);
     }
+
+    public void OnRelease(PointerEventData pointer) => pressPointer = null;
 
     public void OnDragStart(PointerEventData pointer)
     {
         StopSpring();
         IsDragging = true;
-        lastPointer = PointerInParent(pointer);
+        // From the press point: the travel below the click threshold scrolls too.
+        lastPointer = pressPointer ?? PointerInParent(pointer);
     }
 
     public void OnDrag(PointerEventData pointer)
