@@ -41,7 +41,7 @@ public sealed partial class NetworkConnection : Component, IPeerListener
     public static NetworkConnection? instance { get; private set; }
 
     /// <summary>Seconds in the background after which the connection is dropped.</summary>
-    public static int PauseTimeout { get; set; } = 500;
+    public const int PauseTimeout = 500;
 
     /// <summary>The current game-server peer.</summary>
     public Peer? mPeer
@@ -148,10 +148,13 @@ public sealed partial class NetworkConnection : Component, IPeerListener
     private Peer NewPeer(int disconnectTimeoutMs)
     {
         var options = ConnectionServices.PeerOptions(_background, LogPeer);
-        var library = ConnectionServices.CreatePeer(this, Engine.Clock, options);
+        var listener = new CurrentPeerListener(this);
+        var library = ConnectionServices.CreatePeer(listener, Engine.Clock, options);
         library.TrafficStatsEnabled = true;
         library.DisconnectTimeoutMs = disconnectTimeoutMs;
-        return new Peer(library);
+        var peer = new Peer(library);
+        listener.Peer = peer;
+        return peer;
     }
 
     private static void Release(Peer? peer)
@@ -163,6 +166,41 @@ public sealed partial class NetworkConnection : Component, IPeerListener
 
         peer.Library.Disconnect();
         (peer.Library as IDisposable)?.Dispose();
+    }
+
+    /// <summary>
+    /// Hands a peer's deliveries to the connection only while it is the current peer: a peer replaced in the
+    /// middle of its own pump (a callback re-creating it) delivers nothing more.
+    /// </summary>
+    private sealed class CurrentPeerListener(NetworkConnection owner) : IPeerListener
+    {
+        public Peer? Peer { get; set; }
+
+        public void OnStatusChanged(int statusCode)
+        {
+            if (IsCurrent)
+            {
+                owner.OnStatusChanged(statusCode);
+            }
+        }
+
+        public void OnOperationResponse(byte operationCode, short returnCode, ParameterTable parameters)
+        {
+            if (IsCurrent)
+            {
+                owner.OnOperationResponse(operationCode, returnCode, parameters);
+            }
+        }
+
+        public void OnEvent(byte eventCode, ParameterTable parameters)
+        {
+            if (IsCurrent)
+            {
+                owner.OnEvent(eventCode, parameters);
+            }
+        }
+
+        private bool IsCurrent => Peer is not null && ReferenceEquals(Peer, owner._mPeer);
     }
 
     private bool InLobby() => Engine.Scenes.CurrentSceneName == ConnectionScenes.MainGame;
