@@ -1,0 +1,125 @@
+using CardHall.Platform.Rendering;
+using SkiaSharp;
+
+namespace CardHall.Client.Art;
+
+/// <summary>Small generic icons: switch "on"/"off", the check mark "checktoogle", "clock0" and the table lock "khoaban".</summary>
+internal sealed class IconPainter : ISpritePainter
+{
+    public static IEnumerable<string> AllNames => ["on", "off", "checktoogle", "clock0", "khoaban"];
+
+    public bool TryGetSize(string name, out SKSizeI size)
+    {
+        size = name switch
+        {
+            "on" or "off" => new SKSizeI(84, 40),
+            "checktoogle" => new SKSizeI(40, 40),
+            "clock0" => new SKSizeI(64, 64),
+            "khoaban" => new SKSizeI(48, 48),
+            _ => default,
+        };
+        return size.Width > 0;
+    }
+
+    public void Paint(string name, SKCanvas canvas)
+    {
+        switch (name)
+        {
+            case "on":
+                Switch(canvas, true);
+                break;
+            case "off":
+                Switch(canvas, false);
+                break;
+            case "checktoogle":
+                Check(canvas);
+                break;
+            case "clock0":
+                Clock(canvas);
+                break;
+            case "khoaban":
+                Lock(canvas);
+                break;
+        }
+    }
+
+    private static void Switch(SKCanvas canvas, bool on)
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        var track = new SKRect(2, 4, 82, 36);
+        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 4), new SKPoint(0, 36),
+            on ? [ArtPalette.FeltLight, ArtPalette.FeltDark] : [new SKColor(0x80, 0x80, 0x88), new SKColor(0x40, 0x40, 0x48)],
+            SKShaderTileMode.Clamp);
+        canvas.DrawRoundRect(track, 16, 16, paint);
+        paint.Shader = null;
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = 1.5f;
+        paint.Color = on ? ArtPalette.Gold : new SKColor(0x30, 0x30, 0x36);
+        canvas.DrawRoundRect(track, 16, 16, paint);
+        paint.Style = SKPaintStyle.Fill;
+        var cx = on ? 64f : 20f;
+        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 4, 14), 20,
+            [SKColors.White, new SKColor(0xC8, 0xC8, 0xCC)], SKShaderTileMode.Clamp);
+        canvas.DrawCircle(cx, 20, 14, paint);
+    }
+
+    private static void Check(SKCanvas canvas)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        using var path = new SKPathBuilder();
+        path.MoveTo(8, 21);
+        path.LineTo(17, 30);
+        path.LineTo(33, 10);
+        using var checkPath = path.Detach();
+        paint.Color = ArtPalette.GoldDark;
+        paint.StrokeWidth = 8;
+        canvas.DrawPath(checkPath, paint);
+        paint.Color = ArtPalette.GoldLight;
+        paint.StrokeWidth = 5;
+        canvas.DrawPath(checkPath, paint);
+    }
+
+    private static void Clock(SKCanvas canvas)
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(28, 26), 36,
+            [SKColors.White, new SKColor(0xE6, 0xE0, 0xD0)], SKShaderTileMode.Clamp);
+        canvas.DrawCircle(32, 32, 28, paint);
+        paint.Shader = null;
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = 4;
+        paint.Color = ArtPalette.Gold;
+        canvas.DrawCircle(32, 32, 28, paint);
+        paint.StrokeCap = SKStrokeCap.Round;
+        paint.Color = ArtPalette.Ink;
+        paint.StrokeWidth = 2;
+        for (var i = 0; i < 12; i++)
+        {
+            var a = i * MathF.PI / 6f;
+            canvas.DrawLine(32 + (MathF.Cos(a) * 20), 32 + (MathF.Sin(a) * 20), 32 + (MathF.Cos(a) * 23), 32 + (MathF.Sin(a) * 23), paint);
+        }
+
+        paint.StrokeWidth = 3.5f;
+        canvas.DrawLine(32, 32, 32, 15, paint);
+        canvas.DrawLine(32, 32, 43, 32, paint);
+        paint.Style = SKPaintStyle.Fill;
+        paint.Color = ArtPalette.CardRed;
+        canvas.DrawCircle(32, 32, 3, paint);
+    }
+
+    private static void Lock(SKCanvas canvas)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5, Color = new SKColor(0xB8, 0xB8, 0xC0) };
+        canvas.DrawArc(new SKRect(13, 5, 35, 31), 180, 180, false, paint);
+        canvas.DrawLine(13, 18, 13, 24, paint);
+        canvas.DrawLine(35, 18, 35, 24, paint);
+        paint.Style = SKPaintStyle.Fill;
+        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 22), new SKPoint(0, 46),
+            [ArtPalette.GoldLight, ArtPalette.GoldDark], SKShaderTileMode.Clamp);
+        canvas.DrawRoundRect(new SKRect(6, 22, 42, 46), 5, 5, paint);
+        paint.Shader = null;
+        paint.Color = new SKColor(0x4A, 0x2A, 0x00);
+        canvas.DrawCircle(24, 32, 4, paint);
+        canvas.DrawRect(new SKRect(22.5f, 33, 25.5f, 40), paint);
+    }
+}

@@ -1,0 +1,113 @@
+using System.Reflection;
+using CardHall.Platform.Diagnostics;
+
+namespace CardHall.Platform.Core;
+
+/// <summary>
+/// Per-engine reflection caches: which callbacks a component type overrides (so the frame loop skips the rest),
+/// and which methods answer a message name. Kept per engine rather than static so engines share nothing.
+/// </summary>
+internal sealed class MessageTable(Logger log)
+{
+    private const BindingFlags InstanceAny = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    private readonly Dictionary<Type, (bool Update, bool LateUpdate)> _overrides = [];
+    private readonly Dictionary<(Type, string), MethodInfo[]> _receivers = [];
+
+    public bool Overrides(Type type, Callback callback)
+    {
+        if (!_overrides.TryGetValue(type, out var flags))
+        {
+            flags = (IsOverridden(type, "Update"), IsOverridden(type, "LateUpdate"));
+            _overrides[type] = flags;
+        }
+
+        return callback switch
+        {
+            Callback.Update => flags.Update,
+            Callback.LateUpdate => flags.LateUpdate,
+            _ => true,
+        };
+    }
+
+    /// <summary>Finds a parameterless instance method by name anywhere in the type's chain (private ones included).</summary>
+    public static MethodInfo? FindParameterless(Type type, string name)
+    {
+        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
+        {
+            var m = t.GetMethod(name, InstanceAny | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (m is not null)
+            {
+                return m;
+            }
+        }
+
+        return null;
+    }
+
+    public bool TryInvoke(Component target, string name, object? argument)
+    {
+        var key = (target.GetType(), name);
+        if (!_receivers.TryGetValue(key, out var candidates))
+        {
+            candidates = FindReceivers(key.Item1, name);
+            _receivers[key] = candidates;
+        }
+
+        // With an argument the one-parameter receiver goes first; without one the parameterless one does.
+        var preferred = argument is null ? 0 : 1;
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var wanted = pass == 0 ? preferred : 1 - preferred;
+            foreach (var m in candidates)
+            {
+                var parameters = m.GetParameters();
+                if (parameters.Length != wanted || (wanted == 1 && !Accepts(parameters[0].ParameterType, argument)))
+                {
+                    continue;
+                }
+
+                try
+                {
+                    m.Invoke(target, wanted == 1 ? [argument] : null);
+                }
+                catch (TargetInvocationException ex)
+                {
+                    Isolation.Report(log, $"{key.Item1.Name}.{name} (message)", ex.InnerException ?? ex);
+                }
+
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static MethodInfo[] FindReceivers(Type type, string name)
+    {
+        var found = new List<MethodInfo>();
+        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
+        {
+            foreach (var m in t.GetMethods(InstanceAny | BindingFlags.DeclaredOnly))
+            {
+                if (m.Name == name && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition
+                    && !found.Any(f => f.GetBaseDefinition() == m.GetBaseDefinition()))
+                {
+                    found.Add(m);
+                }
+            }
+        }
+
+        return [.. found];
+    }
+
+    private static bool Accepts(Type parameter, object? argument) =>
+        argument is null
+            ? !parameter.IsValueType || Nullable.GetUnderlyingType(parameter) is not null
+            : parameter.IsInstanceOfType(argument);
+
+    private static bool IsOverridden(Type type, string name)
+    {
+        var m = type.GetMethod(name, InstanceAny, Type.EmptyTypes);
+        return m is not null && m.DeclaringType != typeof(Component);
+    }
+}

@@ -1,0 +1,115 @@
+using SkiaSharp;
+
+namespace CardHall.Platform.Rendering;
+
+/// <summary>
+/// Sprites by name, painted on first use by registered painters and cached as images. Painters registered later
+/// take precedence. An unknown name (including placeholders such as " " or "non_sprite") yields nothing and is
+/// logged once.
+/// </summary>
+public sealed class SpriteAtlas : IDisposable
+{
+    private readonly List<ISpritePainter> painters = [];
+    private readonly Dictionary<string, AtlasSprite?> sprites = new(StringComparer.Ordinal);
+    private readonly Action<string>? log;
+
+    /// <param name="rasterScale">Pixels per canvas unit in cached images; 2 keeps sprites sharp on large windows.</param>
+    /// <param name="log">Where unknown names are reported.</param>
+    public SpriteAtlas(float rasterScale = 2f, Action<string>? log = null)
+    {
+        RasterScale = rasterScale;
+        this.log = log;
+    }
+
+    public float RasterScale { get; }
+
+    public void Register(ISpritePainter painter)
+    {
+        ArgumentNullException.ThrowIfNull(painter);
+        painters.Add(painter);
+        ClearMisses();
+    }
+
+    public void Register(string name, int width, int height, Action<SKCanvas> paint) =>
+        Register(new DelegateSpritePainter(name, new SKSizeI(width, height), paint));
+
+    public bool Contains(string? name) => name is not null && FindPainter(name, out _) is not null;
+
+    public bool TryGetNaturalSize(string? name, out SKSizeI size)
+    {
+        size = default;
+        return name is not null && FindPainter(name, out size) is not null;
+    }
+
+    /// <summary>The sprite, painting it on first use; null for unknown names.</summary>
+    public AtlasSprite? Get(string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+            return null;
+        if (sprites.TryGetValue(name, out var sprite))
+            return sprite;
+
+        var painter = FindPainter(name, out var size);
+        if (painter is null || size.Width <= 0 || size.Height <= 0)
+        {
+            log?.Invoke($"Sprite '{name}' is not in the atlas; nothing drawn.");
+            sprites[name] = null;
+            return null;
+        }
+
+        sprite = new AtlasSprite(name, Paint(painter, name, size), size);
+        sprites[name] = sprite;
+        return sprite;
+    }
+
+    /// <summary>Drops cached images (they are painted again when next used).</summary>
+    public void Trim()
+    {
+        foreach (var sprite in sprites.Values)
+            sprite?.Image.Dispose();
+        sprites.Clear();
+    }
+
+    public void Dispose() => Trim();
+
+    private SKImage Paint(ISpritePainter painter, string name, SKSizeI size)
+    {
+        var info = new SKImageInfo(
+            (int)MathF.Ceiling(size.Width * RasterScale), (int)MathF.Ceiling(size.Height * RasterScale),
+            SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(RasterScale);
+        try
+        {
+            painter.Paint(name, canvas);
+        }
+        catch (Exception ex)
+        {
+            log?.Invoke($"Painting sprite '{name}' failed: {ex.Message}");
+        }
+
+        canvas.Flush();
+        return surface.Snapshot();
+    }
+
+    private ISpritePainter? FindPainter(string name, out SKSizeI size)
+    {
+        for (var i = painters.Count - 1; i >= 0; i--)
+        {
+            if (painters[i].TryGetSize(name, out size))
+                return painters[i];
+        }
+
+        size = default;
+        return null;
+    }
+
+    private void ClearMisses()
+    {
+        var misses = sprites.Where(p => p.Value is null).Select(p => p.Key).ToList();
+        foreach (var key in misses)
+            sprites.Remove(key);
+    }
+}

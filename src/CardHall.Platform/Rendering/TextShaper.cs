@@ -1,0 +1,147 @@
+using CardHall.Platform.UI;
+using HarfBuzzSharp;
+using SkiaSharp;
+using SkiaSharp.HarfBuzz;
+
+namespace CardHall.Platform.Rendering;
+
+/// <summary>
+/// Lays text out with HarfBuzz: markup spans, then font runs per span (SKShaper shapes with one typeface and does no
+/// fallback), one text blob per run. Results are cached by text and style, so unchanged labels cost nothing per frame.
+/// </summary>
+public sealed class TextShaper : IDisposable
+{
+    private const int CacheLimit = 1024;
+
+    private readonly FontLibrary fonts;
+    private readonly Dictionary<SKTypeface, SKShaper> shapers = [];
+    private readonly Dictionary<TextKey, TextLayout> cache = [];
+    private readonly List<FontRun> runBuffer = [];
+
+    public TextShaper(FontLibrary fonts)
+    {
+        this.fonts = fonts;
+    }
+
+    public FontLibrary Fonts => fonts;
+
+    /// <summary>Number of layouts held; for tests and the debug overlay.</summary>
+    public int CachedCount => cache.Count;
+
+    public TextLayout Layout(string text, float size, bool bold, bool markup)
+    {
+        if (text.Length == 0 || size <= 0)
+            return TextLayout.Empty;
+        var key = new TextKey(text, size, bold, markup);
+        if (cache.TryGetValue(key, out var layout))
+            return layout;
+        if (cache.Count >= CacheLimit)
+            cache.Clear(); // layouts still held by labels stay alive; only sharing is lost
+        layout = Build(markup ? Markup.Parse(text) : MarkupText.Plain(text), size, bold);
+        cache[key] = layout;
+        return layout;
+    }
+
+    public void Dispose()
+    {
+        foreach (var shaper in shapers.Values)
+            shaper.Dispose();
+        shapers.Clear();
+        cache.Clear();
+    }
+
+    private TextLayout Build(MarkupText parsed, float size, bool bold)
+    {
+        var chain = fonts.Chain(bold);
+        var text = parsed.PlainText;
+        using var primary = MakeFont(chain[0], size, bold);
+        var metrics = primary.Metrics;
+        var ascent = -metrics.Ascent;
+        var lineHeight = primary.Spacing;
+
+        var runs = new List<ShapedRun>();
+        var lineWidths = new List<float>();
+        var line = 0;
+        var lineStart = 0;
+        var x = 0f;
+        foreach (var span in parsed.Spans)
+        {
+            var pos = span.Start;
+            var spanEnd = span.Start + span.Length;
+            while (pos < spanEnd)
+            {
+                var newline = text.IndexOf('\n', pos, spanEnd - pos);
+                var pieceEnd = newline < 0 ? spanEnd : newline;
+                if (pieceEnd > pos)
+                    x = ShapePiece(text, lineStart, pos, pieceEnd - pos, chain, size, bold, span, line, x, runs);
+                if (newline < 0)
+                    break;
+                lineWidths.Add(x);
+                line++;
+                x = 0;
+                pos = newline + 1;
+                lineStart = pos;
+            }
+        }
+
+        lineWidths.Add(x);
+        return new TextLayout([.. runs], [.. lineWidths], lineHeight, ascent, size);
+    }
+
+    private float ShapePiece(string text, int lineStart, int start, int length, FontChain chain, float size, bool bold,
+        MarkupSpan span, int line, float x, List<ShapedRun> into)
+    {
+        runBuffer.Clear();
+        FontRunSplitter.Split(text, start, length, chain, runBuffer);
+        foreach (var run in runBuffer)
+        {
+            var typeface = chain[run.FontIndex];
+            using var font = MakeFont(typeface, size, bold);
+            using var buffer = new HarfBuzzSharp.Buffer();
+            // The whole line is context so joining and reordering see their neighbours.
+            var lineEnd = text.IndexOf('\n', start);
+            var context = text.AsSpan(lineStart, (lineEnd < 0 ? text.Length : lineEnd) - lineStart);
+            buffer.AddUtf16(context, run.Start - lineStart, run.Length);
+            buffer.GuessSegmentProperties();
+            var result = Shaper(typeface).Shape(buffer, font);
+            if (result.Codepoints.Length == 0)
+                continue;
+
+            var glyphs = new ushort[result.Codepoints.Length];
+            for (var i = 0; i < glyphs.Length; i++)
+                glyphs[i] = (ushort)result.Codepoints[i];
+            using var builder = new SKTextBlobBuilder();
+            builder.AddPositionedRun(glyphs, font, result.Points);
+            var blob = builder.Build();
+            if (blob is not null)
+                into.Add(new ShapedRun(blob, line, x, result.Width, span.Color, span.Strike));
+            x += result.Width;
+        }
+
+        return x;
+    }
+
+    private static SKFont MakeFont(SKTypeface typeface, float size, bool bold)
+    {
+        var font = new SKFont(typeface, size)
+        {
+            Subpixel = true,
+            Edging = SKFontEdging.Antialias,
+            Hinting = SKFontHinting.None,
+        };
+        if (bold && !typeface.IsBold)
+            font.Embolden = true;
+        return font;
+    }
+
+    private SKShaper Shaper(SKTypeface typeface)
+    {
+        if (!shapers.TryGetValue(typeface, out var shaper))
+        {
+            shaper = new SKShaper(typeface);
+            shapers[typeface] = shaper;
+        }
+
+        return shaper;
+    }
+}

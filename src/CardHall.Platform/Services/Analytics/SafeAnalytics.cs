@@ -1,0 +1,35 @@
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace CardHall.Platform.Services.Analytics;
+
+/// <summary>Wraps any analytics backend so that its failures are logged and swallowed.</summary>
+public sealed class SafeAnalytics : IAnalytics
+{
+    private readonly IAnalytics _inner;
+    private readonly ILogger _log;
+
+    public SafeAnalytics(IAnalytics inner, ILogger? logger = null)
+    {
+        _inner = inner ?? throw new ArgumentNullException(nameof(inner));
+        _log = logger ?? NullLogger.Instance;
+    }
+
+    public void LogEvent(string name) => Guard(() => _inner.LogEvent(name), name);
+
+    public void LogEvent(string name, string parameter, string value) => Guard(() => _inner.LogEvent(name, parameter, value), name);
+
+    private void Guard(Action call, string name)
+    {
+        try
+        {
+            call();
+        }
+#pragma warning disable CA1031 // analytics must never break the caller's flow
+        catch (Exception ex)
+#pragma warning restore CA1031
+        {
+            _log.LogWarning(ex, "Analytics event {Event} failed", name);
+        }
+    }
+}

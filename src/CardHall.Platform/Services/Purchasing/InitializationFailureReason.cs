@@ -1,0 +1,8 @@
+namespace CardHall.Platform.Services.Purchasing;
+
+public enum InitializationFailureReason
+{
+    PurchasingUnavailable,
+    NoProductsAvailable,
+    AppNotKnown,
+}

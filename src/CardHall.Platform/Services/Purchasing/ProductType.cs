@@ -1,0 +1,7 @@
+namespace CardHall.Platform.Services.Purchasing;
+
+public enum ProductType
+{
+    Consumable,
+    NonConsumable,
+}

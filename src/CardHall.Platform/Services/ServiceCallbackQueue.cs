@@ -1,0 +1,47 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace CardHall.Platform.Services;
+
+/// <summary>
+/// Brings platform-service callbacks onto the main thread: services post from any thread, the frame loop calls
+/// <see cref="RunPending"/> once a frame. Each callback is isolated: a throw is logged and the rest still run.
+/// </summary>
+public sealed class ServiceCallbackQueue
+{
+    private readonly ConcurrentQueue<Action> _queue = new();
+    private readonly ILogger _log;
+
+    public ServiceCallbackQueue(ILogger? logger = null) => _log = logger ?? NullLogger.Instance;
+
+    public int PendingCount => _queue.Count;
+
+    public void Post(Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        _queue.Enqueue(callback);
+    }
+
+    /// <summary>Runs what was queued before the call; callbacks posted while running wait for the next frame.</summary>
+    public int RunPending()
+    {
+        int count = _queue.Count;
+        int ran = 0;
+        while (ran < count && _queue.TryDequeue(out var callback))
+        {
+            ran++;
+            try
+            {
+                callback();
+            }
+#pragma warning disable CA1031 // one failing service callback ends only itself
+            catch (Exception ex)
+#pragma warning restore CA1031
+            {
+                _log.LogError(ex, "A service callback failed");
+            }
+        }
+        return ran;
+    }
+}

@@ -1,0 +1,8 @@
+namespace CardHall.Platform.Services.Social;
+
+public enum SocialLoginOutcome
+{
+    Success,
+    Cancelled,
+    Error,
+}

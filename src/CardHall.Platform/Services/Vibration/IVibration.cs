@@ -1,0 +1,6 @@
+namespace CardHall.Platform.Services.Vibration;
+
+public interface IVibration
+{
+    void Vibrate();
+}

@@ -1,0 +1,167 @@
+using CardHall.Platform.Storage;
+
+namespace CardHall.Platform.Tests.Storage;
+
+public sealed class PreferencesTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public static TheoryData<string> Stores => ["memory", "file"];
+
+    public void Dispose() => folder.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void Missing_key_reads_as_default(string kind)
+    {
+        var p = Create(kind);
+        Assert.False(p.HasKey("QuocGia"));
+        Assert.Equal(-1, p.GetInt("QuocGia", -1));
+        Assert.Equal(1f, p.GetFloat("AmThanh", 1f));
+        Assert.Equal("", p.GetString("Username"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void A_key_holds_one_kind_and_a_set_of_another_replaces_it(string kind)
+    {
+        var p = Create(kind);
+        p.SetInt("k", 5);
+        Assert.Equal(0f, p.GetFloat("k"));
+        Assert.Equal("dflt", p.GetString("k", "dflt"));
+
+        p.SetString("k", "text");
+        Assert.Equal(7, p.GetInt("k", 7));
+        Assert.Equal("text", p.GetString("k"));
+
+        p.DeleteKey("k");
+        Assert.False(p.HasKey("k"));
+        p.DeleteKey("k");
+    }
+
+    [Fact]
+    public void File_store_round_trips_every_kind_through_disk()
+    {
+        var p = new JsonFilePreferences(folder.Path);
+        p.SetInt("min", int.MinValue);
+        p.SetInt("max", int.MaxValue);
+        p.SetFloat("f", 0.1f);
+        p.SetFloat("nan", float.NaN);
+        p.SetFloat("inf", float.NegativeInfinity);
+        p.SetString("name", "Xóc Đĩa \"quoted\" \n ကစား");
+        p.SetString("empty", "");
+        p.Save();
+
+        var q = new JsonFilePreferences(folder.Path);
+        Assert.False(q.StartedFromCorruptFile);
+        Assert.Equal(int.MinValue, q.GetInt("min"));
+        Assert.Equal(int.MaxValue, q.GetInt("max"));
+        Assert.Equal(0.1f, q.GetFloat("f"));
+        Assert.True(float.IsNaN(q.GetFloat("nan")));
+        Assert.Equal(float.NegativeInfinity, q.GetFloat("inf"));
+        Assert.Equal("Xóc Đĩa \"quoted\" \n ကစား", q.GetString("name"));
+        Assert.True(q.HasKey("empty"));
+        Assert.Equal(PreferenceKind.String, q.KindOf("empty"));
+        Assert.Equal([JsonFilePreferences.DefaultFileName], folder.Files());
+    }
+
+    [Fact]
+    public void Changes_reach_the_disk_only_on_save()
+    {
+        var p = new JsonFilePreferences(folder.Path);
+        p.SetInt("NgonNgu", 2);
+        Assert.False(new JsonFilePreferences(folder.Path).HasKey("NgonNgu"));
+        p.Save();
+        Assert.Equal(2, new JsonFilePreferences(folder.Path).GetInt("NgonNgu"));
+    }
+
+    [Fact]
+    public void A_save_interrupted_before_the_rename_leaves_the_old_file_whole()
+    {
+        var p = new JsonFilePreferences(folder.Path);
+        p.SetString("Username", "first");
+        p.Save();
+
+        p.SetString("Username", "second");
+        p.BeforeReplace = _ => throw new IOException("power cut");
+        p.Save();
+
+        Assert.True(p.HasUnsavedChanges);
+        Assert.Equal("first", new JsonFilePreferences(folder.Path).GetString("Username"));
+        Assert.Equal([JsonFilePreferences.DefaultFileName], folder.Files());
+
+        p.BeforeReplace = null;
+        p.Save();
+        Assert.Equal("second", new JsonFilePreferences(folder.Path).GetString("Username"));
+    }
+
+    [Fact]
+    public void A_temp_file_left_by_a_crash_is_never_read_and_is_cleaned_up()
+    {
+        var p = new JsonFilePreferences(folder.Path);
+        p.SetInt("a", 1);
+        p.Save();
+        var leftover = AtomicFile.NewTempPath(p.FilePath);
+        File.WriteAllText(leftover, "{\"ints\":{\"a\":");
+
+        var q = new JsonFilePreferences(folder.Path);
+        Assert.Equal(1, q.GetInt("a"));
+        Assert.False(File.Exists(leftover));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("not json at all")]
+    [InlineData("{\"ints\":{\"a\":1")]
+    [InlineData("[1,2,3]")]
+    [InlineData("\"text\"")]
+    [InlineData("\u0000\u0001\u0002")]
+    public void A_corrupt_file_starts_an_empty_store_and_is_logged(string content)
+    {
+        File.WriteAllText(folder[JsonFilePreferences.DefaultFileName], content);
+        var logged = new List<string>();
+
+        var p = new JsonFilePreferences(folder.Path, log: logged.Add);
+
+        Assert.True(p.StartedFromCorruptFile);
+        Assert.Single(logged);
+        Assert.Equal(3, p.GetInt("a", 3));
+        p.SetInt("a", 4);
+        p.Save();
+        Assert.Equal(4, new JsonFilePreferences(folder.Path).GetInt("a"));
+    }
+
+    [Fact]
+    public void Bad_entries_are_dropped_one_by_one()
+    {
+        File.WriteAllText(folder[JsonFilePreferences.DefaultFileName], """
+            {"format":1,
+             "ints":{"big":10000000000,"frac":1.5,"text":"7","ok":7},
+             "floats":{"f":2.5,"bad":"x","huge":1e300},
+             "strings":{"s":"v","n":3},
+             "unknown":{"x":1}}
+            """);
+
+        var p = new JsonFilePreferences(folder.Path);
+
+        Assert.False(p.StartedFromCorruptFile);
+        Assert.Equal(7, p.GetInt("ok"));
+        Assert.Equal(2.5f, p.GetFloat("f"));
+        Assert.Equal("v", p.GetString("s"));
+        foreach (var gone in new[] { "big", "frac", "text", "bad", "huge", "n", "x" })
+            Assert.False(p.HasKey(gone), gone);
+    }
+
+    [Fact]
+    public void Memory_store_counts_saves()
+    {
+        var p = new MemoryPreferences();
+        p.SetInt("a", 1);
+        Assert.True(p.HasUnsavedChanges);
+        p.Save();
+        Assert.Equal(1, p.SaveCount);
+        Assert.False(p.HasUnsavedChanges);
+    }
+
+    private IPreferences Create(string kind) => kind == "memory" ? new MemoryPreferences() : new JsonFilePreferences(folder.Path);
+}
