@@ -12,6 +12,8 @@ public sealed class Sprite : Widget
     private string? spriteName;
     private bool explicitSize;
     private float fillAmount = 1f;
+    private FillMode fill;
+    private bool fillClockwise = true;
     private SKColorFilter? tintFilter;
     private SKColor tintKey = SKColors.White;
     private SKPath? pie;
@@ -21,19 +23,45 @@ public sealed class Sprite : Widget
     public string? SpriteName
     {
         get => spriteName;
-        set => spriteName = value;
+        set
+        {
+            if (string.Equals(spriteName, value, StringComparison.Ordinal))
+                return;
+            spriteName = value;
+            Changed();
+        }
     }
 
-    public FillMode Fill { get; set; }
+    public FillMode Fill
+    {
+        get => fill;
+        set
+        {
+            fill = value;
+            Changed();
+        }
+    }
 
     /// <summary>0..1 share shown when <see cref="Fill"/> is set.</summary>
     public float FillAmount
     {
         get => fillAmount;
-        set => fillAmount = Math.Clamp(value, 0f, 1f);
+        set
+        {
+            fillAmount = Math.Clamp(value, 0f, 1f);
+            Changed();
+        }
     }
 
-    public bool FillClockwise { get; set; } = true;
+    public bool FillClockwise
+    {
+        get => fillClockwise;
+        set
+        {
+            fillClockwise = value;
+            Changed();
+        }
+    }
 
     public override float Width
     {
@@ -64,7 +92,11 @@ public sealed class Sprite : Widget
         GameObject is not null && UiServices.Of(GameObject.Engine).Atlas.TryGetNaturalSize(spriteName, out var size) ? size : default;
 
     /// <summary>Snaps the size to the sprite's natural size (and follows later name changes).</summary>
-    public void MakePixelPerfect() => explicitSize = false;
+    public void MakePixelPerfect()
+    {
+        explicitSize = false;
+        Changed();
+    }
 
     protected internal override void Draw(DrawContext context)
     {

@@ -13,7 +13,11 @@ public sealed class TextureWidget : Widget
     public SKImage? Image
     {
         get => image;
-        set => image = value;
+        set
+        {
+            image = value;
+            Changed();
+        }
     }
 
     public int PixelWidth => image?.Width ?? 0;
@@ -44,7 +48,11 @@ public sealed class TextureWidget : Widget
         }
     }
 
-    public void MakePixelPerfect() => explicitSize = false;
+    public void MakePixelPerfect()
+    {
+        explicitSize = false;
+        Changed();
+    }
 
     protected internal override void Draw(DrawContext context)
     {
