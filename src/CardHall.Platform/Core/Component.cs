@@ -66,18 +66,19 @@ public abstract partial class Component
     /// the object is hidden or destroyed (not when only this component is disabled). On a hidden or destroyed
     /// owner nothing starts and an inert handle comes back.
     /// </summary>
-    public SequenceHandle StartSequence(IEnumerator routine) => GameObject.Engine.Sequences.Start(this, routine);
+    public SequenceHandle StartSequence(IEnumerator routine) =>
+        GameObject is null ? SequenceHandle.CreateInert(this) : GameObject.Engine.Sequences.Start(this, routine);
 
     public void StopSequence(SequenceHandle? handle) => GameObject?.Engine.Sequences.Stop(handle);
 
     public void StopAllSequences() => GameObject?.Engine.Sequences.StopAll(this);
 
     /// <summary>Calls the parameterless method <paramref name="methodName"/> after <paramref name="delay"/> scaled seconds. Scheduling again adds a second call.</summary>
-    public void Schedule(string methodName, double delay) => GameObject.Engine.DelayedCalls.Schedule(this, methodName, delay);
+    public void Schedule(string methodName, double delay) => GameObject?.Engine.DelayedCalls.Schedule(this, methodName, delay);
 
     /// <summary>Calls <paramref name="methodName"/> after <paramref name="delay"/>, then every <paramref name="interval"/> seconds.</summary>
     public void ScheduleRepeating(string methodName, double delay, double interval) =>
-        GameObject.Engine.DelayedCalls.ScheduleRepeating(this, methodName, delay, interval);
+        GameObject?.Engine.DelayedCalls.ScheduleRepeating(this, methodName, delay, interval);
 
     public void Cancel(string methodName) => GameObject?.Engine.DelayedCalls.Cancel(this, methodName);
 

@@ -27,6 +27,8 @@ public sealed class SequenceHandle
 
     public void Stop() => Scheduler?.Stop(this);
 
+    internal static SequenceHandle CreateInert(Component? owner) => new(null, owner, null, false);
+
     internal SequenceScheduler? Scheduler { get; }
 
     internal IEnumerator? Routine { get; set; }

@@ -36,7 +36,7 @@ public sealed class SequenceScheduler
             _engine.Log.Warning(
                 "Sequences",
                 $"Sequence not started: owner {owner.GetType().Name} on '{owner.GameObject?.Name}' is hidden or destroyed.");
-            return new SequenceHandle(null, owner, null, false);
+            return SequenceHandle.CreateInert(owner);
         }
 
         return Begin(owner, routine, sceneScoped: false);

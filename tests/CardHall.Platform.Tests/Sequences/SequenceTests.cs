@@ -260,4 +260,14 @@ public class SequenceTests
         h.Stop();
         Assert.Equal(["cleanup"], _log);
     }
+
+    [Fact]
+    public void A_detached_component_starts_nothing_and_schedules_nothing()
+    {
+        var loose = new Owner();
+        Assert.True(loose.StartSequence(Steps("s", 0.1)).IsInert);
+        loose.Schedule("Anything", 0.1);
+        Assert.False(loose.IsPending());
+        Assert.Empty(_log);
+    }
 }
