@@ -72,6 +72,12 @@ public sealed partial class Label : Widget
         }
     }
 
+    /// <summary>
+    /// The font resource the label was given (the language font hook sets it). Every name resolves to the one
+    /// Unicode chain (Padauk, then DejaVu); no Zawgyi-encoded font is ever used for Unicode text.
+    /// </summary>
+    public string? FontName { get; set; }
+
     /// <summary>True for shaped system-font text (the only kind here); bitmap digit text uses glyph sprites.</summary>
     public bool IsDynamicFont => true;
 
