@@ -11,6 +11,7 @@ public sealed class SpriteAtlas : IDisposable
 {
     private readonly List<ISpritePainter> painters = [];
     private readonly Dictionary<string, AtlasSprite?> sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SKSizeI?> sizes = new(StringComparer.Ordinal);
     private readonly Action<string>? log;
 
     /// <param name="rasterScale">Pixels per canvas unit in cached images; the renderer sets it to the surface scale.</param>
@@ -44,6 +45,7 @@ public sealed class SpriteAtlas : IDisposable
     {
         ArgumentNullException.ThrowIfNull(painter);
         painters.Add(painter);
+        sizes.Clear();
         ClearMisses();
         Generation++;
     }
@@ -56,7 +58,17 @@ public sealed class SpriteAtlas : IDisposable
     public bool TryGetNaturalSize(string? name, out SKSizeI size)
     {
         size = default;
-        return name is not null && FindPainter(name, out size) is not null;
+        if (name is null)
+            return false;
+        // Widgets ask every frame; painters parse names, so remember the answers.
+        if (!sizes.TryGetValue(name, out var known))
+        {
+            known = FindPainter(name, out var found) is not null ? found : null;
+            sizes[name] = known;
+        }
+
+        size = known ?? default;
+        return known is not null;
     }
 
     /// <summary>The sprite, painting it on first use; null for unknown names.</summary>

@@ -14,6 +14,7 @@ public sealed class Sprite : Widget
     private float fillAmount = 1f;
     private FillMode fill;
     private bool fillClockwise = true;
+    private SpriteAtlas? atlas;
     private SKColorFilter? tintFilter;
     private SKColor tintKey = SKColors.White;
     private SKPath? pie;
@@ -88,8 +89,16 @@ public sealed class Sprite : Widget
     }
 
     /// <summary>The sprite's own size in canvas units; zero for unknown names.</summary>
-    public SKSizeI NaturalSize =>
-        GameObject is not null && UiServices.Of(GameObject.Engine).Atlas.TryGetNaturalSize(spriteName, out var size) ? size : default;
+    public SKSizeI NaturalSize
+    {
+        get
+        {
+            if (GameObject is null)
+                return default;
+            atlas ??= UiServices.Of(GameObject.Engine).Atlas;
+            return atlas.TryGetNaturalSize(spriteName, out var size) ? size : default;
+        }
+    }
 
     /// <summary>Snaps the size to the sprite's natural size (and follows later name changes).</summary>
     public void MakePixelPerfect()
