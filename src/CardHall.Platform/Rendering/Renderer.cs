@@ -1,0 +1,153 @@
+using System.Runtime.CompilerServices;
+using CardHall.Platform.Core;
+using CardHall.Platform.Diagnostics;
+using SkiaSharp;
+
+namespace CardHall.Platform.Rendering;
+
+/// <summary>
+/// Draws an engine's object tree on any canvas: CPU raster headless, a GL-backed surface in the window. The
+/// 1280×720 logical canvas is letterboxed into the surface; bars get <see cref="BarColor"/>.
+/// </summary>
+public sealed class Renderer
+{
+    private readonly Engine engine;
+    private readonly DrawContext context;
+    private readonly StaticLayerCache staticLayer = new();
+
+    public Renderer(Engine engine, TextShaper text, SpriteAtlas atlas)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        this.engine = engine;
+        context = new DrawContext(text, atlas);
+        Mapping = new LetterboxMapping(1280, 720);
+    }
+
+    /// <summary>Colour of the letterbox bars.</summary>
+    public SKColor BarColor { get; set; } = SKColors.Black;
+
+    /// <summary>Colour behind everything inside the canvas area.</summary>
+    public SKColor BackgroundColor { get; set; } = new(0x10, 0x1A, 0x14);
+
+    /// <summary>The mapping of the last surface drawn (1280×720 before the first frame); input maps through it.</summary>
+    public LetterboxMapping Mapping { get; private set; }
+
+    public DrawList DrawList { get; } = new();
+
+    /// <summary>Widgets drawn in the last frame.</summary>
+    public int LastDrawnCount { get; private set; }
+
+    /// <summary>How often the static backdrop layer was repainted (tests and the debug overlay).</summary>
+    public int StaticLayerRedraws => staticLayer.Redraws;
+
+    public void Render(SKCanvas canvas, int surfaceWidth, int surfaceHeight)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        Mapping = new LetterboxMapping(surfaceWidth, surfaceHeight);
+        context.Atlas.SetRasterScale(Mapping.Scale);
+        DrawList.Build(engine, Mapping);
+
+        canvas.ResetMatrix();
+        var start = StaticPrefix();
+        if (start > 0)
+        {
+            var fingerprint = Fingerprint(start, surfaceWidth, surfaceHeight);
+            if (!staticLayer.IsCurrent(surfaceWidth, surfaceHeight, fingerprint))
+            {
+                DrawRange(staticLayer.BeginRedraw(surfaceWidth, surfaceHeight), 0, start, clearFirst: true);
+                staticLayer.EndRedraw(fingerprint);
+            }
+
+            staticLayer.Blit(canvas);
+            LastDrawnCount = start + DrawRange(canvas, start, DrawList.Count, clearFirst: false);
+        }
+        else
+        {
+            LastDrawnCount = DrawRange(canvas, 0, DrawList.Count, clearFirst: true);
+        }
+
+        context.Canvas = null!;
+    }
+
+    private int DrawRange(SKCanvas canvas, int from, int to, bool clearFirst)
+    {
+        canvas.ResetMatrix();
+        canvas.Save();
+        var viewport = Mapping.Viewport;
+        if (clearFirst)
+            canvas.Clear(BarColor);
+        canvas.ClipRect(viewport);
+        if (clearFirst)
+            canvas.Clear(BackgroundColor);
+        context.Canvas = canvas;
+        var drawn = 0;
+        for (var i = from; i < to; i++)
+        {
+            var item = DrawList[i];
+            if (!item.Visible)
+                continue;
+            var group = DrawList.Group(item.Group);
+            var alpha = group.Alpha * item.Widget.Alpha;
+            if (alpha <= 0f)
+                continue;
+            canvas.Save();
+            if (group.HasClip)
+                canvas.ClipRect(group.Clip);
+            canvas.SetMatrix(item.Matrix);
+            context.Alpha = alpha;
+            context.ResetPaints();
+            Isolation.Run(engine.Log, "draw", (item.Widget, context), static s => s.Widget.Draw(s.context));
+            canvas.Restore();
+            drawn++;
+        }
+
+        canvas.Restore();
+        return drawn;
+    }
+
+    // Items of a static, first-drawn, unclipped, opaque-alpha panel form the cached backdrop.
+    private int StaticPrefix()
+    {
+        if (DrawList.Count == 0)
+            return 0;
+        var first = DrawList[0].Group;
+        var group = DrawList.Group(first);
+        if (group.Panel is not { StaticLayer: true } || group.HasClip || group.Alpha < 1f)
+            return 0;
+        var end = 0;
+        while (end < DrawList.Count && DrawList[end].Group == first)
+            end++;
+        return end;
+    }
+
+    private int Fingerprint(int count, int width, int height)
+    {
+        var hash = new HashCode();
+        hash.Add(width);
+        hash.Add(height);
+        hash.Add(BackgroundColor);
+        hash.Add(BarColor);
+        hash.Add(context.Atlas.RasterScale);
+        hash.Add(context.Atlas.Generation);
+        for (var i = 0; i < count; i++)
+        {
+            var item = DrawList[i];
+            hash.Add(RuntimeHelpers.GetHashCode(item.Widget));
+            hash.Add(item.Widget.Version);
+            hash.Add(item.Visible);
+            hash.Add(item.Matrix);
+        }
+
+        return hash.ToHashCode();
+    }
+
+    /// <summary>Renders into a new raster bitmap (headless snapshots and golden tests).</summary>
+    public SKBitmap RenderToBitmap(int width = 1280, int height = 720)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        Render(canvas, width, height);
+        canvas.Flush();
+        return bitmap;
+    }
+}
