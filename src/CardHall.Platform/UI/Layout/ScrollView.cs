@@ -3,6 +3,7 @@ using CardHall.Platform.Core;
 using CardHall.Platform.Diagnostics;
 using CardHall.Platform.Input;
 using CardHall.Platform.Rendering;
+using CardHall.Platform.Tweens;
 using CardHall.Platform.UI.Controls;
 
 namespace CardHall.Platform.UI.Layout;
@@ -17,9 +18,7 @@ public sealed partial class ScrollView : Component, IPressHandler, IDragHandler
 {
     private Vector2 lastPointer;
     private Vector2? pressPointer;
-    private Vector2 springTarget;
-    private Action? springDone;
-    private bool springing;
+    private SpringPosition? spring;
 
     public bool CanMoveHorizontally { get; set; }
 
@@ -28,12 +27,12 @@ public sealed partial class ScrollView : Component, IPressHandler, IDragHandler
     /// <summary>Spring the content back inside the view after a drag.</summary>
     public bool RestrictAfterDrag { get; set; } = true;
 
-    public float SpringStrength { get; set; } = SpringStep.DefaultStrength;
+    public float SpringStrength { get; set; } = 20f;
 
     public bool IsDragging { get; private set; }
 
     /// <summary>True while the spring moves the view.</summary>
-    public bool IsSpringing => springing;
+    public bool IsSpringing => spring is { IsDestroyed: false, Enabled: true };
 
     /// <summary>The clip panel on this object.</summary>
     public Panel? Panel => GetComponent<Panel>();
@@ -133,15 +132,19 @@ public sealed partial class ScrollView : Component, IPressHandler, IDragHandler
     /// <paramref name="done"/> runs once on arrival, not when the spring is stopped.</summary>
     public void SpringTo(Vector2 target, Action? done = null)
     {
-        springTarget = target;
-        springDone = done;
-        springing = true;
+        var z = GameObject.LocalPosition.Z;
+        spring = SpringPosition.Begin(GameObject, new Vector3(target, z), SpringStrength);
+        spring.OnMoved = FollowSpring;
+        spring.OnFinished = done;
     }
 
     public void StopSpring()
     {
-        springing = false;
-        springDone = null;
+        if (spring is { IsDestroyed: false })
+        {
+            spring.OnFinished = null;
+            spring.Enabled = false;
+        }
     }
 
     public void OnPress(PointerEventData pointer)
@@ -184,26 +187,20 @@ public sealed partial class ScrollView : Component, IPressHandler, IDragHandler
             RestrictWithinBounds(instant: false);
     }
 
-    protected override void Update()
-    {
-        if (!springing)
-            return;
-        var position = GameObject.Position2D();
-        var next = SpringStep.Next(position, springTarget, SpringStrength, Time.UnscaledDeltaTime, out var arrived);
-        MoveBy(next - position);
-        if (!arrived)
-            return;
-        springing = false;
-        var done = springDone;
-        springDone = null;
-        if (done is not null)
-            Isolation.Run(Engine.Log, "scroll spring done", done);
-    }
-
     protected override void OnDisable()
     {
         IsDragging = false;
         StopSpring();
+    }
+
+    // The spring moves the position itself; the clip offset goes the other way so the clip stays put.
+    private void FollowSpring(Vector3 moved)
+    {
+        var delta = new Vector2(moved.X, moved.Y);
+        if (Panel is { } panel)
+            panel.ClipOffset -= delta;
+        if (Moved is { } handler)
+            Isolation.Run(Engine.Log, "scroll moved", (handler, delta), static s => s.handler(s.delta));
     }
 
     private Vector2 Filter(Vector2 d) => new(CanMoveHorizontally ? d.X : 0, CanMoveVertically ? d.Y : 0);
