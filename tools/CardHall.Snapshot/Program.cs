@@ -1,10 +1,71 @@
+using System.Globalization;
+using CardHall.Client.Dev;
+using CardHall.Testing.Headless;
+using CardHall.Testing.Rendering;
+
 namespace CardHall.Snapshot;
 
+/// <summary>
+/// Renders a catalogued screen headless (no display, no SDL) to a PNG:
+/// <c>--screen NAME --out FILE.png [--width W --height H] [--list]</c>.
+/// </summary>
 internal static class Program
 {
     private static int Main(string[] args)
     {
-        _ = args;
+        string? screenName = null;
+        string? output = null;
+        int width = 1280, height = 720;
+        var catalogue = ScreenCatalogue.CreateDefault();
+        for (var i = 0; i < args.Length; i++)
+        {
+            var value = i + 1 < args.Length ? args[i + 1] : null;
+            switch (args[i])
+            {
+                case "--screen" when value is not null:
+                    screenName = value;
+                    i++;
+                    break;
+                case "--out" when value is not null:
+                    output = value;
+                    i++;
+                    break;
+                case "--width" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out width):
+                    i++;
+                    break;
+                case "--height" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out height):
+                    i++;
+                    break;
+                case "--list":
+                    foreach (var name in catalogue.Names)
+                        Console.WriteLine(name);
+                    return 0;
+                default:
+                    return Usage($"Unknown or incomplete argument '{args[i]}'.");
+            }
+        }
+
+        if (screenName is null || output is null)
+            return Usage("Both --screen and --out are needed.");
+        if (!catalogue.TryGet(screenName, out var screen))
+            return Usage($"No screen '{screenName}'. Known: {string.Join(", ", catalogue.Names)}.");
+        if (width is <= 0 or > 8192 || height is <= 0 or > 8192)
+            return Usage("Width and height must be 1..8192.");
+
+        var host = new HeadlessHost(extraSink: new CardHall.Platform.Diagnostics.ConsoleLogSink());
+        ScreenCatalogue.Show(host.Engine, screen);
+        host.Frame();
+        if (screen.SettleSeconds > 0)
+            host.RunFor(screen.SettleSeconds);
+        host.RenderToPng(output, width, height);
+        Console.WriteLine($"Wrote {output} ({width}x{height}).");
         return 0;
+    }
+
+    private static int Usage(string problem)
+    {
+        Console.Error.WriteLine(problem);
+        Console.Error.WriteLine("Usage: CardHall.Snapshot --screen NAME --out FILE.png [--width W] [--height H] | --list");
+        return 2;
     }
 }

@@ -1,10 +1,24 @@
+using System.Runtime.CompilerServices;
 using CardHall.Platform.Rendering;
+using CardHall.Platform.UI;
 
 namespace CardHall.Client.Art;
 
 /// <summary>Registers all of the client's own procedural sprites into an atlas.</summary>
 public static class ClientArt
 {
+    private static readonly ConditionalWeakTable<SpriteAtlas, object> Registered = [];
+
+    /// <summary>Registers the client's art into this toolkit's atlas unless already done.</summary>
+    public static void EnsureRegistered(UiServices ui)
+    {
+        ArgumentNullException.ThrowIfNull(ui);
+        if (Registered.TryGetValue(ui.Atlas, out _))
+            return;
+        RegisterAll(ui.Atlas, ui.Fonts);
+        Registered.Add(ui.Atlas, new object());
+    }
+
     public static void RegisterAll(SpriteAtlas atlas, FontLibrary fonts)
     {
         ArgumentNullException.ThrowIfNull(atlas);

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
+using CardHall.Platform.Core;
 using CardHall.Platform.Timing;
 
 namespace CardHall.Platform.Http;
@@ -7,9 +8,10 @@ namespace CardHall.Platform.Http;
 /// <summary>
 /// The client's HTTP: one <see cref="HttpClient"/> on a <see cref="SocketsHttpHandler"/> for every request, time
 /// limits on the injectable clock, and at most one download per destination file at a time.
-/// Call <see cref="Update"/> once a frame so limits apply even to requests nobody polls.
+/// Call <see cref="Update"/> once a frame (or add the service to the engine's <see cref="FrameStage.Update"/>
+/// stage) so limits apply even to requests nobody polls.
 /// </summary>
-public sealed class HttpService : IDisposable
+public sealed class HttpService : IFrameSystem, IDisposable
 {
     private readonly HttpClient client;
     private readonly IClock clock;
@@ -84,6 +86,8 @@ public sealed class HttpService : IDisposable
                 live.RemoveAt(i);
         }
     }
+
+    void IFrameSystem.Run(Engine engine, FrameStage stage) => Update();
 
     /// <summary>Aborts every live request.</summary>
     public void AbortAll()

@@ -1,6 +1,5 @@
 using CardHall.Platform.Storage;
-using Microsoft.Extensions.Logging;
-using Microsoft.Extensions.Logging.Abstractions;
+using CardHall.Platform.Diagnostics;
 
 namespace CardHall.Platform.Localization;
 
@@ -15,15 +14,15 @@ public sealed class LocalizationTable
     public const string LanguagePreferenceKey = "LocalizationLanguage";
 
     private readonly IPreferences? _preferences;
-    private readonly ILogger _log;
+    private readonly Logger _log;
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
     private LocalizationData _data = LocalizationData.Empty;
     private int _column = -1;
 
-    public LocalizationTable(IPreferences? preferences = null, ILogger? logger = null)
+    public LocalizationTable(IPreferences? preferences = null, Logger? logger = null)
     {
         _preferences = preferences;
-        _log = logger ?? NullLogger.Instance;
+        _log = logger ?? new Logger();
         string stored = preferences?.GetString(LanguagePreferenceKey, string.Empty) ?? string.Empty;
         Language = stored;
     }
@@ -57,7 +56,7 @@ public sealed class LocalizationTable
         int index = _data.IndexOf(language);
         if (index < 0 || string.IsNullOrEmpty(language))
         {
-            _log.LogWarning("Unknown language {Language}; keeping {Current}", language, Language);
+            _log.Warning(nameof(LocalizationTable), $"Unknown language {language}; keeping {Language}");
             return false;
         }
         bool changed = index != _column;
@@ -79,7 +78,7 @@ public sealed class LocalizationTable
         if (TryGet(key, out string text))
             return text;
         if (_reportedMissing.Add(key))
-            _log.LogWarning("No text for key {Key} in {Language}", key, Language);
+            _log.Warning(nameof(LocalizationTable), $"No text for key {key} in {Language}");
         return key;
     }
 
@@ -108,11 +107,11 @@ public sealed class LocalizationTable
     {
         if (result.Data is null)
         {
-            _log.LogError("Language pack not loaded: {Error}; keeping the previous table", result.Error);
+            _log.Error(nameof(LocalizationTable), $"Language pack not loaded: {result.Error}; keeping the previous table");
             return false;
         }
         foreach (var key in result.DuplicateKeys)
-            _log.LogWarning("Duplicate key {Key} in the language pack; the first row is kept", key);
+            _log.Warning(nameof(LocalizationTable), $"Duplicate key {key} in the language pack; the first row is kept");
 
         _data = result.Data;
         _reportedMissing.Clear();
@@ -159,7 +158,7 @@ public sealed class LocalizationTable
             catch (Exception ex)
 #pragma warning restore CA1031
             {
-                _log.LogError(ex, "A language-changed handler failed");
+                _log.Error(nameof(LocalizationTable), "A language-changed handler failed", ex);
             }
         }
     }

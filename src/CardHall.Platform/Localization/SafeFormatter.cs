@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using CardHall.Platform.UI;
 
 namespace CardHall.Platform.Localization;
 
@@ -39,7 +40,7 @@ public static class SafeFormatter
         foreach (var arg in args)
         {
             string value = InvariantText(arg, null);
-            sb.Append(' ').Append(escape ? MarkupEscaping.Escape(value) : value);
+            sb.Append(' ').Append(escape ? Markup.Escape(value) : value);
         }
         return sb.ToString();
     }
@@ -70,7 +71,7 @@ public static class SafeFormatter
             string value = arg is IFormattable f
                 ? f.ToString(format, CultureInfo.InvariantCulture)
                 : arg?.ToString() ?? string.Empty;
-            return MarkupEscaping.Escape(value);
+            return Markup.Escape(value);
         }
     }
 }

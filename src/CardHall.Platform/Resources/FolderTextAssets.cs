@@ -1,5 +1,4 @@
-using Microsoft.Extensions.Logging;
-using Microsoft.Extensions.Logging.Abstractions;
+using CardHall.Platform.Diagnostics;
 
 namespace CardHall.Platform.Resources;
 
@@ -7,12 +6,12 @@ namespace CardHall.Platform.Resources;
 public sealed class FolderTextAssets : ITextAssets
 {
     private readonly ResourceRoot _root;
-    private readonly ILogger _log;
+    private readonly Logger _log;
 
-    public FolderTextAssets(ResourceRoot root, ILogger? logger = null)
+    public FolderTextAssets(ResourceRoot root, Logger? logger = null)
     {
         _root = root ?? throw new ArgumentNullException(nameof(root));
-        _log = logger ?? NullLogger.Instance;
+        _log = logger ?? new Logger();
     }
 
     public bool TryReadBytes(string name, out byte[] bytes)
@@ -20,7 +19,7 @@ public sealed class FolderTextAssets : ITextAssets
         bytes = [];
         if (!ResourceName.TryCreate(name, out var checkedName))
         {
-            _log.LogWarning("Refused text asset name {Name}", name);
+            _log.Warning(nameof(FolderTextAssets), $"Refused text asset name {name}");
             return false;
         }
         foreach (var extension in TextAssetLimits.Extensions)
@@ -32,7 +31,7 @@ public sealed class FolderTextAssets : ITextAssets
                 using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
                 if (stream.Length > TextAssetLimits.MaxBytes)
                 {
-                    _log.LogWarning("Text asset {Name} is too large", name);
+                    _log.Warning(nameof(FolderTextAssets), $"Text asset {name} is too large");
                     return false;
                 }
                 bytes = new byte[stream.Length];
@@ -41,12 +40,12 @@ public sealed class FolderTextAssets : ITextAssets
             }
             catch (IOException ex)
             {
-                _log.LogWarning(ex, "Text asset {Name} could not be read", name);
+                _log.Warning(nameof(FolderTextAssets), $"Text asset {name} could not be read", ex);
                 return false;
             }
             catch (UnauthorizedAccessException ex)
             {
-                _log.LogWarning(ex, "Text asset {Name} could not be read", name);
+                _log.Warning(nameof(FolderTextAssets), $"Text asset {name} could not be read", ex);
                 return false;
             }
         }

@@ -1,19 +1,20 @@
 using System.Collections.Concurrent;
-using Microsoft.Extensions.Logging;
-using Microsoft.Extensions.Logging.Abstractions;
+using CardHall.Platform.Core;
+using CardHall.Platform.Diagnostics;
 
 namespace CardHall.Platform.Services;
 
 /// <summary>
 /// Brings platform-service callbacks onto the main thread: services post from any thread, the frame loop calls
-/// <see cref="RunPending"/> once a frame. Each callback is isolated: a throw is logged and the rest still run.
+/// <see cref="RunPending"/> once a frame (add the queue as a system of the update stage). Each callback is
+/// isolated: a throw is logged and the rest still run.
 /// </summary>
-public sealed class ServiceCallbackQueue
+public sealed class ServiceCallbackQueue : IFrameSystem
 {
     private readonly ConcurrentQueue<Action> _queue = new();
-    private readonly ILogger _log;
+    private readonly Logger _log;
 
-    public ServiceCallbackQueue(ILogger? logger = null) => _log = logger ?? NullLogger.Instance;
+    public ServiceCallbackQueue(Logger? logger = null) => _log = logger ?? new Logger();
 
     public int PendingCount => _queue.Count;
 
@@ -22,6 +23,8 @@ public sealed class ServiceCallbackQueue
         ArgumentNullException.ThrowIfNull(callback);
         _queue.Enqueue(callback);
     }
+
+    void IFrameSystem.Run(Engine engine, FrameStage stage) => RunPending();
 
     /// <summary>Runs what was queued before the call; callbacks posted while running wait for the next frame.</summary>
     public int RunPending()
@@ -39,7 +42,7 @@ public sealed class ServiceCallbackQueue
             catch (Exception ex)
 #pragma warning restore CA1031
             {
-                _log.LogError(ex, "A service callback failed");
+                _log.Error(nameof(ServiceCallbackQueue), "A service callback failed", ex);
             }
         }
         return ran;

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using CardHall.Platform.Core;
 using CardHall.Platform.Http;
 using CardHall.Platform.Storage;
 using CardHall.Platform.Timing;
@@ -10,9 +11,10 @@ namespace CardHall.Platform.WebImages;
 /// Loads pictures by address with a disk cache. Callbacks run only inside <see cref="Pump"/> (the frame loop,
 /// main thread), never inside <see cref="Load"/>; a load whose owner is gone or whose handle was cancelled is
 /// dropped silently. Cache files are named by the SHA-256 of the address, never by its text, and an entry is
-/// fresh while its age on the injectable clock is below the caller's life.
+/// fresh while its age on the injectable clock is below the caller's life. Add it to the engine's
+/// <see cref="FrameStage.Update"/> stage so it pumps every frame.
 /// </summary>
-public sealed partial class WebImageLoader : IDisposable
+public sealed partial class WebImageLoader : IFrameSystem, IDisposable
 {
     private readonly HttpService http;
     private readonly IClock clock;
@@ -39,6 +41,13 @@ public sealed partial class WebImageLoader : IDisposable
     /// <summary>The cache file name of an address: 64 lowercase hex digits of its SHA-256.</summary>
     public static string CacheFileName(string url) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(url)));
+
+    /// <summary>Starts a load owned by <paramref name="owner"/>: once the owner is destroyed its callback is dropped.</summary>
+    public WebImageHandle Load(string url, bool cacheOn, double lifeSeconds, GameObject owner, Action<WebImageResult> callback)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        return Load(url, cacheOn, lifeSeconds, () => GameObject.IsAlive(owner), callback);
+    }
 
     /// <summary>
     /// Starts a load. <paramref name="callback"/> later receives the image or an explicit failure, unless
@@ -85,6 +94,8 @@ public sealed partial class WebImageLoader : IDisposable
         if (any)
             pending.RemoveAll(static p => p.Finished);
     }
+
+    void IFrameSystem.Run(Engine engine, FrameStage stage) => Pump();
 
     /// <summary>Deletes every cache file (and leftover temp files) in the cache folder; other files are left alone.</summary>
     public void ClearCache()

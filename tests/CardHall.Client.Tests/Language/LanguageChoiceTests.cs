@@ -1,12 +1,13 @@
 using CardHall.Client.Core.UI.Language;
 using CardHall.Platform.Localization;
+using CardHall.Platform.Storage;
 using CardHall.Testing.Fakes;
 
 namespace CardHall.Client.Tests.Language;
 
 public sealed class LanguageChoiceTests
 {
-    private readonly LanguagePrefs _prefs = new();
+    private readonly MemoryPreferences _prefs = new();
     private readonly ReplaceFontCustom _fonts = new();
     private readonly LocalizationTable _table = new();
     private readonly List<string> _fontRoots = [];

@@ -1,4 +1,5 @@
 using CardHall.Platform.Http;
+using CardHall.Platform.Timing;
 using CardHall.Platform.Storage;
 using CardHall.Platform.Tests.Storage;
 using CardHall.Testing.Http;
@@ -8,7 +9,7 @@ namespace CardHall.Platform.Tests.Http;
 public sealed class HttpDownloadTests : IDisposable
 {
     private readonly LoopbackHttpServer server = LoopbackHttpServer.Start();
-    private readonly StepClock clock = new();
+    private readonly ManualClock clock = new();
     private readonly TempFolder temp = new();
     private readonly HttpService http;
 
@@ -66,7 +67,7 @@ public sealed class HttpDownloadTests : IDisposable
             Wait.Until(() => d.BytesReceived == 30_000);
             Assert.NotEmpty(Directory.GetFiles(Folder));
             if (how == "timeout")
-                clock.Step(5);
+                clock.Advance(5);
             else if (how == "abort")
                 d.Abort();
             else

@@ -1,4 +1,5 @@
 using CardHall.Platform.Http;
+using CardHall.Platform.Timing;
 using CardHall.Testing.Http;
 
 namespace CardHall.Platform.Tests.Http;
@@ -6,7 +7,7 @@ namespace CardHall.Platform.Tests.Http;
 public sealed class HttpGetTests : IDisposable
 {
     private readonly LoopbackHttpServer server = LoopbackHttpServer.Start();
-    private readonly StepClock clock = new();
+    private readonly ManualClock clock = new();
     private readonly HttpService http;
 
     public HttpGetTests() => http = new HttpService(clock);
@@ -78,9 +79,9 @@ public sealed class HttpGetTests : IDisposable
         var r = http.Get(server.Url("slow"), new HttpRequestLimits { TimeoutSeconds = 2 });
         await server.WaitForRequestsAsync("/slow");
 
-        clock.Step(1.9);
+        clock.Advance(1.9);
         Assert.False(r.IsDone);
-        clock.Step(0.1);
+        clock.Advance(0.1);
         http.Update();
 
         Assert.True(r.IsDone);

@@ -1,4 +1,5 @@
 using CardHall.Platform.Http;
+using CardHall.Platform.Timing;
 using CardHall.Platform.Tests.Storage;
 
 namespace CardHall.Platform.Tests.Http;
@@ -56,10 +57,10 @@ public sealed class UrlRulesTests
     [Fact]
     public void The_stamp_is_whole_unix_seconds_of_the_clock()
     {
-        var clock = new StepClock();
+        var clock = new ManualClock();
         var stamp = CacheBust.Take(clock);
         Assert.Equal((int)clock.UtcNow.ToUnixTimeSeconds(), stamp);
-        clock.Step(0.999);
+        clock.Advance(0.999);
         Assert.Equal(stamp, CacheBust.Take(clock));
 
         Assert.Equal("http://h/getlangdolvik.aspx?t=1740830400", CacheBust.Apply("http://h/getlangdolvik.aspx", 1740830400));

@@ -1,6 +1,6 @@
 using System.Text;
 using CardHall.Platform.Localization;
-using CardHall.Testing.Fakes;
+using CardHall.Platform.Diagnostics;
 
 namespace CardHall.Platform.Tests.Localization;
 
@@ -98,13 +98,15 @@ public sealed class CsvLoaderTests
     [Fact]
     public void On_a_duplicate_key_the_first_row_wins_and_it_is_logged()
     {
-        var log = new RecordingLogger();
+        var sink = new RecordingLogSink();
+        var log = new Logger();
+        log.AddSink(sink);
         var table = new LocalizationTable(logger: log);
 
         Assert.True(table.Load(Header + "a,First,x\na,Second,y\n"));
 
         Assert.Equal("First", table.Get("a"));
-        Assert.Contains(log.Messages(), m => m.Contains("Duplicate key a", StringComparison.Ordinal));
+        Assert.True(sink.Contains(LogLevel.Warning, "Duplicate key a"));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using CardHall.Platform.Localization;
-using CardHall.Testing.Fakes;
+using CardHall.Platform.Diagnostics;
+using CardHall.Platform.Storage;
 
 namespace CardHall.Platform.Tests.Localization;
 
@@ -20,7 +21,7 @@ public sealed class LocalizationTableTests
     [Fact]
     public void Selecting_switches_the_column_raises_the_event_once_and_persists()
     {
-        var prefs = new TestPreferences();
+        var prefs = new MemoryPreferences();
         var table = new LocalizationTable(prefs);
         table.Load(Pack);
         var raised = new List<string>();
@@ -56,7 +57,7 @@ public sealed class LocalizationTableTests
     [Fact]
     public void The_stored_choice_is_selected_on_the_next_run()
     {
-        var prefs = new TestPreferences();
+        var prefs = new MemoryPreferences();
         var first = new LocalizationTable(prefs);
         first.Load(Pack);
         first.SelectLanguage("Myanmar");
@@ -101,14 +102,16 @@ public sealed class LocalizationTableTests
     [InlineData("empty")]
     public void A_missing_key_or_empty_text_shows_the_key_and_is_logged_once(string key)
     {
-        var log = new RecordingLogger();
+        var sink = new RecordingLogSink();
+        var log = new Logger();
+        log.AddSink(sink);
         var table = new LocalizationTable(logger: log);
         table.Load(Pack);
 
         Assert.Equal(key, table.Get(key));
         Assert.Equal(key, table.Get(key));
 
-        Assert.Single(log.Messages(), m => m.Contains(key, StringComparison.Ordinal));
+        Assert.Single(sink.Entries, e => e.Message.Contains(key, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,14 +1,13 @@
 using CardHall.Platform.Services.Device;
 using CardHall.Platform.Storage;
-using CardHall.Platform.Tests.Localization;
 using CardHall.Platform.Timing;
 
 namespace CardHall.Platform.Tests.Services;
 
 public sealed class DesktopDeviceTests
 {
-    private readonly TestPreferences _prefs = new();
-    private readonly TestProtectedStore _store = new();
+    private readonly MemoryPreferences _prefs = new();
+    private readonly MemoryProtectedStore _store = new();
     private readonly FixedClock _clock = new(new DateTimeOffset(2026, 1, 15, 12, 0, 0, TimeSpan.Zero));
 
     [Fact]
@@ -69,27 +68,5 @@ public sealed class DesktopDeviceTests
         public double Now => 0;
 
         public DateTimeOffset UtcNow => utcNow;
-    }
-
-    /// <summary>Reversible but never the clear text; enough to see that the identifier is not stored plainly.</summary>
-    private sealed class TestProtectedStore : IProtectedStore
-    {
-        public bool IsAvailable { get; set; } = true;
-
-        public string Protect(string plain) => "p:" + Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(new string(plain.Reverse().ToArray())));
-
-        public string? Unprotect(string blob)
-        {
-            if (!blob.StartsWith("p:", StringComparison.Ordinal))
-                return null;
-            try
-            {
-                return new string(System.Text.Encoding.UTF8.GetString(Convert.FromBase64String(blob[2..])).Reverse().ToArray());
-            }
-            catch (FormatException)
-            {
-                return null;
-            }
-        }
     }
 }

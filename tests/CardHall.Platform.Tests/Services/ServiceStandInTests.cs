@@ -1,3 +1,4 @@
+using CardHall.Platform.Diagnostics;
 using CardHall.Platform.Services;
 using CardHall.Platform.Services.Analytics;
 using CardHall.Platform.Services.Lifetime;
@@ -15,7 +16,9 @@ public sealed class ServiceStandInTests
     [Fact]
     public void Queued_callbacks_run_in_order_isolated_and_later_posts_wait_a_frame()
     {
-        var log = new RecordingLogger();
+        var sink = new RecordingLogSink();
+        var log = new Logger();
+        log.AddSink(sink);
         var queue = new ServiceCallbackQueue(log);
         var ran = new List<int>();
         queue.Post(() => ran.Add(1));
@@ -28,7 +31,7 @@ public sealed class ServiceStandInTests
 
         Assert.Equal(3, queue.RunPending());
         Assert.Equal([1, 3], ran);
-        Assert.Single(log.Entries);
+        Assert.Single(sink.Entries);
 
         queue.RunPending();
         Assert.Equal([1, 3, 4], ran);

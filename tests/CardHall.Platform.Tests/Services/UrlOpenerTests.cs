@@ -1,3 +1,4 @@
+using CardHall.Platform.Diagnostics;
 using CardHall.Platform.Services.Urls;
 using CardHall.Testing.Fakes;
 
@@ -81,11 +82,13 @@ public sealed class UrlOpenerTests
     public void A_failing_launcher_is_a_refusal_not_a_crash()
     {
         var launcher = new FakeProcessLauncher { ThrowOnStart = new System.ComponentModel.Win32Exception("no xdg-open") };
-        var log = new RecordingLogger();
+        var sink = new RecordingLogSink();
+        var log = new Logger();
+        log.AddSink(sink);
         var opener = new DesktopUrlOpener(ChatPrefix, launcher, log);
 
         Assert.False(opener.OpenUrl("https://example.com"));
-        Assert.NotEmpty(log.Entries);
+        Assert.True(sink.Contains(LogLevel.Warning, "No program could open the link"));
     }
 
     [Theory]

@@ -1,7 +1,10 @@
+using CardHall.Platform.Core;
 using CardHall.Platform.Http;
+using CardHall.Platform.Timing;
 using CardHall.Platform.Tests.Http;
 using CardHall.Platform.Tests.Storage;
 using CardHall.Platform.WebImages;
+using CardHall.Testing.Headless;
 using CardHall.Testing.Http;
 using SkiaSharp;
 
@@ -12,7 +15,7 @@ public sealed class WebImageLoaderTests : IDisposable
     private const double Life = 3600;
 
     private readonly LoopbackHttpServer server = LoopbackHttpServer.Start();
-    private readonly StepClock clock = new();
+    private readonly ManualClock clock = new();
     private readonly TempFolder cache = new();
     private readonly HttpService http;
     private readonly WebImageLoader loader;
@@ -39,7 +42,7 @@ public sealed class WebImageLoaderTests : IDisposable
     public void A_loaded_image_arrives_in_the_pump_and_is_cached_under_the_url_hash()
     {
         var url = server.Url("ava.png");
-        var handle = loader.Load(url, cacheOn: true, Life, null, delivered.Add);
+        var handle = loader.Load(url, cacheOn: true, Life, ownerAlive: null, delivered.Add);
         Assert.Empty(delivered);
 
         PumpUntil(handle);
@@ -57,15 +60,15 @@ public sealed class WebImageLoaderTests : IDisposable
     public void A_fresh_entry_is_read_from_disk_and_an_expired_one_fetched_again()
     {
         var url = server.Url("ava.png");
-        PumpUntil(loader.Load(url, true, Life, null, delivered.Add));
+        PumpUntil(loader.Load(url, true, Life, ownerAlive: null, delivered.Add));
 
-        clock.Step(Life - 1);
-        PumpUntil(loader.Load(url, true, Life, null, delivered.Add));
+        clock.Advance(Life - 1);
+        PumpUntil(loader.Load(url, true, Life, ownerAlive: null, delivered.Add));
         Assert.True(delivered[^1].FromCache);
         Assert.Equal(1, server.CountRequests("/ava.png"));
 
-        clock.Step(1);
-        PumpUntil(loader.Load(url, true, Life, null, delivered.Add));
+        clock.Advance(1);
+        PumpUntil(loader.Load(url, true, Life, ownerAlive: null, delivered.Add));
         Assert.False(delivered[^1].FromCache);
         Assert.Equal(2, server.CountRequests("/ava.png"));
         Assert.All(delivered, r => Assert.True(r.Succeeded));
@@ -75,8 +78,8 @@ public sealed class WebImageLoaderTests : IDisposable
     public void Without_cache_every_load_fetches_and_nothing_is_stored()
     {
         var url = server.Url("ava.png");
-        PumpUntil(loader.Load(url, false, Life, null, delivered.Add));
-        PumpUntil(loader.Load(url, false, Life, null, delivered.Add));
+        PumpUntil(loader.Load(url, false, Life, ownerAlive: null, delivered.Add));
+        PumpUntil(loader.Load(url, false, Life, ownerAlive: null, delivered.Add));
 
         Assert.Equal(2, server.CountRequests("/ava.png"));
         Assert.Empty(cache.Files());
@@ -89,7 +92,7 @@ public sealed class WebImageLoaderTests : IDisposable
     [InlineData("")]
     public void A_non_web_address_fails_at_once_without_fetching(string url)
     {
-        var handle = loader.Load(url, true, Life, null, delivered.Add);
+        var handle = loader.Load(url, true, Life, ownerAlive: null, delivered.Add);
         Assert.Empty(delivered);
 
         loader.Pump();
@@ -112,7 +115,7 @@ public sealed class WebImageLoaderTests : IDisposable
         server.Map("/huge.png", HttpRoute.Oversize(10_000_000));
         server.Map("/giant.png", HttpRoute.Png(Png(2500, 2000)));
 
-        PumpUntil(loader.Load(server.Url(path), true, Life, null, delivered.Add));
+        PumpUntil(loader.Load(server.Url(path), true, Life, ownerAlive: null, delivered.Add));
 
         var r = Assert.Single(delivered);
         Assert.False(r.Succeeded);
@@ -125,11 +128,11 @@ public sealed class WebImageLoaderTests : IDisposable
     public void A_hanging_server_fails_after_the_time_limit()
     {
         server.Map("/hang.png", HttpRoute.Hang());
-        var handle = loader.Load(server.Url("hang.png"), true, Life, null, delivered.Add);
+        var handle = loader.Load(server.Url("hang.png"), true, Life, ownerAlive: null, delivered.Add);
         loader.Pump();
         Assert.Empty(delivered);
 
-        clock.Step(WebImageOptions.Default.TimeoutSeconds);
+        clock.Advance(WebImageOptions.Default.TimeoutSeconds);
         PumpUntil(handle);
 
         Assert.Equal(WebImageFailure.Network, Assert.Single(delivered).Failure);
@@ -140,7 +143,7 @@ public sealed class WebImageLoaderTests : IDisposable
     {
         server.Map("/banner.png", HttpRoute.Png(Png(1024, 300)));
 
-        PumpUntil(loader.Load(server.Url("banner.png"), true, 91273, null, delivered.Add));
+        PumpUntil(loader.Load(server.Url("banner.png"), true, 91273, ownerAlive: null, delivered.Add));
 
         var image = Assert.Single(delivered).Image!;
         Assert.Equal((256, 75), (image.Width, image.Height));
@@ -152,7 +155,7 @@ public sealed class WebImageLoaderTests : IDisposable
         var url = server.Url("ava.png");
         var alive = true;
         var dropped = loader.Load(url, true, Life, () => alive, delivered.Add);
-        var cancelled = loader.Load(url, true, Life, null, delivered.Add);
+        var cancelled = loader.Load(url, true, Life, ownerAlive: null, delivered.Add);
         var kept = loader.Load(url, true, Life, () => true, delivered.Add);
 
         alive = false;
@@ -166,19 +169,46 @@ public sealed class WebImageLoaderTests : IDisposable
     }
 
     [Fact]
+    public void In_the_frame_loop_a_destroyed_game_object_gets_no_callback()
+    {
+        var host = new HeadlessHost();
+        using var engineHttp = new HttpService(host.Clock);
+        using var engineLoader = new WebImageLoader(engineHttp, host.Clock, cache.Path);
+        host.Engine.AddSystem(FrameStage.Update, engineHttp);
+        host.Engine.AddSystem(FrameStage.Update, engineLoader);
+        host.Engine.MakeCurrent();
+        var gone = new GameObject("Avatar");
+        var kept = new GameObject("Avatar");
+        var url = server.Url("ava.png");
+        engineLoader.Load(url, false, Life, gone, delivered.Add);
+        var keptHandle = engineLoader.Load(url, false, Life, kept, delivered.Add);
+
+        gone.Destroy();
+        Wait.Until(() =>
+        {
+            host.Advance(0);
+            return keptHandle.IsDone;
+        });
+
+        Assert.True(Assert.Single(delivered).Succeeded);
+        Assert.Equal(0, engineLoader.PendingCount);
+    }
+
+    [Fact]
     public void A_throwing_callback_does_not_stop_the_others()
     {
         var url = server.Url("ava.png");
         var logged = new List<string>();
         using var logging = new WebImageLoader(http, clock, cache.Path, log: logged.Add);
-        logging.Load(url, false, Life, null, r =>
+        var first = logging.Load(url, false, Life, ownerAlive: null, r =>
         {
             r.Image?.Dispose();
             throw new InvalidOperationException("boom");
         });
-        var second = logging.Load(url, false, Life, null, delivered.Add);
+        var second = logging.Load(url, false, Life, ownerAlive: null, delivered.Add);
 
-        while (!second.IsDone)
+        // The two fetches may finish in either order: wait for both deliveries.
+        while (!first.IsDone || !second.IsDone)
         {
             logging.Pump();
             Thread.Sleep(1);
@@ -196,7 +226,7 @@ public sealed class WebImageLoaderTests : IDisposable
         File.WriteAllText(cache[WebImageLoader.CacheFileName(url)], "garbage");
         File.SetLastWriteTimeUtc(cache[WebImageLoader.CacheFileName(url)], clock.UtcNow.UtcDateTime);
 
-        PumpUntil(loader.Load(url, true, Life, null, delivered.Add));
+        PumpUntil(loader.Load(url, true, Life, ownerAlive: null, delivered.Add));
 
         Assert.True(Assert.Single(delivered).Succeeded);
         Assert.Equal(1, server.CountRequests("/ava.png"));
@@ -205,7 +235,7 @@ public sealed class WebImageLoaderTests : IDisposable
     [Fact]
     public void Clearing_the_cache_deletes_cache_files_only()
     {
-        PumpUntil(loader.Load(server.Url("ava.png"), true, Life, null, delivered.Add));
+        PumpUntil(loader.Load(server.Url("ava.png"), true, Life, ownerAlive: null, delivered.Add));
         File.WriteAllText(cache["keep.txt"], "not ours");
 
         loader.ClearCache();

@@ -1,17 +1,16 @@
-using Microsoft.Extensions.Logging;
-using Microsoft.Extensions.Logging.Abstractions;
+using CardHall.Platform.Diagnostics;
 
 namespace CardHall.Platform.Services.Analytics;
 
 /// <summary>Desktop analytics: events go to the debug log (parameter values may be personal, so debug level only).</summary>
 public sealed class LoggingAnalytics : IAnalytics
 {
-    private readonly ILogger _log;
+    private readonly Logger _log;
 
-    public LoggingAnalytics(ILogger? logger = null) => _log = logger ?? NullLogger.Instance;
+    public LoggingAnalytics(Logger? logger = null) => _log = logger ?? new Logger();
 
-    public void LogEvent(string name) => _log.LogDebug("Analytics {Event}", name);
+    public void LogEvent(string name) => _log.Debug(nameof(LoggingAnalytics), $"Analytics {name}");
 
     public void LogEvent(string name, string parameter, string value) =>
-        _log.LogDebug("Analytics {Event} {Parameter}={Value}", name, parameter, value);
+        _log.Debug(nameof(LoggingAnalytics), $"Analytics {name} {parameter}={value}");
 }

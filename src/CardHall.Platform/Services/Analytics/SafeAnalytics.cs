@@ -1,5 +1,4 @@
-using Microsoft.Extensions.Logging;
-using Microsoft.Extensions.Logging.Abstractions;
+using CardHall.Platform.Diagnostics;
 
 namespace CardHall.Platform.Services.Analytics;
 
@@ -7,12 +6,12 @@ namespace CardHall.Platform.Services.Analytics;
 public sealed class SafeAnalytics : IAnalytics
 {
     private readonly IAnalytics _inner;
-    private readonly ILogger _log;
+    private readonly Logger _log;
 
-    public SafeAnalytics(IAnalytics inner, ILogger? logger = null)
+    public SafeAnalytics(IAnalytics inner, Logger? logger = null)
     {
         _inner = inner ?? throw new ArgumentNullException(nameof(inner));
-        _log = logger ?? NullLogger.Instance;
+        _log = logger ?? new Logger();
     }
 
     public void LogEvent(string name) => Guard(() => _inner.LogEvent(name), name);
@@ -29,7 +28,7 @@ public sealed class SafeAnalytics : IAnalytics
         catch (Exception ex)
 #pragma warning restore CA1031
         {
-            _log.LogWarning(ex, "Analytics event {Event} failed", name);
+            _log.Warning(nameof(SafeAnalytics), $"Analytics event {name} failed", ex);
         }
     }
 }

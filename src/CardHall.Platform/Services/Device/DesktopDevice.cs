@@ -3,8 +3,7 @@ using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using CardHall.Platform.Storage;
 using CardHall.Platform.Timing;
-using Microsoft.Extensions.Logging;
-using Microsoft.Extensions.Logging.Abstractions;
+using CardHall.Platform.Diagnostics;
 
 namespace CardHall.Platform.Services.Device;
 
@@ -22,16 +21,16 @@ public sealed class DesktopDevice : IDeviceInfo
     private readonly IPreferences _preferences;
     private readonly IClock _clock;
     private readonly DesktopDeviceOptions _options;
-    private readonly ILogger _log;
+    private readonly Logger _log;
     private string? _identifier;
 
-    public DesktopDevice(IProtectedStore protectedStore, IPreferences preferences, IClock clock, DesktopDeviceOptions? options = null, ILogger? logger = null)
+    public DesktopDevice(IProtectedStore protectedStore, IPreferences preferences, IClock clock, DesktopDeviceOptions? options = null, Logger? logger = null)
     {
         _protectedStore = protectedStore ?? throw new ArgumentNullException(nameof(protectedStore));
         _preferences = preferences ?? throw new ArgumentNullException(nameof(preferences));
         _clock = clock ?? throw new ArgumentNullException(nameof(clock));
         _options = options ?? new DesktopDeviceOptions();
-        _log = logger ?? NullLogger.Instance;
+        _log = logger ?? new Logger();
     }
 
     public string UniqueIdentifier => _identifier ??= LoadOrCreateIdentifier();
@@ -56,7 +55,7 @@ public sealed class DesktopDevice : IDeviceInfo
             string? stored = _protectedStore.Unprotect(_preferences.GetString(IdentifierPreferenceKey));
             if (IsIdentifier(stored))
                 return stored!;
-            _log.LogWarning("The stored device identifier could not be read; making a new one");
+            _log.Warning(nameof(DesktopDevice), "The stored device identifier could not be read; making a new one");
         }
 
         var bytes = _options.NewIdentifierBytes?.Invoke() ?? RandomNumberGenerator.GetBytes(16);
@@ -70,7 +69,7 @@ public sealed class DesktopDevice : IDeviceInfo
         }
         else
         {
-            _log.LogWarning("No protected store: the device identifier is kept for this run only");
+            _log.Warning(nameof(DesktopDevice), "No protected store: the device identifier is kept for this run only");
         }
         return identifier;
     }

@@ -1,6 +1,5 @@
 using CardHall.Platform.Services.Urls;
-using Microsoft.Extensions.Logging;
-using Microsoft.Extensions.Logging.Abstractions;
+using CardHall.Platform.Diagnostics;
 
 namespace CardHall.Platform.Services.Links;
 
@@ -11,15 +10,15 @@ namespace CardHall.Platform.Services.Links;
 public sealed class CommandLineDynamicLinks : IDynamicLinks
 {
     private readonly ServiceCallbackQueue _callbacks;
-    private readonly ILogger _log;
+    private readonly Logger _log;
     private string? _pending;
     private bool _registered;
 
-    public CommandLineDynamicLinks(IReadOnlyList<string> args, ServiceCallbackQueue callbacks, DynamicLinkOptions? options = null, ILogger? logger = null)
+    public CommandLineDynamicLinks(IReadOnlyList<string> args, ServiceCallbackQueue callbacks, DynamicLinkOptions? options = null, Logger? logger = null)
     {
         ArgumentNullException.ThrowIfNull(args);
         _callbacks = callbacks ?? throw new ArgumentNullException(nameof(callbacks));
-        _log = logger ?? NullLogger.Instance;
+        _log = logger ?? new Logger();
         options ??= new DynamicLinkOptions();
         string? link = FindArgument(args, options.ArgumentName);
         if (link is not null)
@@ -27,7 +26,7 @@ public sealed class CommandLineDynamicLinks : IDynamicLinks
             if (IsAcceptable(link, options))
                 _pending = link;
             else
-                _log.LogWarning("Dynamic link on the command line refused");
+                _log.Warning(nameof(CommandLineDynamicLinks), "Dynamic link on the command line refused");
         }
     }
 
@@ -39,7 +38,7 @@ public sealed class CommandLineDynamicLinks : IDynamicLinks
         ArgumentNullException.ThrowIfNull(onLinkReceived);
         if (_registered)
         {
-            _log.LogDebug("Dynamic-link handler already registered; ignored");
+            _log.Debug(nameof(CommandLineDynamicLinks), "Dynamic-link handler already registered; ignored");
             return false;
         }
         _registered = true;

@@ -1,5 +1,4 @@
-using Microsoft.Extensions.Logging;
-using Microsoft.Extensions.Logging.Abstractions;
+using CardHall.Platform.Diagnostics;
 
 namespace CardHall.Platform.Services.Pictures;
 
@@ -10,13 +9,13 @@ namespace CardHall.Platform.Services.Pictures;
 public sealed class ConfiguredPathPictureChooser : IPictureChooser
 {
     private readonly ServiceCallbackQueue _callbacks;
-    private readonly ILogger _log;
+    private readonly Logger _log;
 
-    public ConfiguredPathPictureChooser(ServiceCallbackQueue callbacks, string? path, ILogger? logger = null)
+    public ConfiguredPathPictureChooser(ServiceCallbackQueue callbacks, string? path, Logger? logger = null)
     {
         _callbacks = callbacks ?? throw new ArgumentNullException(nameof(callbacks));
         Path = path;
-        _log = logger ?? NullLogger.Instance;
+        _log = logger ?? new Logger();
     }
 
     public string? Path { get; set; }
@@ -37,20 +36,20 @@ public sealed class ConfiguredPathPictureChooser : IPictureChooser
             var info = new FileInfo(path);
             if (!info.Exists || info.Length > PictureCodec.MaxFileBytes)
             {
-                _log.LogWarning("No readable picture at the configured path");
+                _log.Warning(nameof(ConfiguredPathPictureChooser), "No readable picture at the configured path");
                 return null;
             }
             var image = PictureCodec.TryDecode(File.ReadAllBytes(path));
             if (image is null)
             {
-                _log.LogWarning("The configured picture is not a picture we can read");
+                _log.Warning(nameof(ConfiguredPathPictureChooser), "The configured picture is not a picture we can read");
                 return null;
             }
             return new ChosenPicture(image, PictureCodec.EncodePng(image), info.FullName);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            _log.LogWarning(ex, "The configured picture could not be read");
+            _log.Warning(nameof(ConfiguredPathPictureChooser), "The configured picture could not be read", ex);
             return null;
         }
     }

@@ -1,6 +1,5 @@
 using System.Globalization;
-using Microsoft.Extensions.Logging;
-using Microsoft.Extensions.Logging.Abstractions;
+using CardHall.Platform.Diagnostics;
 
 namespace CardHall.Platform.Services.Purchasing;
 
@@ -13,7 +12,7 @@ public sealed class SimulatedStore : IPurchaseService, IStoreController
 {
     private readonly ServiceCallbackQueue _callbacks;
     private readonly SimulatedStoreOptions _options;
-    private readonly ILogger _log;
+    private readonly Logger _log;
     private readonly List<string> _consumables = [];
     private readonly List<StoreProduct> _products = [];
     private readonly Queue<SimulatedOutcome> _outcomes = new();
@@ -23,11 +22,11 @@ public sealed class SimulatedStore : IPurchaseService, IStoreController
     private string? _inFlight;
     private int _transactions;
 
-    public SimulatedStore(ServiceCallbackQueue callbacks, SimulatedStoreOptions? options = null, ILogger? logger = null)
+    public SimulatedStore(ServiceCallbackQueue callbacks, SimulatedStoreOptions? options = null, Logger? logger = null)
     {
         _callbacks = callbacks ?? throw new ArgumentNullException(nameof(callbacks));
         _options = options ?? new SimulatedStoreOptions();
-        _log = logger ?? NullLogger.Instance;
+        _log = logger ?? new Logger();
     }
 
     public bool IsInitialized { get; private set; }
@@ -106,7 +105,7 @@ public sealed class SimulatedStore : IPurchaseService, IStoreController
             : null;
         if (refusal is { } reason)
         {
-            _log.LogInformation("Purchase of {Product} refused: {Reason}", productId, reason);
+            _log.Info(nameof(SimulatedStore), $"Purchase of {productId} refused: {reason}");
             _callbacks.Post(() => listener.OnPurchaseFailed(product, reason));
             return;
         }
@@ -140,7 +139,7 @@ public sealed class SimulatedStore : IPurchaseService, IStoreController
         if (index >= 0)
             _unfinished.RemoveAt(index);
         else
-            _log.LogInformation("No unfinished purchase of {Product} to confirm", productId);
+            _log.Info(nameof(SimulatedStore), $"No unfinished purchase of {productId} to confirm");
     }
 
     private void Deliver(PurchasedProduct purchase)

@@ -1,5 +1,4 @@
-using Microsoft.Extensions.Logging;
-using Microsoft.Extensions.Logging.Abstractions;
+using CardHall.Platform.Diagnostics;
 
 namespace CardHall.Platform.Services.Push;
 
@@ -7,9 +6,9 @@ namespace CardHall.Platform.Services.Push;
 public sealed class DesktopPushService : IPushService
 {
     private readonly List<string> _topics = [];
-    private readonly ILogger _log;
+    private readonly Logger _log;
 
-    public DesktopPushService(ILogger? logger = null) => _log = logger ?? NullLogger.Instance;
+    public DesktopPushService(Logger? logger = null) => _log = logger ?? new Logger();
 
     public event Action<string>? TokenReceived { add { } remove { } }
 
@@ -22,6 +21,6 @@ public sealed class DesktopPushService : IPushService
         if (string.IsNullOrWhiteSpace(topic) || _topics.Contains(topic, StringComparer.Ordinal))
             return;
         _topics.Add(topic);
-        _log.LogDebug("Push topic {Topic} subscribed (desktop: no delivery)", topic);
+        _log.Debug(nameof(DesktopPushService), $"Push topic {topic} subscribed (desktop: no delivery)");
     }
 }

@@ -1,5 +1,4 @@
-using Microsoft.Extensions.Logging;
-using Microsoft.Extensions.Logging.Abstractions;
+using CardHall.Platform.Diagnostics;
 
 namespace CardHall.Platform.Services.Social;
 
@@ -11,13 +10,13 @@ public sealed class DesktopSocialLogin : ISocialLogin
 {
     private readonly ServiceCallbackQueue _callbacks;
     private readonly SocialLoginStandInOptions _options;
-    private readonly ILogger _log;
+    private readonly Logger _log;
 
-    public DesktopSocialLogin(ServiceCallbackQueue callbacks, SocialLoginStandInOptions? options = null, ILogger? logger = null)
+    public DesktopSocialLogin(ServiceCallbackQueue callbacks, SocialLoginStandInOptions? options = null, Logger? logger = null)
     {
         _callbacks = callbacks ?? throw new ArgumentNullException(nameof(callbacks));
         _options = options ?? new SocialLoginStandInOptions();
-        _log = logger ?? NullLogger.Instance;
+        _log = logger ?? new Logger();
     }
 
     public bool IsInitialized { get; private set; }
@@ -36,7 +35,7 @@ public sealed class DesktopSocialLogin : ISocialLogin
         });
     }
 
-    public void ActivateApp() => _log.LogDebug("Social app activated");
+    public void ActivateApp() => _log.Debug(nameof(DesktopSocialLogin), "Social app activated");
 
     public void LogIn(IReadOnlyList<string> permissions, Action<SocialLoginResult> callback)
     {
@@ -60,8 +59,8 @@ public sealed class DesktopSocialLogin : ISocialLogin
     public void LogOut() => CurrentToken = null;
 
     public void LogAppEvent(string name, IReadOnlyDictionary<string, object>? parameters = null) =>
-        _log.LogDebug("Social app event {Event}", name);
+        _log.Debug(nameof(DesktopSocialLogin), $"Social app event {name}");
 
     public void LogPurchase(decimal amount, string currency, IReadOnlyDictionary<string, object>? parameters = null) =>
-        _log.LogDebug("Social purchase event {Currency}", currency);
+        _log.Debug(nameof(DesktopSocialLogin), $"Social purchase event {currency}");
 }

@@ -1,7 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using Microsoft.Extensions.Logging;
-using Microsoft.Extensions.Logging.Abstractions;
+using CardHall.Platform.Diagnostics;
 
 namespace CardHall.Platform.Services.Urls;
 
@@ -13,24 +12,24 @@ public sealed class DesktopUrlOpener : IUrlOpener
 {
     private readonly IProcessLauncher _launcher;
     private readonly string _supportChatPrefix;
-    private readonly ILogger _log;
+    private readonly Logger _log;
 
     /// <param name="supportChatPrefix">The fixed deep-link prefix the page id is appended to (from the client's settings).</param>
-    public DesktopUrlOpener(string supportChatPrefix, IProcessLauncher? launcher = null, ILogger? logger = null)
+    public DesktopUrlOpener(string supportChatPrefix, IProcessLauncher? launcher = null, Logger? logger = null)
     {
         if (!Uri.TryCreate(supportChatPrefix, UriKind.Absolute, out var prefix) || prefix.IsFile || prefix.IsUnc
             || supportChatPrefix.Any(c => char.IsWhiteSpace(c) || char.IsControl(c)))
             throw new ArgumentException("The support-chat prefix must be an absolute URI.", nameof(supportChatPrefix));
         _supportChatPrefix = supportChatPrefix;
         _launcher = launcher ?? new SystemProcessLauncher();
-        _log = logger ?? NullLogger.Instance;
+        _log = logger ?? new Logger();
     }
 
     public bool OpenUrl(string url)
     {
         if (!LinkPolicy.TryGetWebUri(url, out var uri))
         {
-            _log.LogWarning("Refused to open a link that is not an absolute http(s) address");
+            _log.Warning(nameof(DesktopUrlOpener), "Refused to open a link that is not an absolute http(s) address");
             return false;
         }
         return Launch(uri);
@@ -40,7 +39,7 @@ public sealed class DesktopUrlOpener : IUrlOpener
     {
         if (!LinkPolicy.IsValidPageId(pageId))
         {
-            _log.LogWarning("Refused a support-chat page id of the wrong form");
+            _log.Warning(nameof(DesktopUrlOpener), "Refused a support-chat page id of the wrong form");
             return false;
         }
         return Launch(new Uri(_supportChatPrefix + pageId, UriKind.Absolute));
@@ -67,7 +66,7 @@ public sealed class DesktopUrlOpener : IUrlOpener
         }
         catch (Exception ex) when (ex is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            _log.LogWarning(ex, "No program could open the link");
+            _log.Warning(nameof(DesktopUrlOpener), "No program could open the link", ex);
             return false;
         }
     }

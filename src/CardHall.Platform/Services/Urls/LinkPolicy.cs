@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using CardHall.Platform.Http;
 
 namespace CardHall.Platform.Services.Urls;
 
@@ -10,20 +11,16 @@ public static partial class LinkPolicy
 {
     public const int MaxLength = 2048;
 
-    /// <summary>The parsed URI when <paramref name="text"/> is an acceptable absolute http(s) address.</summary>
+    /// <summary>
+    /// The parsed URI when <paramref name="text"/> is an acceptable absolute http(s) address: the fetch rule of
+    /// <see cref="UrlPolicy"/>, and no white space or control character anywhere, since the text leaves the app.
+    /// </summary>
     public static bool TryGetWebUri(string? text, out Uri uri)
     {
         uri = null!;
         if (string.IsNullOrEmpty(text) || text.Length > MaxLength || HasSpaceOrControl(text))
             return false;
-        if (!Uri.TryCreate(text, UriKind.Absolute, out var parsed))
-            return false;
-        if (parsed.Scheme != Uri.UriSchemeHttps && parsed.Scheme != Uri.UriSchemeHttp)
-            return false;
-        if (string.IsNullOrEmpty(parsed.Host) || parsed.IsFile || parsed.IsUnc)
-            return false;
-        uri = parsed;
-        return true;
+        return UrlPolicy.TryParse(text, out uri);
     }
 
     public static bool IsWebUrl(string? text) => TryGetWebUri(text, out _);

@@ -1,5 +1,4 @@
-using Microsoft.Extensions.Logging;
-using Microsoft.Extensions.Logging.Abstractions;
+using CardHall.Platform.Diagnostics;
 
 namespace CardHall.Client.Core.UI.Language;
 
@@ -15,9 +14,9 @@ public sealed class ReplaceFontCustom
     public const string LoginRoot = "UI Root Login";
     public const string GlobalRoot = "Global";
 
-    private readonly ILogger _log;
+    private readonly Logger _log;
 
-    public ReplaceFontCustom(ILogger? logger = null) => _log = logger ?? NullLogger.Instance;
+    public ReplaceFontCustom(Logger? logger = null) => _log = logger ?? new Logger();
 
     /// <summary>Raised with a root object's name; a root the current screens do not have is the handler's to skip.</summary>
     public event Action<string>? FontReplacementRequested;
@@ -37,7 +36,7 @@ public sealed class ReplaceFontCustom
             catch (Exception ex)
 #pragma warning restore CA1031
             {
-                _log.LogError(ex, "Font replacement under {Root} failed", rootName);
+                _log.Error(nameof(ReplaceFontCustom), $"Font replacement under {rootName} failed", ex);
             }
         }
     }

@@ -2,8 +2,7 @@ using System.Security.Cryptography;
 using CardHall.Platform.Crypto;
 using CardHall.Platform.Localization;
 using CardHall.Platform.Resources;
-using Microsoft.Extensions.Logging;
-using Microsoft.Extensions.Logging.Abstractions;
+using CardHall.Platform.Diagnostics;
 
 namespace CardHall.Client.Core.UI.Language;
 
@@ -17,15 +16,15 @@ public static class ToolReplaceFont
     /// Decrypts the built-in pack and loads it into the table. False when the resource is missing, and also when
     /// it does not decrypt or does not load (a wrong key): the table then keeps what it had.
     /// </summary>
-    public static bool ReplaceFontLocalization(ITextAssets assets, AESEncryption cipher, LocalizationTable table, ILogger? logger = null)
+    public static bool ReplaceFontLocalization(ITextAssets assets, AESEncryption cipher, LocalizationTable table, Logger? logger = null)
     {
         ArgumentNullException.ThrowIfNull(assets);
         ArgumentNullException.ThrowIfNull(cipher);
         ArgumentNullException.ThrowIfNull(table);
-        var log = logger ?? NullLogger.Instance;
+        var log = logger ?? new Logger();
         if (!assets.TryReadBytes(LocalizationAsset, out var encrypted))
         {
-            log.LogError("The built-in language pack is missing");
+            log.Error(nameof(ToolReplaceFont), "The built-in language pack is missing");
             return false;
         }
         byte[] plain;
@@ -35,7 +34,7 @@ public static class ToolReplaceFont
         }
         catch (Exception ex) when (ex is ArgumentException or CryptographicException)
         {
-            log.LogError(ex, "The built-in language pack could not be decrypted");
+            log.Error(nameof(ToolReplaceFont), "The built-in language pack could not be decrypted", ex);
             return false;
         }
         return ReplaceFontLocalization(plain, table);

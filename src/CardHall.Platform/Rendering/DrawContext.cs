@@ -1,0 +1,46 @@
+using SkiaSharp;
+
+namespace CardHall.Platform.Rendering;
+
+/// <summary>What a widget draws with: the canvas (in the widget's space), its effective alpha and shared services.</summary>
+public sealed class DrawContext
+{
+    internal DrawContext(TextShaper text, SpriteAtlas atlas)
+    {
+        Text = text;
+        Atlas = atlas;
+    }
+
+    public SKCanvas Canvas { get; internal set; } = null!;
+
+    /// <summary>The widget's alpha times every enclosing panel's alpha.</summary>
+    public float Alpha { get; internal set; } = 1f;
+
+    /// <summary>A paint to reuse; reset before each widget draws.</summary>
+    public SKPaint Paint { get; } = new() { IsAntialias = true };
+
+    /// <summary>A second reusable paint, for outlines and effects.</summary>
+    public SKPaint EffectPaint { get; } = new() { IsAntialias = true };
+
+    public SKSamplingOptions Sampling { get; } = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    public TextShaper Text { get; }
+
+    public SpriteAtlas Atlas { get; }
+
+    internal void ResetPaints()
+    {
+        Reset(Paint);
+        Reset(EffectPaint);
+    }
+
+    private static void Reset(SKPaint paint)
+    {
+        paint.Shader = null;
+        paint.ColorFilter = null;
+        paint.Style = SKPaintStyle.Fill;
+        paint.StrokeWidth = 0;
+        paint.Color = SKColors.White;
+        paint.IsAntialias = true;
+    }
+}

@@ -1,0 +1,113 @@
+using CardHall.Platform.Core;
+using CardHall.Platform.Diagnostics;
+using CardHall.Platform.Input;
+using SkiaSharp;
+
+namespace CardHall.Platform.UI;
+
+/// <summary>
+/// Runs its click actions when its object's hit area is clicked. Disabled = hit area off and the target tinted
+/// grey; enabled = hit area on and white. Actions can be replaced by code; an action may take a text parameter.
+/// </summary>
+public sealed class Button : Component, IClickHandler
+{
+    public static readonly SKColor DisabledTint = new(0x80, 0x80, 0x80);
+
+    private readonly List<(Action<string>? WithText, Action? Plain, string Parameter)> actions = [];
+    private bool isEnabled = true;
+    private Widget? target;
+
+    /// <summary>The widget tinted and whose hit area is switched; the object's first widget by default.</summary>
+    public Widget? Target
+    {
+        get => target ??= GameObject?.GetComponent<Widget>();
+        set
+        {
+            target = value;
+            Apply();
+        }
+    }
+
+    /// <summary>Enabled and disabled looks; setting also switches the target's hit area.</summary>
+    public bool IsEnabled
+    {
+        get => isEnabled;
+        set
+        {
+            isEnabled = value;
+            Apply();
+        }
+    }
+
+    /// <summary>Sound clip asked for on each click; null for none.</summary>
+    public string? ClickSound { get; set; }
+
+    /// <summary>Raised after the actions of every click.</summary>
+    public event Action<Button>? Clicked;
+
+    public int ActionCount => actions.Count;
+
+    /// <summary>Replaces all click actions with one.</summary>
+    public void SetOnClick(Action action)
+    {
+        actions.Clear();
+        AddOnClick(action);
+    }
+
+    /// <summary>Replaces all click actions with one that receives <paramref name="parameter"/>.</summary>
+    public void SetOnClick(Action<string> action, string parameter)
+    {
+        actions.Clear();
+        AddOnClick(action, parameter);
+    }
+
+    public void AddOnClick(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        actions.Add((null, action, string.Empty));
+    }
+
+    public void AddOnClick(Action<string> action, string parameter)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        actions.Add((action, null, parameter ?? string.Empty));
+    }
+
+    public void ClearOnClick() => actions.Clear();
+
+    /// <summary>Runs the click as if clicked (if enabled).</summary>
+    public void Click()
+    {
+        if (!isEnabled || !IsActiveAndEnabled)
+            return;
+        var log = Engine.Log;
+        if (ClickSound is { Length: > 0 } clip)
+            UiServices.Of(Engine).RequestClickSound(clip);
+        // A copy: an action may replace the actions.
+        foreach (var (withText, plain, parameter) in actions.ToArray())
+        {
+            if (GameObject.IsDestroyed)
+                break;
+            if (plain is not null)
+                Isolation.Run(log, "button click", plain);
+            else if (withText is not null)
+                Isolation.Run(log, "button click", (withText, parameter), static s => s.withText(s.parameter));
+        }
+
+        if (Clicked is { } clicked)
+            Isolation.Run(log, "button clicked", (clicked, this), static s => s.clicked(s.Item2));
+    }
+
+    void IClickHandler.OnClick(PointerEventData pointer) => Click();
+
+    protected override void Awake() => Apply();
+
+    private void Apply()
+    {
+        var widget = Target;
+        if (widget is null)
+            return;
+        widget.HitArea = isEnabled;
+        widget.Color = isEnabled ? SKColors.White.WithAlpha(widget.Color.Alpha) : DisabledTint.WithAlpha(widget.Color.Alpha);
+    }
+}

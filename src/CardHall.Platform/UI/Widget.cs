@@ -1,0 +1,87 @@
+using CardHall.Platform.Core;
+using CardHall.Platform.Rendering;
+using SkiaSharp;
+
+namespace CardHall.Platform.UI;
+
+/// <summary>
+/// Base of everything drawn: colour and alpha, integer depth (draw order inside its panel), size and pivot, and
+/// the hit-area switch input uses. Sizes are in canvas units (the 1280×720 logical canvas).
+/// </summary>
+public abstract class Widget : Component
+{
+    private SKColor color = SKColors.White;
+    private float alpha = 1f;
+    private float width;
+    private float height;
+
+    public SKColor Color
+    {
+        get => color;
+        set => color = value;
+    }
+
+    /// <summary>0..1, multiplied with the colour's own alpha and every enclosing panel's alpha.</summary>
+    public float Alpha
+    {
+        get => alpha;
+        set => alpha = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Draw order inside the panel: higher draws later (on top).</summary>
+    public int Depth { get; set; }
+
+    public Pivot Pivot { get; set; } = Pivot.Center;
+
+    /// <summary>Whether the pointer can hit this widget; independent of visibility.</summary>
+    public bool HitArea { get; set; }
+
+    /// <summary>Optional canvas-edge anchoring of the horizontal position.</summary>
+    public EdgeAnchor Anchor { get; set; }
+
+    /// <summary>Distance from the anchored edge, inwards.</summary>
+    public float AnchorOffset { get; set; }
+
+    public virtual float Width
+    {
+        get => width;
+        set => width = Math.Max(0, value);
+    }
+
+    public virtual float Height
+    {
+        get => height;
+        set => height = Math.Max(0, value);
+    }
+
+    public void SetSize(float w, float h)
+    {
+        Width = w;
+        Height = h;
+    }
+
+    /// <summary>The widget's rectangle in its own drawing space (origin at the object, y down).</summary>
+    public SKRect LocalRect
+    {
+        get
+        {
+            var w = Width;
+            var h = Height;
+            var col = (int)Pivot % 3;
+            var row = (int)Pivot / 3;
+            var left = -w * col / 2f;
+            var top = -h * row / 2f;
+            return new SKRect(left, top, left + w, top + h);
+        }
+    }
+
+    /// <summary>Colour with alpha folded in, times the enclosing panels' alpha.</summary>
+    protected static SKColor Faded(SKColor c, float alpha) =>
+        c.WithAlpha((byte)Math.Clamp(MathF.Round(c.Alpha * alpha), 0, 255));
+
+    /// <summary>Draws in the widget's own space; the canvas is already transformed and clipped.</summary>
+    protected internal abstract void Draw(DrawContext context);
+
+    /// <summary>True where a point (in the widget's drawing space) hits; the rectangle by default.</summary>
+    protected internal virtual bool HitTest(SKPoint local) => LocalRect.Contains(local);
+}
