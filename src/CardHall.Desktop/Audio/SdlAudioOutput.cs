@@ -38,13 +38,13 @@ internal sealed unsafe class SdlAudioOutput : IDisposable
         }
 
         var mixer = new AudioMixer();
-        var spec = new SDL_AudioSpec
+        var format = new SDL_AudioSpec
         {
             format = SDL_AudioFormat.SDL_AUDIO_F32LE,
             channels = AudioMixer.Channels,
             freq = mixer.SampleRate,
         };
-        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, null, IntPtr.Zero);
+        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, IntPtr.Zero);
         if (stream == null)
         {
             failure = "no playback device: " + SDL_GetError();
