@@ -37,6 +37,10 @@ public static class ClientShell
         {
         }
 
+        public void OpenSupportChat(string? pageId)
+        {
+        }
+
         public void RegisterPush(int uid)
         {
         }

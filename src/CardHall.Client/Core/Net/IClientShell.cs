@@ -24,6 +24,9 @@ public interface IClientShell
     /// <summary>Opens an address with the client's link opener, which refuses anything but absolute http(s) addresses.</summary>
     void OpenUrl(string url);
 
+    /// <summary>Opens the support chat thread of a page id; the default thread when the id is empty or not a plain id.</summary>
+    void OpenSupportChat(string? pageId);
+
     /// <summary>Push registration of a logged-in player (the push service's part of it).</summary>
     void RegisterPush(int uid);
 

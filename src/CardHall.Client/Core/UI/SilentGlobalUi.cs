@@ -1,4 +1,5 @@
 using CardHall.Client.Lobby.Account;
+using CardHall.Client.Lobby.Login;
 using CardHall.Client.Lobby.Shop;
 using CardHall.Client.Slots;
 using CardHall.Platform.Core;

@@ -2,9 +2,7 @@ using CardHall.Platform.Core;
 
 namespace CardHall.Client.Lobby.Login;
 
-/// <summary>The account activation popup (the UI root's <c>popupOtp</c>). The lobby screens fill in the bodies.</summary>
-public class Popup_OTP : Component
+/// <summary>The account-activation popup; its screen fills it in.</summary>
+public partial class Popup_OTP : Component
 {
-    /// <summary>Hides the popup.</summary>
-    public virtual void Close() => GameObject.SetActive(false);
 }
