@@ -20,6 +20,8 @@ internal sealed class ConnectionHarness : IAsyncDisposable
 
     public ConnectionHarness(IReadOnlyList<string>? pins = null)
     {
+        SaveData.ResetForTests();
+        InfoMain.ResetForTests();
         Server = LoopbackServer.Start();
         Background = new SteppedBackgroundCallScheduler(Host.Clock);
         Ui = new RecordingConnectionUi(Host.Clock);
@@ -151,14 +153,8 @@ internal sealed class ConnectionHarness : IAsyncDisposable
 
         Frame();
         ConnectionServices.Reset();
-        var state = SaveData.instance;
-        state.GameServerAddress = string.Empty;
-        state.GameServerAppId = string.Empty;
-        state.ThanhToanIAP = false;
-        state.TenItemIAP = string.Empty;
-        state.StringIAP = string.Empty;
-        state.DoManhMang = 0;
-        InfoMain.GUID = null;
+        SaveData.ResetForTests();
+        InfoMain.ResetForTests();
         await Server.DisposeAsync();
     }
 }

@@ -38,6 +38,10 @@ public class HostileFrameTests
     public void Hostile_frames_give_a_clean_error_without_growth(string name, byte[] bytes, DecodeError expected)
     {
         _ = name;
+
+        // A first decode warms up the JIT and type loading, which allocate once per process.
+        var warm = new ReadOnlySequence<byte>(bytes);
+        FrameDecoder.TryReadFrame(ref warm, Max, out _, out _);
         var sequence = new ReadOnlySequence<byte>(bytes);
         var before = GC.GetAllocatedBytesForCurrentThread();
 

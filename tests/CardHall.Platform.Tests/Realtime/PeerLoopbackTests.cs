@@ -199,6 +199,8 @@ public class PeerLoopbackTests
         await session.SendEventAsync(new ParameterTable { { 0, 48 } }, eventCode: 7);
         Assert.Empty(h.Listener.Order);
 
+        // The awaits above may resume on another thread: what counts is the thread that pumps.
+        h.Listener.Threads.Clear();
         h.PumpUntil(() => h.Listener.Order.Count == 3, "three deliveries");
 
         Assert.Equal(["event 200 26", "response 201 3 20", "event 7 48"], h.Listener.Order);

@@ -200,14 +200,15 @@ public sealed class WebImageLoaderTests : IDisposable
         var url = server.Url("ava.png");
         var logged = new List<string>();
         using var logging = new WebImageLoader(http, clock, cache.Path, log: logged.Add);
-        logging.Load(url, false, Life, ownerAlive: null, r =>
+        var first = logging.Load(url, false, Life, ownerAlive: null, r =>
         {
             r.Image?.Dispose();
             throw new InvalidOperationException("boom");
         });
         var second = logging.Load(url, false, Life, ownerAlive: null, delivered.Add);
 
-        while (!second.IsDone)
+        // The two fetches may finish in either order: wait for both deliveries.
+        while (!first.IsDone || !second.IsDone)
         {
             logging.Pump();
             Thread.Sleep(1);
