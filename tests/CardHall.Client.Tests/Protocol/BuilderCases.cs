@@ -162,7 +162,7 @@ public static class BuilderCases
 
         // Shop, top-up and redeem.
         ["ThanhToanIAP"] = G(5, () => SendToServer.ThanhToanIAP("com.varnex.mm.5usd", "receipt-xyz"),
-            B(1, 7), S(2, "com.varnex.mm.5usd"), S(3, "receipt-xyz"), S(7, "L:PackageName"), I(4, 4321), I(8, 2)),
+            B(1, 7), S(2, "com.varnex.mm.5usd"), S(3, "receipt-xyz"), S(7, "L:PackageName"), I(4, 4321), I(8, 1)),
         ["XemKhuyenMai"] = G(92, () => SendToServer.XemKhuyenMai(7), B(1, 7)),
         ["LayPhuongThucNap list"] = G(219, () => SendToServer.LayPhuongThucNap(KieuXemPhuongThucNap.LayDanhSach), B(1, 0)),
         ["LayPhuongThucNap url"] = G(219, () => SendToServer.LayPhuongThucNap(KieuXemPhuongThucNap.LayUrl, "pay-3", 2.5f),

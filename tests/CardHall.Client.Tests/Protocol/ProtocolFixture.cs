@@ -1,6 +1,7 @@
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
+using CardHall.Platform.Services.Purchasing;
 using CardHall.Testing.Fakes;
 
 namespace CardHall.Client.Tests.Protocol;
@@ -44,7 +45,7 @@ public sealed class ProtocolFixture : IDisposable
         save.hedieuhanh = (byte)HeDieuHanh.PC;
         save.StoreTT = 7;
         save.IDThanhToan = 4321;
-        save.Purchared_Type = 2;
+        save.Purchared_Type = ProductType.NonConsumable;
         save.ChuaDuocVaoBan = false;
         InfoMain.GUID = "guid-abc";
         InfoMain.SoTien = 1_234_567_890_123;
@@ -66,7 +67,7 @@ public sealed class ProtocolFixture : IDisposable
         save.hedieuhanh = 0;
         save.StoreTT = 0;
         save.IDThanhToan = 0;
-        save.Purchared_Type = 0;
+        save.Purchared_Type = ProductType.Consumable;
         save.ChuaDuocVaoBan = false;
         InfoMain.GUID = null;
         InfoMain.SoTien = 0;

@@ -15,7 +15,7 @@ public static partial class SendToServer
         msg[3] = re;
         msg[7] = PackageName();
         msg[4] = SaveData.instance.IDThanhToan;
-        msg[8] = SaveData.instance.Purchared_Type;
+        msg[8] = (int)SaveData.instance.Purchared_Type;
         Send(HanhDong.ThanhToanIAP, msg);
     }
 

@@ -1,8 +1,14 @@
 namespace CardHall.Client.Core.State;
 
+/// <summary>
+/// The logged-in player's profile as the client knows it, in static properties. Only the language and the
+/// country survive a restart (preference store). Main thread only.
+/// </summary>
 public static partial class InfoMain
 {
+    /// <summary>The login's reconnect id.</summary>
     public static string? GUID { get; set; }
 
+    /// <summary>The balance as last known to the client; stored as sent, also when negative.</summary>
     public static long SoTien { get; set; }
 }

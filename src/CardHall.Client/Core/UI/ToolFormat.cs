@@ -1,0 +1,111 @@
+using System.Globalization;
+using System.Text;
+using SkiaSharp;
+
+namespace CardHall.Client.Core.UI;
+
+/// <summary>
+/// Money and name texts, and the checks of typed form input. Number texts never depend on the device's language:
+/// the comma groups thousands, the point separates decimals. No amount here reads negative: 0 and below read "0";
+/// a caller showing a loss writes the sign itself.
+/// </summary>
+public static partial class ToolFormat
+{
+    /// <summary>The engine's yellow (1, 0.92, 0.016), as the digit bitmap fonts know it.</summary>
+    public static readonly SKColor MauVang = new(255, 235, 4);
+
+    public static readonly SKColor MauDen = SKColors.Black;
+
+    /// <summary>The engine's green (0, 1, 0).</summary>
+    public static readonly SKColor MauXanh = new(0, 255, 0);
+
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    /// <summary>The full amount in thousands groups ("#,###"); "0" for 0 or less.</summary>
+    public static string Format_Money(long money) => money <= 0 ? "0" : money.ToString("#,###", Invariant);
+
+    /// <summary>Plain below one million, then thousands "K", millions "M" or billions "B", rounded to whole units.</summary>
+    public static string Format_MoneyKMB(long money)
+    {
+        if (money <= 0)
+            return "0";
+        if (money < 1_000_000)
+            return money.ToString("#,###", Invariant);
+        return Short(money);
+    }
+
+    /// <summary>Like <see cref="Format_MoneyKMB"/>, but from 1,000 on thousands with up to three decimals ("1.5K").</summary>
+    public static string Format_MoneyBMK(long money)
+    {
+        if (money <= 0)
+            return "0";
+        if (money < 1_000)
+            return money.ToString("#,###", Invariant);
+        if (money < 1_000_000)
+        {
+            // Whole thousands and the rest, exactly: trailing zeros of the decimals are dropped.
+            var rest = money % 1_000;
+            var text = (money / 1_000).ToString(Invariant);
+            if (rest != 0)
+                text += "." + rest.ToString("000", Invariant).TrimEnd('0');
+            return text + "K";
+        }
+
+        return Short(money);
+    }
+
+    /// <summary>A name cut to <paramref name="length"/> - 1 characters plus ".." when longer than <paramref name="length"/>; null stays null.</summary>
+    public static string? ShowUserName(string? name, int length)
+    {
+        if (name is null || name.Length <= length)
+            return name;
+        return name[..Math.Max(length - 1, 0)] + "..";
+    }
+
+    /// <summary>Empty for a missing name; cut to <paramref name="length"/> - 1 characters plus "..." when longer.</summary>
+    public static string FormatNameInTable(string? name, int length)
+    {
+        if (string.IsNullOrEmpty(name))
+            return string.Empty;
+        if (name.Length <= length)
+            return name;
+        return name[..Math.Max(length - 1, 0)] + "...";
+    }
+
+    /// <summary>The first <paramref name="length"/> characters plus "..." when longer; else right-aligned in <paramref name="length"/> characters.</summary>
+    public static string NameWinJackpot(string? name, int length)
+    {
+        name ??= string.Empty;
+        if (name.Length > length)
+            return name[..Math.Max(length, 0)] + "...";
+        return name.PadLeft(Math.Max(length, 0));
+    }
+
+    /// <summary>The glyph names of a digit bitmap font: each character followed by the colour's suffix; empty for any other colour.</summary>
+    public static string SetTextFontBitmap(string? text, SKColor color)
+    {
+        var suffix = color == MauVang ? "vang" : color == MauDen ? "den" : color == MauXanh ? "xanh" : null;
+        if (suffix is null || string.IsNullOrEmpty(text))
+            return string.Empty;
+
+        var sb = new StringBuilder(text.Length * (suffix.Length + 1));
+        foreach (var c in text)
+            sb.Append(c).Append(suffix);
+        return sb.ToString();
+    }
+
+    private static string Short(long money)
+    {
+        var (divisor, unit) = money switch
+        {
+            < 1_000_000_000 => (1_000d, "K"),
+            < 1_000_000_000_000 => (1_000_000d, "M"),
+            _ => (1_000_000_000d, "B"),
+        };
+
+        // The quotient is taken to 15 significant digits first, then rounded, halves away from zero.
+        var quotient = double.Parse((money / divisor).ToString("G15", Invariant), NumberStyles.Float, Invariant);
+        var whole = (long)Math.Round(quotient, MidpointRounding.AwayFromZero);
+        return whole.ToString("#,###", Invariant) + unit;
+    }
+}
