@@ -161,6 +161,7 @@ internal sealed class GlobalUiArt : ISpritePainter
         var r = body.Height / 2;
         paint.Color = SKColors.Black.WithAlpha(70);
         canvas.DrawRoundRect(new SKRect(body.Left, body.Top + 3, body.Right, body.Bottom + 2), r, r, paint);
+        paint.Color = SKColors.White; // the paint's alpha would fade the gradient too
         paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, body.Top), new SKPoint(0, body.Bottom), [top, bottom], SKShaderTileMode.Clamp);
         canvas.DrawRoundRect(body, r, r, paint);
         paint.Shader = null;
@@ -227,15 +228,22 @@ internal sealed class GlobalUiArt : ISpritePainter
     private static void PaintSpinner(SKCanvas canvas, SKPaint paint)
     {
         const int dots = 12;
+        paint.Color = new SKColor(0x06, 0x14, 0x0C).WithAlpha(240);
+        canvas.DrawCircle(56, 56, 55, paint);
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = 2;
+        paint.Color = Gold.WithAlpha(120);
+        canvas.DrawCircle(56, 56, 54, paint);
+        paint.Style = SKPaintStyle.Fill;
         for (var i = 0; i < dots; i++)
         {
             // Brightest dot leads in the turning direction (clockwise).
             var a = (i * 30f) * MathF.PI / 180f;
-            var x = 56 + (MathF.Sin(a) * 40);
-            var y = 56 - (MathF.Cos(a) * 40);
+            var x = 56 + (MathF.Sin(a) * 36);
+            var y = 56 - (MathF.Cos(a) * 36);
             var share = (float)(dots - i) / dots;
             paint.Color = (i == 0 ? GoldLight : Gold).WithAlpha((byte)(60 + (195 * share)));
-            canvas.DrawCircle(x, y, 5 + (4 * share), paint);
+            canvas.DrawCircle(x, y, 4 + (4 * share), paint);
         }
     }
 
