@@ -19,9 +19,9 @@ public static partial class GalleryScreen
         gradient.GradientTop = new SKColor(0xFF, 0xF4, 0xC0);
         gradient.GradientBottom = new SKColor(0xE0, 0x90, 0x10);
         gradient.Effect = LabelEffect.Shadow;
-        var lines = AddLabel(cell, "Lines", "Two lines,\nleft aligned", -135, -55, 16);
+        var lines = AddLabel(cell, "Lines", "Two lines,\nleft aligned", -135, -50, 15);
         lines.Pivot = Pivot.TopLeft;
-        var escaped = AddLabel(cell, "Escaped", Markup.Escape("[FF0000]not red"), 135, -55, 16);
+        var escaped = AddLabel(cell, "Escaped", Markup.Escape("[FF0000]not red"), 135, -50, 15);
         escaped.Pivot = Pivot.TopRight;
     }
 
@@ -53,9 +53,9 @@ public static partial class GalleryScreen
         AddSprite(cell, "Special", "Avatar/sk2", 10, 10).SetSize(96, 96);
         AddSprite(cell, "Lock", "khoaban", 100, 40);
         AddSprite(cell, "Check", "checktoogle", 100, -10);
-        AddSprite(cell, "On", "on", -50, -68);
-        AddSprite(cell, "Off", "off", 50, -68);
-        var tinted = AddSprite(cell, "Tinted", "clock0", 100, -62);
+        AddSprite(cell, "On", "on", -90, -68);
+        AddSprite(cell, "Off", "off", 5, -68);
+        var tinted = AddSprite(cell, "Tinted", "clock0", 100, -68);
         tinted.SetSize(40, 40);
         tinted.Color = new SKColor(0xFF, 0xB0, 0xB0);
         AddSprite(cell, "Missing", "non_sprite", 0, 0); // draws nothing
@@ -81,7 +81,7 @@ public static partial class GalleryScreen
         string[] cards = ["1_co", "k_bich", "q_ro", "10_chuon", "Back"];
         for (var i = 0; i < cards.Length; i++)
         {
-            var card = AddSprite(cell, cards[i], cards[i], -80 + (i * 40), 2 - (Math.Abs(i - 2) * 6));
+            var card = AddSprite(cell, cards[i], cards[i], -80 + (i * 40), -6 - (Math.Abs(i - 2) * 6));
             card.Depth = 2 + i;
             card.GameObject.LocalEulerAngles = new Vector3(0, 0, (2 - i) * 8f);
         }

@@ -7,8 +7,7 @@ namespace CardHall.Client.Dev;
 
 /// <summary>
 /// The "gallery" screen: every widget kind the toolkit has, one per cell, on a 4×3 grid. New widget kinds add a
-/// section to <see cref="Sections"/> (free cells remain for toggles, slider, progress bar, drop-down, grid,
-/// scroll view and input field).
+/// section to <see cref="Sections"/>; the interactive controls come from GalleryScreen.Controls.cs.
 /// </summary>
 public static partial class GalleryScreen
 {
@@ -29,6 +28,7 @@ public static partial class GalleryScreen
         new("Cards", BuildCards),
         new("Chips", BuildChips),
         new("Digit glyphs", BuildDigits),
+        .. ControlSections,
     ];
 
     public static void Build(ScreenContext context)
@@ -36,11 +36,16 @@ public static partial class GalleryScreen
         ArgumentNullException.ThrowIfNull(context);
         context.Ui.Atlas.Register(new GalleryArt());
         var root = context.Root;
-        var felt = AddSprite(root, "Felt", GalleryArt.Felt, 0, 0);
-        felt.SetSize(1280, 720);
-        felt.Depth = -100;
 
-        var title = AddLabel(root, "Title", "CardHall · widget gallery", 0, 336, 26, bold: true);
+        // Felt, frames and captions never change: one cached static layer.
+        var backdrop = new GameObject("Backdrop", root);
+        var backdropPanel = backdrop.AddComponent<Panel>();
+        backdropPanel.StaticLayer = true;
+        backdropPanel.SortingOrder = -1;
+        var content = new GameObject("Content", root).AddComponent<Panel>().GameObject;
+
+        AddSprite(backdrop, "Felt", GalleryArt.Felt, 0, 0).SetSize(1280, 720);
+        var title = AddLabel(backdrop, "Title", "CardHall · widget gallery", 0, 336, 26, bold: true);
         title.Pivot = Pivot.Top;
         title.Effect = LabelEffect.Shadow;
         title.Gradient = true;
@@ -51,13 +56,14 @@ public static partial class GalleryScreen
         {
             var col = i % Columns;
             var row = i / Columns;
-            var x = -((Columns - 1) * (CellWidth + 10) / 2f) + (col * (CellWidth + 10));
-            var y = 175 - (row * (CellHeight + 10));
-            var cell = new GameObject("Cell " + Sections[i].Title, root) { LocalPosition = new Vector3(x, y, 0) };
-            AddSprite(cell, "Frame", GalleryArt.Cell, 0, 0).Depth = -50;
-            var caption = AddLabel(cell, "Caption", Sections[i].Title, -135, 92, 16, bold: true);
+            var position = new Vector3(
+                -((Columns - 1) * (CellWidth + 10) / 2f) + (col * (CellWidth + 10)), 175 - (row * (CellHeight + 10)), 0);
+            var frame = new GameObject("Frame " + Sections[i].Title, backdrop) { LocalPosition = position };
+            AddSprite(frame, "Frame", GalleryArt.Cell, 0, 0);
+            var caption = AddLabel(frame, "Caption", Sections[i].Title, -135, 92, 16, bold: true);
             caption.Pivot = Pivot.TopLeft;
             caption.Color = new SKColor(0xF2, 0xC1, 0x4E);
+            var cell = new GameObject("Cell " + Sections[i].Title, content) { LocalPosition = position };
             Sections[i].Build(cell, context);
         }
     }

@@ -22,7 +22,8 @@ public sealed class DrawContext
     /// <summary>A second reusable paint, for outlines and effects.</summary>
     public SKPaint EffectPaint { get; } = new() { IsAntialias = true };
 
-    public SKSamplingOptions Sampling { get; } = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    // No mipmaps: raster images rebuild them on every draw; sprites are painted at the surface scale instead.
+    public SKSamplingOptions Sampling { get; } = new(SKFilterMode.Linear, SKMipmapMode.None);
 
     public TextShaper Text { get; }
 

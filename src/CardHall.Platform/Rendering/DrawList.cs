@@ -13,7 +13,7 @@ namespace CardHall.Platform.Rendering;
 public sealed class DrawList
 {
     /// <summary>Canvas units per world unit: the UI root is scaled 1/360, so UI units are canvas units.</summary>
-    public const float UnitsPerWorldUnit = 360f;
+    public const float UnitsPerWorldUnit = LogicalCanvas.UiUnitsPerWorldUnit;
 
     private static readonly SKMatrix FlipY = SKMatrix.CreateScale(1, -1);
 

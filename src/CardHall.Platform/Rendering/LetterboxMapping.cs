@@ -1,4 +1,5 @@
 using System.Numerics;
+using CardHall.Platform.Core;
 using SkiaSharp;
 
 namespace CardHall.Platform.Rendering;
@@ -9,8 +10,8 @@ namespace CardHall.Platform.Rendering;
 /// </summary>
 public readonly record struct LetterboxMapping
 {
-    public const float CanvasWidth = 1280f;
-    public const float CanvasHeight = 720f;
+    public const float CanvasWidth = LogicalCanvas.Width;
+    public const float CanvasHeight = LogicalCanvas.Height;
 
     public LetterboxMapping(int surfaceWidth, int surfaceHeight)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using CardHall.Platform.Core;
 using CardHall.Platform.Diagnostics;
 using SkiaSharp;
@@ -12,6 +13,7 @@ public sealed class Renderer
 {
     private readonly Engine engine;
     private readonly DrawContext context;
+    private readonly StaticLayerCache staticLayer = new();
 
     public Renderer(Engine engine, TextShaper text, SpriteAtlas atlas)
     {
@@ -35,21 +37,51 @@ public sealed class Renderer
     /// <summary>Widgets drawn in the last frame.</summary>
     public int LastDrawnCount { get; private set; }
 
+    /// <summary>How often the static backdrop layer was repainted (tests and the debug overlay).</summary>
+    public int StaticLayerRedraws => staticLayer.Redraws;
+
     public void Render(SKCanvas canvas, int surfaceWidth, int surfaceHeight)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         Mapping = new LetterboxMapping(surfaceWidth, surfaceHeight);
+        context.Atlas.SetRasterScale(Mapping.Scale);
         DrawList.Build(engine, Mapping);
 
         canvas.ResetMatrix();
-        canvas.Clear(BarColor);
+        var start = StaticPrefix();
+        if (start > 0)
+        {
+            var fingerprint = Fingerprint(start, surfaceWidth, surfaceHeight);
+            if (!staticLayer.IsCurrent(surfaceWidth, surfaceHeight, fingerprint))
+            {
+                DrawRange(staticLayer.BeginRedraw(surfaceWidth, surfaceHeight), 0, start, clearFirst: true);
+                staticLayer.EndRedraw(fingerprint);
+            }
+
+            staticLayer.Blit(canvas);
+            LastDrawnCount = start + DrawRange(canvas, start, DrawList.Count, clearFirst: false);
+        }
+        else
+        {
+            LastDrawnCount = DrawRange(canvas, 0, DrawList.Count, clearFirst: true);
+        }
+
+        context.Canvas = null!;
+    }
+
+    private int DrawRange(SKCanvas canvas, int from, int to, bool clearFirst)
+    {
+        canvas.ResetMatrix();
         canvas.Save();
         var viewport = Mapping.Viewport;
+        if (clearFirst)
+            canvas.Clear(BarColor);
         canvas.ClipRect(viewport);
-        canvas.Clear(BackgroundColor);
+        if (clearFirst)
+            canvas.Clear(BackgroundColor);
         context.Canvas = canvas;
         var drawn = 0;
-        for (var i = 0; i < DrawList.Count; i++)
+        for (var i = from; i < to; i++)
         {
             var item = DrawList[i];
             if (!item.Visible)
@@ -70,7 +102,43 @@ public sealed class Renderer
         }
 
         canvas.Restore();
-        LastDrawnCount = drawn;
+        return drawn;
+    }
+
+    // Items of a static, first-drawn, unclipped, opaque-alpha panel form the cached backdrop.
+    private int StaticPrefix()
+    {
+        if (DrawList.Count == 0)
+            return 0;
+        var first = DrawList[0].Group;
+        var group = DrawList.Group(first);
+        if (group.Panel is not { StaticLayer: true } || group.HasClip || group.Alpha < 1f)
+            return 0;
+        var end = 0;
+        while (end < DrawList.Count && DrawList[end].Group == first)
+            end++;
+        return end;
+    }
+
+    private int Fingerprint(int count, int width, int height)
+    {
+        var hash = new HashCode();
+        hash.Add(width);
+        hash.Add(height);
+        hash.Add(BackgroundColor);
+        hash.Add(BarColor);
+        hash.Add(context.Atlas.RasterScale);
+        hash.Add(context.Atlas.Generation);
+        for (var i = 0; i < count; i++)
+        {
+            var item = DrawList[i];
+            hash.Add(RuntimeHelpers.GetHashCode(item.Widget));
+            hash.Add(item.Widget.Version);
+            hash.Add(item.Visible);
+            hash.Add(item.Matrix);
+        }
+
+        return hash.ToHashCode();
     }
 
     /// <summary>Renders into a new raster bitmap (headless snapshots and golden tests).</summary>

@@ -11,23 +11,43 @@ public sealed class SpriteAtlas : IDisposable
 {
     private readonly List<ISpritePainter> painters = [];
     private readonly Dictionary<string, AtlasSprite?> sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SKSizeI?> sizes = new(StringComparer.Ordinal);
     private readonly Action<string>? log;
 
-    /// <param name="rasterScale">Pixels per canvas unit in cached images; 2 keeps sprites sharp on large windows.</param>
+    /// <param name="rasterScale">Pixels per canvas unit in cached images; the renderer sets it to the surface scale.</param>
     /// <param name="log">Where unknown names are reported.</param>
-    public SpriteAtlas(float rasterScale = 2f, Action<string>? log = null)
+    public SpriteAtlas(float rasterScale = 1f, Action<string>? log = null)
     {
         RasterScale = rasterScale;
         this.log = log;
     }
 
-    public float RasterScale { get; }
+    /// <summary>Pixels per canvas unit of the cached images.</summary>
+    public float RasterScale { get; private set; }
+
+    /// <summary>
+    /// Repaints at a new scale when it changes (window resize), so sprites blit at 1:1 on the surface: the fast path
+    /// of the CPU rasteriser, and sharp at any window size.
+    /// </summary>
+    public void SetRasterScale(float scale)
+    {
+        var quantised = Math.Clamp(MathF.Round(scale * 8f) / 8f, 0.25f, 4f);
+        if (quantised == RasterScale)
+            return;
+        RasterScale = quantised;
+        Trim();
+    }
+
+    /// <summary>Changes whenever what a name draws may have changed (registrations, repaints).</summary>
+    public int Generation { get; private set; }
 
     public void Register(ISpritePainter painter)
     {
         ArgumentNullException.ThrowIfNull(painter);
         painters.Add(painter);
+        sizes.Clear();
         ClearMisses();
+        Generation++;
     }
 
     public void Register(string name, int width, int height, Action<SKCanvas> paint) =>
@@ -38,7 +58,17 @@ public sealed class SpriteAtlas : IDisposable
     public bool TryGetNaturalSize(string? name, out SKSizeI size)
     {
         size = default;
-        return name is not null && FindPainter(name, out size) is not null;
+        if (name is null)
+            return false;
+        // Widgets ask every frame; painters parse names, so remember the answers.
+        if (!sizes.TryGetValue(name, out var known))
+        {
+            known = FindPainter(name, out var found) is not null ? found : null;
+            sizes[name] = known;
+        }
+
+        size = known ?? default;
+        return known is not null;
     }
 
     /// <summary>The sprite, painting it on first use; null for unknown names.</summary>
@@ -68,6 +98,7 @@ public sealed class SpriteAtlas : IDisposable
         foreach (var sprite in sprites.Values)
             sprite?.Image.Dispose();
         sprites.Clear();
+        Generation++;
     }
 
     public void Dispose() => Trim();

@@ -41,6 +41,11 @@ public abstract class WidgetTween : Component, ITweenStageTicker
         _factor = IsForward ? 0 : 1;
         _anchorFactor = _factor;
         _anchored = false;
+        if (((ITweenStageTicker)this).TickerSlot >= 0)
+        {
+            AnchorDelay(Now);
+        }
+
         Sample(_factor);
     }
 
@@ -81,8 +86,7 @@ public abstract class WidgetTween : Component, ITweenStageTicker
         {
             if (!_anchored)
             {
-                _delayEnd = now + Math.Max(0, StartDelay);
-                _anchored = true;
+                AnchorDelay(now);
             }
 
             if (now < _delayEnd - TweenSystem.Epsilon)
@@ -132,8 +136,13 @@ public abstract class WidgetTween : Component, ITweenStageTicker
 
     protected override void OnEnable()
     {
-        // Resume where it paused: the factor carries on from this frame.
+        // Resume where it paused: the factor carries on from this frame; a pending start delay counts from now.
         _anchorTime = Now;
+        if (!_started)
+        {
+            AnchorDelay(Now);
+        }
+
         TweenSystem.Of(Engine).AddTicker(this);
     }
 
@@ -175,6 +184,12 @@ public abstract class WidgetTween : Component, ITweenStageTicker
         }
 
         _anchorTime = now;
+    }
+
+    private void AnchorDelay(double now)
+    {
+        _delayEnd = now + Math.Max(0, StartDelay);
+        _anchored = true;
     }
 
     private void RaiseFinished()

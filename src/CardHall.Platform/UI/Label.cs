@@ -15,6 +15,12 @@ public sealed partial class Label : Widget
     private bool bold;
     private bool markup = true;
     private TextLayout? layout;
+    private LabelEffect effect;
+    private SKColor effectColor = SKColors.Black;
+    private float effectDistance = 1.5f;
+    private bool gradient;
+    private SKColor gradientTop = SKColors.White;
+    private SKColor gradientBottom = new(0xB0, 0xB0, 0xB0);
 
     public string Text
     {
@@ -66,21 +72,75 @@ public sealed partial class Label : Widget
         }
     }
 
+    /// <summary>
+    /// The font resource the label was given (the language font hook sets it). Every name resolves to the one
+    /// Unicode chain (Padauk, then DejaVu); no Zawgyi-encoded font is ever used for Unicode text.
+    /// </summary>
+    public string? FontName { get; set; }
+
     /// <summary>True for shaped system-font text (the only kind here); bitmap digit text uses glyph sprites.</summary>
     public bool IsDynamicFont => true;
 
-    public LabelEffect Effect { get; set; }
+    public LabelEffect Effect
+    {
+        get => effect;
+        set
+        {
+            effect = value;
+            Changed();
+        }
+    }
 
-    public SKColor EffectColor { get; set; } = SKColors.Black;
+    public SKColor EffectColor
+    {
+        get => effectColor;
+        set
+        {
+            effectColor = value;
+            Changed();
+        }
+    }
 
     /// <summary>Shadow offset or outline thickness, in canvas units.</summary>
-    public float EffectDistance { get; set; } = 1.5f;
+    public float EffectDistance
+    {
+        get => effectDistance;
+        set
+        {
+            effectDistance = value;
+            Changed();
+        }
+    }
 
-    public bool Gradient { get; set; }
+    public bool Gradient
+    {
+        get => gradient;
+        set
+        {
+            gradient = value;
+            Changed();
+        }
+    }
 
-    public SKColor GradientTop { get; set; } = SKColors.White;
+    public SKColor GradientTop
+    {
+        get => gradientTop;
+        set
+        {
+            gradientTop = value;
+            Changed();
+        }
+    }
 
-    public SKColor GradientBottom { get; set; } = new(0xB0, 0xB0, 0xB0);
+    public SKColor GradientBottom
+    {
+        get => gradientBottom;
+        set
+        {
+            gradientBottom = value;
+            Changed();
+        }
+    }
 
     public float PrintedWidth => Layout.Width;
 
@@ -120,5 +180,9 @@ public sealed partial class Label : Widget
 
     protected override void Awake() => Invalidate();
 
-    private void Invalidate() => layout = null;
+    private void Invalidate()
+    {
+        layout = null;
+        Changed();
+    }
 }

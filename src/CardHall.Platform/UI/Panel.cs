@@ -8,7 +8,7 @@ namespace CardHall.Platform.UI;
 /// by their own depth. Alpha multiplies everything inside, nested panels included. Optionally clips to a rectangle
 /// and can block input to everything drawn beneath it (spinner, dialogs).
 /// </summary>
-public sealed class Panel : Component
+public sealed class Panel : Component, Tweens.IAlphaTarget
 {
     private float alpha = 1f;
 
@@ -29,6 +29,13 @@ public sealed class Panel : Component
 
     /// <summary>While shown, input cannot reach anything drawn beneath this panel.</summary>
     public bool BlocksInputBeneath { get; set; }
+
+    /// <summary>
+    /// Backdrop caching: when this panel draws first (lowest in draw order, unclipped, fully opaque alpha), its
+    /// widgets are drawn once into an opaque layer with the background and bars, which later frames copy instead of
+    /// drawing them again. The layer is redrawn when any of its widgets moves or changes, or the surface resizes.
+    /// </summary>
+    public bool StaticLayer { get; set; }
 
     public bool Clipping { get; set; }
 

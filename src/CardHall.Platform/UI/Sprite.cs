@@ -7,11 +7,14 @@ namespace CardHall.Platform.UI;
 /// A sprite from the atlas by name, tinted by <see cref="Widget.Color"/>. Without an explicit size it shows at the
 /// sprite's natural size. Unknown names draw nothing. Optionally filled horizontally or radially.
 /// </summary>
-public sealed class Sprite : Widget
+public sealed class Sprite : Widget, Animation.ISpriteTarget
 {
     private string? spriteName;
     private bool explicitSize;
     private float fillAmount = 1f;
+    private FillMode fill;
+    private bool fillClockwise = true;
+    private SpriteAtlas? atlas;
     private SKColorFilter? tintFilter;
     private SKColor tintKey = SKColors.White;
     private SKPath? pie;
@@ -21,19 +24,45 @@ public sealed class Sprite : Widget
     public string? SpriteName
     {
         get => spriteName;
-        set => spriteName = value;
+        set
+        {
+            if (string.Equals(spriteName, value, StringComparison.Ordinal))
+                return;
+            spriteName = value;
+            Changed();
+        }
     }
 
-    public FillMode Fill { get; set; }
+    public FillMode Fill
+    {
+        get => fill;
+        set
+        {
+            fill = value;
+            Changed();
+        }
+    }
 
     /// <summary>0..1 share shown when <see cref="Fill"/> is set.</summary>
     public float FillAmount
     {
         get => fillAmount;
-        set => fillAmount = Math.Clamp(value, 0f, 1f);
+        set
+        {
+            fillAmount = Math.Clamp(value, 0f, 1f);
+            Changed();
+        }
     }
 
-    public bool FillClockwise { get; set; } = true;
+    public bool FillClockwise
+    {
+        get => fillClockwise;
+        set
+        {
+            fillClockwise = value;
+            Changed();
+        }
+    }
 
     public override float Width
     {
@@ -60,11 +89,23 @@ public sealed class Sprite : Widget
     }
 
     /// <summary>The sprite's own size in canvas units; zero for unknown names.</summary>
-    public SKSizeI NaturalSize =>
-        GameObject is not null && UiServices.Of(GameObject.Engine).Atlas.TryGetNaturalSize(spriteName, out var size) ? size : default;
+    public SKSizeI NaturalSize
+    {
+        get
+        {
+            if (GameObject is null)
+                return default;
+            atlas ??= UiServices.Of(GameObject.Engine).Atlas;
+            return atlas.TryGetNaturalSize(spriteName, out var size) ? size : default;
+        }
+    }
 
     /// <summary>Snaps the size to the sprite's natural size (and follows later name changes).</summary>
-    public void MakePixelPerfect() => explicitSize = false;
+    public void MakePixelPerfect()
+    {
+        explicitSize = false;
+        Changed();
+    }
 
     protected internal override void Draw(DrawContext context)
     {

@@ -8,12 +8,18 @@ public sealed class TextureWidget : Widget
 {
     private SKImage? image;
     private bool explicitSize;
+    private SKColorFilter? tintFilter;
+    private SKColor tintKey = SKColors.White;
 
     /// <summary>The image shown; the widget does not own it (the loader or cache does).</summary>
     public SKImage? Image
     {
         get => image;
-        set => image = value;
+        set
+        {
+            image = value;
+            Changed();
+        }
     }
 
     public int PixelWidth => image?.Width ?? 0;
@@ -44,7 +50,11 @@ public sealed class TextureWidget : Widget
         }
     }
 
-    public void MakePixelPerfect() => explicitSize = false;
+    public void MakePixelPerfect()
+    {
+        explicitSize = false;
+        Changed();
+    }
 
     protected internal override void Draw(DrawContext context)
     {
@@ -54,10 +64,25 @@ public sealed class TextureWidget : Widget
         if (rect.Width <= 0 || rect.Height <= 0)
             return;
         var paint = context.Paint;
-        paint.Color = Faded(Color, context.Alpha);
-        using var tint = Color.WithAlpha(255) == SKColors.White ? null : SKColorFilter.CreateBlendMode(Color.WithAlpha(255), SKBlendMode.Modulate);
-        paint.ColorFilter = tint;
+        paint.Color = SKColors.White.WithAlpha((byte)Math.Clamp(MathF.Round(Color.Alpha * context.Alpha), 0, 255));
+        paint.ColorFilter = Tint();
         context.Canvas.DrawImage(image, rect, context.Sampling, paint);
-        paint.ColorFilter = null;
+    }
+
+    protected override void OnDestroy() => tintFilter?.Dispose();
+
+    private SKColorFilter? Tint()
+    {
+        var rgb = Color.WithAlpha(255);
+        if (rgb == SKColors.White)
+            return null;
+        if (tintFilter is null || tintKey != rgb)
+        {
+            tintFilter?.Dispose();
+            tintFilter = SKColorFilter.CreateBlendMode(rgb, SKBlendMode.Modulate);
+            tintKey = rgb;
+        }
+
+        return tintFilter;
     }
 }

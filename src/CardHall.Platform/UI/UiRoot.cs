@@ -7,7 +7,7 @@ namespace CardHall.Platform.UI;
 /// <summary>UI roots: objects scaled 1/360 so their children are positioned and sized in canvas units.</summary>
 public static class UiRoot
 {
-    public const float Scale = 1f / DrawList.UnitsPerWorldUnit;
+    public const float Scale = LogicalCanvas.WorldPerUiUnit;
 
     public static GameObject Create(Engine engine, string name = "UI Root")
     {

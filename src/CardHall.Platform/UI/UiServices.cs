@@ -20,7 +20,7 @@ public sealed class UiServices
         var log = engine.Log;
         Fonts = fonts ?? new FontLibrary(m => log.Warning("Fonts", m));
         Text = new TextShaper(Fonts);
-        Atlas = atlas ?? new SpriteAtlas(2f, m => log.Warning("Atlas", m));
+        Atlas = atlas ?? new SpriteAtlas(1f, m => log.Warning("Atlas", m));
         Renderer = new Renderer(engine, Text, Atlas);
         Input = new InputSystem(engine, Renderer);
         engine.AddSystem(FrameStage.Input, Input);

@@ -8,30 +8,68 @@ namespace CardHall.Platform.UI;
 /// Base of everything drawn: colour and alpha, integer depth (draw order inside its panel), size and pivot, and
 /// the hit-area switch input uses. Sizes are in canvas units (the 1280×720 logical canvas).
 /// </summary>
-public abstract class Widget : Component
+public abstract class Widget : Component, Tweens.IAlphaTarget, Tweens.IColorTarget
 {
     private SKColor color = SKColors.White;
     private float alpha = 1f;
     private float width;
     private float height;
+    private int depth;
+    private Pivot pivot = Pivot.Center;
 
     public SKColor Color
     {
         get => color;
-        set => color = value;
+        set
+        {
+            if (color == value)
+                return;
+            color = value;
+            Changed();
+        }
     }
 
     /// <summary>0..1, multiplied with the colour's own alpha and every enclosing panel's alpha.</summary>
     public float Alpha
     {
         get => alpha;
-        set => alpha = Math.Clamp(value, 0f, 1f);
+        set
+        {
+            var clamped = Math.Clamp(value, 0f, 1f);
+            if (alpha == clamped)
+                return;
+            alpha = clamped;
+            Changed();
+        }
     }
 
     /// <summary>Draw order inside the panel: higher draws later (on top).</summary>
-    public int Depth { get; set; }
+    public int Depth
+    {
+        get => depth;
+        set
+        {
+            if (depth == value)
+                return;
+            depth = value;
+            Changed();
+        }
+    }
 
-    public Pivot Pivot { get; set; } = Pivot.Center;
+    public Pivot Pivot
+    {
+        get => pivot;
+        set
+        {
+            if (pivot == value)
+                return;
+            pivot = value;
+            Changed();
+        }
+    }
+
+    /// <summary>Bumped by every change that alters how the widget looks; cached layers compare it.</summary>
+    public int Version { get; private set; }
 
     /// <summary>Whether the pointer can hit this widget; independent of visibility.</summary>
     public bool HitArea { get; set; }
@@ -45,13 +83,21 @@ public abstract class Widget : Component
     public virtual float Width
     {
         get => width;
-        set => width = Math.Max(0, value);
+        set
+        {
+            width = Math.Max(0, value);
+            Changed();
+        }
     }
 
     public virtual float Height
     {
         get => height;
-        set => height = Math.Max(0, value);
+        set
+        {
+            height = Math.Max(0, value);
+            Changed();
+        }
     }
 
     public void SetSize(float w, float h)
@@ -74,6 +120,9 @@ public abstract class Widget : Component
             return new SKRect(left, top, left + w, top + h);
         }
     }
+
+    /// <summary>Marks the look as changed (derived widgets call it from their setters).</summary>
+    protected void Changed() => Version++;
 
     /// <summary>Colour with alpha folded in, times the enclosing panels' alpha.</summary>
     protected static SKColor Faded(SKColor c, float alpha) =>

@@ -1,0 +1,31 @@
+using CardHall.Client.Dev;
+using CardHall.Platform.UI;
+using CardHall.Testing.Headless;
+using SkiaSharp;
+
+namespace CardHall.Client.Tests.Art;
+
+public class GalleryFrameTests
+{
+    [Fact]
+    public void Redrawing_the_unchanged_gallery_allocates_nothing_and_reuses_its_backdrop()
+    {
+        var host = new HeadlessHost();
+        Assert.True(ScreenCatalogue.CreateDefault().TryGet("gallery", out var gallery));
+        ScreenCatalogue.Show(host.Engine, gallery);
+        host.Frame();
+        var renderer = UiServices.Of(host.Engine).Renderer;
+        using var bitmap = new SKBitmap(1280, 720);
+        using var canvas = new SKCanvas(bitmap);
+        for (var i = 0; i < 3; i++)
+            renderer.Render(canvas, 1280, 720);
+        var redraws = renderer.StaticLayerRedraws;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 5; i++)
+            renderer.Render(canvas, 1280, 720);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(redraws, renderer.StaticLayerRedraws);
+    }
+}
