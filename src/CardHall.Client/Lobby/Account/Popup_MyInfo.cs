@@ -1,8 +1,8 @@
-using CardHall.Platform.Core;
+using CardHall.Client.Core.UI;
 
 namespace CardHall.Client.Lobby.Account;
 
-/// <summary>The own-profile popup; its screen fills it in.</summary>
-public partial class Popup_MyInfo : Component
+/// <summary>The own-profile popup (template "Popup_TTNCCaNhan"); the profile screens fill it in.</summary>
+public partial class Popup_MyInfo : SelfDestroyingPopup
 {
 }
