@@ -1,70 +1,39 @@
 using System.Numerics;
 using CardHall.Client.Core.Protocol;
-using CardHall.Platform.Core;
-using CardHall.Platform.Diagnostics;
-using CardHall.Platform.Input;
 
 namespace CardHall.Client.Core.UI;
 
 /// <summary>
-/// The swipe area that reveals the player's cards. A drag to the right (any net x above 0; vertical travel is
-/// ignored) runs <see cref="onSwipeRight"/>, sends the reveal request once and sets <see cref="swiped"/>;
-/// <see cref="onSwipeEnd"/> runs after every drag. The owning seat re-arms it by writing <see cref="swiped"/>
-/// and <see cref="total"/>, so one request goes per showing of the area.
+/// The swipe area that reveals the player's cards: a drag to the right runs <see cref="onSwipeRight"/>, sends the
+/// reveal request once and sets <see cref="swiped"/>; <see cref="onSwipeEnd"/> runs after every drag. The owning
+/// seat re-arms it by writing <see cref="swiped"/> and <see cref="total"/>, so one request goes per showing.
 /// </summary>
-public sealed class SwipeTrigger : Component, IDragHandler
+public sealed class SwipeTrigger : Platform.UI.DragDrop.SwipeTrigger
 {
-    [ThreadStatic]
-    private static SwipeTrigger? s_current;
-
-    public List<Action> onSwipeEnd = [];
-
-    public List<Action> onSwipeRight = [];
-
-    /// <summary>Screen-pixel travel since the drag began.</summary>
-    public Vector2 total;
-
-    /// <summary>The reveal was sent.</summary>
-    public bool swiped;
-
     /// <summary>The trigger whose drag ended last.</summary>
     public static SwipeTrigger? current
     {
-        get => s_current;
-        set => s_current = value;
+        get => Current as SwipeTrigger;
+        set => Current = value;
     }
 
-    public void OnDragStart(PointerEventData pointer) => total = Vector2.Zero;
+    public List<Action> onSwipeEnd => OnSwipeEnd;
 
-    public void OnDrag(PointerEventData pointer)
+    public List<Action> onSwipeRight => OnSwipeRight;
+
+    /// <summary>Screen-pixel travel since the drag began.</summary>
+    public Vector2 total
     {
-        ArgumentNullException.ThrowIfNull(pointer);
-        total += pointer.Delta;
+        get => Total;
+        set => Total = value;
     }
 
-    public void OnDragEnd(PointerEventData pointer)
+    /// <summary>The reveal was sent.</summary>
+    public bool swiped
     {
-        current = this;
-        if (total.X > 0 && !swiped)
-        {
-            Run(onSwipeRight, "swipe right");
-            SendToServer.LatBai();
-            swiped = true;
-        }
-
-        Run(onSwipeEnd, "swipe end");
+        get => Swiped;
+        set => Swiped = value;
     }
 
-    protected override void OnCloned(Component source, CloneMap map)
-    {
-        var trigger = (SwipeTrigger)source;
-        onSwipeEnd = [.. trigger.onSwipeEnd];
-        onSwipeRight = [.. trigger.onSwipeRight];
-    }
-
-    private void Run(List<Action> actions, string unit)
-    {
-        foreach (var action in actions.ToArray())
-            Isolation.Run(Engine.Log, unit, action);
-    }
+    protected override void OnSwipedRight() => SendToServer.LatBai();
 }
