@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Protocol;
 using CardHall.Platform.Realtime;
 
 namespace CardHall.Client.Core.Net;
@@ -8,23 +9,41 @@ namespace CardHall.Client.Core.Net;
 /// </summary>
 public static partial class ReceiveFromMasterServer
 {
+    /// <summary>Dispatches one answer as the peer delivers it.</summary>
+    public static void parse(byte operationCode, short returnCode, ParameterTable parameters)
+    {
+        ArgumentNullException.ThrowIfNull(parameters);
+        parse(new OperationResponse(operationCode, returnCode, parameters));
+    }
+
+    /// <summary>Dispatches one event as the peer delivers it.</summary>
+    public static void parse(byte eventCode, ParameterTable parameters)
+    {
+        ArgumentNullException.ThrowIfNull(parameters);
+        parse(new EventData(eventCode, parameters));
+    }
+
     /// <summary>Dispatches one answer.</summary>
     public static void parse(OperationResponse response)
     {
         ArgumentNullException.ThrowIfNull(response);
-        if (response.OperationCode != ReciveFromServer.MessageCode
+        if (response.OperationCode != ReciveFromServer.MessageCode || response.Parameters is null
             || !ReciveFromServer.TryGetTag(response.Parameters, out var tag))
-        {
             return;
-        }
 
         try
         {
-            DispatchResponse(response, tag);
+            Route(response, tag);
         }
         catch (ParameterException)
         {
             // A key absent or of another kind: this answer is done.
+        }
+#pragma warning disable CA1031 // a fault in a screen's handler must not take the connection's pump down with it
+        catch (Exception e) when (e is not OutOfMemoryException)
+#pragma warning restore CA1031
+        {
+            ProtocolServices.ShowLog("login-server handler of " + tag + " failed: " + e.GetType().Name);
         }
     }
 
@@ -32,10 +51,8 @@ public static partial class ReceiveFromMasterServer
     public static void parse(EventData eventData)
     {
         ArgumentNullException.ThrowIfNull(eventData);
-        if (eventData.Code == ReciveFromServer.MessageCode)
-        {
+        if (eventData.Code == ReciveFromServer.MessageCode && eventData.Parameters is not null)
             _ = ReciveFromServer.TryGetTag(eventData.Parameters, out _);
-        }
     }
 
     /// <summary>The action code: key 0 as a 32-bit integer.</summary>
@@ -50,7 +67,4 @@ public static partial class ReceiveFromMasterServer
         ArgumentNullException.ThrowIfNull(eventData);
         return eventData.Parameters.GetInt(Peer.ActionKey);
     }
-
-    /// <summary>Routes a login-server answer of action <paramref name="tag"/> to its handler.</summary>
-    static partial void DispatchResponse(OperationResponse response, int tag);
 }
