@@ -49,9 +49,9 @@ public static partial class LoginLayout
             login.ClickMessenger, out _);
 
         var links = new GameObject("Links", screen) { LocalPosition = new Vector3(0, -322, 0) };
-        AddLink(links, "lnkPolicy", "login_chinhsach", -420, 0, login.ClickMoPolicy);
-        AddLink(links, "lnkDieuKhoan", "login_dieukhoan", -200, 0, login.ClickDieuKhoan);
-        AddLink(links, "lnkHotLine", "login_hotline", 10, 0, login.CallHotLine);
+        AddLink(links, "lnkPolicy", "login_chinhsach", -590, 0, login.ClickMoPolicy, pivot: Pivot.Left, width: 320);
+        AddLink(links, "lnkDieuKhoan", "login_dieukhoan", -240, 0, login.ClickDieuKhoan, pivot: Pivot.Left, width: 260);
+        AddLink(links, "lnkHotLine", "login_hotline", 60, 0, login.CallHotLine, pivot: Pivot.Left, width: 160);
         GlobalLabel(links, "Version", "v" + ConstantGames.Version, 590, 0, 18, TextMuted).Pivot = Pivot.Right;
 
         var quit = AddSprite(screen, "btnThoat", "global_button_close", 600, 318, depth: 20);
