@@ -120,6 +120,10 @@ internal sealed unsafe class SdlWindow : IDisposable
                 case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                     _input.Push(InputEvent.Move(ToPixelsX(e.motion.x), ToPixelsY(e.motion.y)));
                     break;
+                case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                    var flip = e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -1f : 1f;
+                    _input.Push(InputEvent.Wheel(ToPixelsX(e.wheel.mouse_x), ToPixelsY(e.wheel.mouse_y), flip * e.wheel.x, flip * e.wheel.y));
+                    break;
                 case SDL_EventType.SDL_EVENT_KEY_DOWN when KeyMap.ToKey(e.key.key) is var key && key != Key.None:
                     _input.Push(InputEvent.KeyPressed(key));
                     break;

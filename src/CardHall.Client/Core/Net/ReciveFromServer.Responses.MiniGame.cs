@@ -113,7 +113,7 @@ public static partial class ReciveFromServer
         {
             flight.GameObject.SetActive(true);
             flight.GoHieuUngNhanTien?.SetActive(true);
-            flight.LblTienThang = L("GMiniBauCua") + ": +" + DispatchText.Money(amount);
+            flight.LblTienThang = L("GMiniBauCua") + ": +" + ToolFormat.Format_Money(amount);
         }
     }
 }

@@ -180,7 +180,7 @@ public sealed partial class GlobalController
 
         var name = p.GetString(4);
         var amount = p.GetLong(5);
-        var text = SafeFormatter.Format(GlobalUi.Current.Localize("trunghuminipoker"), escapeArguments: true, name, DispatchText.Money(amount));
+        var text = SafeFormatter.Format(GlobalUi.Current.Localize("trunghuminipoker"), escapeArguments: true, name, ToolFormat.Format_Money(amount));
         lobby.PanelThongBaoNoHu?.SetContentShow(text);
     }
 

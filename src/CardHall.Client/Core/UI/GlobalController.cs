@@ -14,7 +14,7 @@ namespace CardHall.Client.Core.UI;
 /// the screen-change overlay, the shop panel, the website labels and the popups made on first use. Reached through
 /// <see cref="instance"/>; <see cref="Create"/> builds it.
 /// </summary>
-public sealed partial class GlobalController : Component
+public sealed partial class GlobalController : Component, IGlobalUi
 {
     /// <summary>The name of the root object; the font replacement looks it up by this name.</summary>
     public const string RootName = ReplaceFontCustom.GlobalRoot;
@@ -91,11 +91,18 @@ public sealed partial class GlobalController : Component
     /// <summary>Builds the persistent "Global" root in <paramref name="engine"/>; it becomes <see cref="instance"/>.</summary>
     public static GlobalController Create(Engine engine) => GlobalUiLayout.BuildRoot(engine);
 
-    /// <summary>Shows or hides the spinner. There is no time-out: every waiting screen turns it off itself.</summary>
-    public void ActiveLoading(bool show)
+    /// <summary>
+    /// Shows or hides the spinner; showing hides its label, and a <paramref name="labelKey"/> (such as
+    /// "dangtaidulieu") then shows the label with that key's text. There is no time-out: every waiting screen turns
+    /// it off itself.
+    /// </summary>
+    public void ActiveLoading(bool show, string? labelKey = null)
     {
-        if (Component.IsAlive(panelLoading))
-            panelLoading!.GameObject.SetActive(show);
+        if (!Component.IsAlive(panelLoading))
+            return;
+        panelLoading!.GameObject.SetActive(show);
+        if (show && !string.IsNullOrEmpty(labelKey))
+            panelLoading.ShowReconnect(Localize(labelKey));
     }
 
     /// <summary>Whether the spinner is showing.</summary>
@@ -107,6 +114,7 @@ public sealed partial class GlobalController : Component
     protected override void Awake()
     {
         instance = this;
+        GlobalUi.Current = this;
         SaveData.instance.ClientConfigApplied += ResetConfig;
         _configSubscribed = true;
     }
@@ -123,6 +131,8 @@ public sealed partial class GlobalController : Component
 
     protected override void OnDestroy()
     {
+        if (ReferenceEquals(GlobalUi.Current, this))
+            GlobalUi.Reset();
         if (_configSubscribed)
             SaveData.instance.ClientConfigApplied -= ResetConfig;
         _configSubscribed = false;

@@ -216,7 +216,7 @@ internal sealed class GlobalUiArt : ISpritePainter
     {
         var body = new SKRect(pill.Left, pill.Top + 2, pill.Right, pill.Bottom - 2);
         var r = body.Height / 2;
-        paint.Color = new SKColor(0x08, 0x1C, 0x12).WithAlpha(225);
+        paint.Color = new SKColor(0x08, 0x1C, 0x12);
         canvas.DrawRoundRect(body, r, r, paint);
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = 2;

@@ -50,7 +50,7 @@ public static partial class GlobalUiLayout
         var cap = (float)GlobalUiArt.ToastCap;
         var inner = Math.Max(0, Math.Max(width, ToastMinWidth) - (2 * cap));
         middle.SetSize(inner, GlobalUiArt.ToastHeight);
-        var half = (inner / 2) + (cap / 2);
+        var half = (inner / 2) + (cap / 2) - 1; // a unit of overlap hides the seams of the scaled middle
         if (middle.GameObject.FindChild("CapLeft") is { } left)
             left.LocalPosition = new Vector3(-half, 0, 0);
         if (middle.GameObject.FindChild("CapRight") is { } right)

@@ -9,7 +9,7 @@ namespace CardHall.Client.Core.UI;
 public abstract class SelfDestroyingPopup : Component
 {
     /// <summary>Hides the popup, which then destroys itself.</summary>
-    public void Close()
+    public virtual void Close()
     {
         if (!IsDestroyed)
             GameObject.SetActive(false);

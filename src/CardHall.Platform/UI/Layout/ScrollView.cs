@@ -14,7 +14,7 @@ namespace CardHall.Platform.UI.Layout;
 /// forward their drags (<see cref="ForwardDragsFrom"/>); after a drag the content springs back inside the view
 /// (or onto the nearest child when a <see cref="CenterOnChild"/> below is enabled).
 /// </summary>
-public sealed partial class ScrollView : Component, IPressHandler, IDragHandler
+public sealed partial class ScrollView : Component, IPressHandler, IDragHandler, IWheelHandler
 {
     private Vector2 lastPointer;
     private Vector2? pressPointer;
@@ -69,6 +69,12 @@ public sealed partial class ScrollView : Component, IPressHandler, IDragHandler
 
     /// <summary>Scrolls by <paramref name="delta"/> along the movable axes, then springs back inside the bounds
     /// (for a mouse wheel or code).</summary>
+    /// <summary>Canvas units one wheel notch scrolls.</summary>
+    public float WheelStep { get; set; } = 60f;
+
+    /// <summary>Turning the wheel away from the user shows what lies above, so the content moves down (y up).</summary>
+    public void OnWheel(Vector2 notches) => Scroll(-notches * WheelStep);
+
     public void Scroll(Vector2 delta)
     {
         StopSpring();

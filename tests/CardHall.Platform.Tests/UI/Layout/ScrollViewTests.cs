@@ -1,3 +1,4 @@
+using CardHall.Platform.Input;
 using System.Numerics;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
@@ -141,5 +142,20 @@ public class ScrollViewTests
         Assert.Equal(1, log.Count(l => l == "row0:click"));
         Assert.Equal(30f, view.GameObject.LocalPosition.Y, 3);
         Assert.IsType<GameObject>(view.GameObject.GetChild(0));
+    }
+
+    [Fact]
+    public void A_wheel_turn_over_a_row_scrolls_its_view_and_keeps_the_clip_still()
+    {
+        var view = Vertical(5);
+        var start = view.GameObject.LocalPosition.Y;
+        var px = UiScene.Px(0, 0);
+
+        // Towards the user: the content moves up to show the rows below.
+        scene.Input.Push(InputEvent.Wheel(px.X, px.Y, 0, -1));
+        scene.Host.Frame();
+
+        Assert.Equal(start + view.WheelStep, view.GameObject.LocalPosition.Y, 3);
+        Assert.Equal(0f, ClipStill(view), 4);
     }
 }
