@@ -9,7 +9,7 @@ namespace CardHall.Client.Lobby.Login;
 /// enter-code tab that sends the code received. It opens on the get-code tab and destroys itself when hidden, so
 /// every opening starts fresh. Neither the phone number nor the code is ever written to the log.
 /// </summary>
-public sealed partial class Popup_OTP : SelfDestroyingPopup
+public partial class Popup_OTP : SelfDestroyingPopup
 {
     public InputField? InputSdt { get; set; }
 
