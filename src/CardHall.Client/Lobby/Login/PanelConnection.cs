@@ -51,13 +51,9 @@ public sealed partial class PanelConnection : Component
 
     protected override void Start()
     {
-        if (Services is null)
-        {
-            Engine.Log.Error(nameof(PanelConnection), "The start screen has no services; nothing to do");
-            return;
-        }
-
-        StartSequence(Run(Services));
+        // Without services the screen is only shown (the screen catalogue), never run.
+        if (Services is not null)
+            StartSequence(Run(Services));
     }
 
     // The old screen goes: what no screen uses any more may be released.
