@@ -8,7 +8,8 @@ namespace CardHall.LocalServer;
 /// Plays a loopback-server scenario on 127.0.0.1 so the real client can run a scripted session on one machine:
 /// <c>--scenario FILE|NAME [--port 4530] [--game-port N] [--game-app NAME] [--settings-out FILE] [--quiet]</c>.
 /// The server's certificate is new on every start, so it writes a client settings file with its endpoint and pin
-/// (by default in the user's data folder) for <c>CardHall.Desktop --settings FILE</c>.
+/// (by default in the user's data folder) for <c>CardHall.Desktop --settings FILE</c>, with the key the client's
+/// simulated store signs receipts with for this run; store purchase reports are answered whatever the scenario.
 /// </summary>
 internal static class Program
 {
@@ -72,13 +73,17 @@ internal static class Program
             Log = quiet ? null : line => Console.WriteLine(line),
         });
         scenario.Install(server);
+
+        // Store purchases: receipts the client's simulated store signs under a key made for this run.
+        var receiptKey = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16));
+        new StorePurchaseScenario(System.Text.Encoding.UTF8.GetBytes(receiptKey)).Install(server);
         Console.WriteLine($"scenario    {scenario.Name}");
         Console.WriteLine($"login       {server.LoginAddress} ({server.LoginApplication})");
         Console.WriteLine($"game        {server.GameAddress} ({server.GameApplication})");
         Console.WriteLine($"pin         {server.CertificatePin}");
         try
         {
-            ClientSettingsFile.Write(settingsOut, server.LoginAddress, server.CertificatePin);
+            ClientSettingsFile.Write(settingsOut, server.LoginAddress, server.CertificatePin, receiptKey);
             Console.WriteLine($"settings    {settingsOut}");
             Console.WriteLine($"client      dotnet run --project src/CardHall.Desktop -- --settings \"{settingsOut}\"");
         }

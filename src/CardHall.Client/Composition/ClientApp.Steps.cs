@@ -5,6 +5,7 @@ using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Core.UI.Language;
+using CardHall.Client.Lobby.Shop;
 using CardHall.Platform.Audio;
 using CardHall.Platform.Core;
 using CardHall.Platform.Http;
@@ -97,6 +98,10 @@ public sealed partial class ClientApp
 
     private void InstallShell()
     {
+        ShopServices.Store = Platform.Store;
+        ShopServices.WebImages = WebImages;
+        ShopLayout.RegisterTemplates(Engine);
+        RedeemLayout.RegisterTemplates(Engine);
         Shell = new ClientShellServices(Platform, Engine.Log);
         ClientShell.Current = Shell;
     }

@@ -30,6 +30,9 @@ public static class PendingPurchases
     private static readonly Queue<PendingPurchase> s_awaiting = new();
     private static bool s_loaded;
 
+    // The preference store the queue was read from: another one (the app's real stores, a test's) means another queue.
+    private static object? s_source;
+
     /// <summary>The pending purchases, oldest first.</summary>
     public static IReadOnlyList<PendingPurchase> Queue
     {
@@ -72,6 +75,7 @@ public static class PendingPurchases
     /// <summary>A new game-server connection: answers to reports of the old one will never come; report everything again.</summary>
     public static void OnGameServerConnected()
     {
+        EnsureLoaded();
         s_awaiting.Clear();
         ResendAll();
     }
@@ -100,14 +104,13 @@ public static class PendingPurchases
     public static void Reload()
     {
         s_loaded = false;
-        s_queue.Clear();
-        s_awaiting.Clear();
         EnsureLoaded();
     }
 
     internal static void ResetForTests()
     {
         s_loaded = false;
+        s_source = null;
         s_queue.Clear();
         s_awaiting.Clear();
         GameServerUp = DefaultGameServerUp;
@@ -160,10 +163,13 @@ public static class PendingPurchases
 
     private static void EnsureLoaded()
     {
-        if (s_loaded)
+        var save = SaveData.instance;
+        if (s_loaded && ReferenceEquals(s_source, save.Preferences))
             return;
         s_loaded = true;
-        var save = SaveData.instance;
+        s_source = save.Preferences;
+        s_queue.Clear();
+        s_awaiting.Clear();
         var blob = save.Preferences.GetString(PrefPendingIAP, string.Empty);
         if (blob.Length == 0)
             return;

@@ -46,14 +46,14 @@ public static class RedeemLayout
             GlobalUiLayout.AddPanel(root, SortingOrder, blocksInput: true);
         GlobalUiLayout.AddDim(root, 150);
         ShopLayout.AddSprite(root, "Plate", ShopArt.Plate, 0, 0, depth: -10).HitArea = true;
-        ShopLayout.AddText(root, "Title", "doithuong", 0, 282, 38, TextGold, bold: true).Effect = LabelEffect.Shadow;
+        ShopLayout.AddText(root, "Title", "shop_doithuong", 0, 282, 38, TextGold, bold: true).Effect = LabelEffect.Shadow;
         ShopLayout.AddButton(root, "btnClose", GlobalUiArt.ButtonClose, 548, 288, panel.Close);
 
         var content = new GameObject("ContentDoiThuong", root);
         panel.ContentDoiThuong = content;
         var group = content.AddComponent<ToggleGroup>();
-        panel.ToggleDoiThuong = Tab(content, "ToggleDoiThuong", "tabdoithuong", -130, group, panel.OnValueChangeDoi);
-        panel.ToggleDanhSachDoi = Tab(content, "ToggleDanhSachDoi", "tablichsudoi", 130, group, panel.OnValueChangeDanhSachDoi);
+        panel.ToggleDoiThuong = Tab(content, "ToggleDoiThuong", "shop_tabdoithuong", -130, group, panel.OnValueChangeDoi);
+        panel.ToggleDanhSachDoi = Tab(content, "ToggleDanhSachDoi", "shop_tablichsudoi", 130, group, panel.OnValueChangeDanhSachDoi);
         ShopLayout.AddSprite(content, "Inset", ShopArt.Inset, 0, -50, depth: -5);
 
         BuildSteps(content, panel);
@@ -64,36 +64,36 @@ public static class RedeemLayout
     private static void BuildSteps(GameObject content, ExchangeMoneyController panel)
     {
         var step1 = new GameObject("Step1", content);
-        ShopLayout.AddText(step1, "Hint", "chonmenhgiadoi", 0, 150, 26, TextCream);
+        ShopLayout.AddText(step1, "Hint", "shop_chonmenhgiadoi", 0, 150, 26, TextCream);
         panel.GridMenhGia = ShopLayout.AddGrid(step1, "GridMenhGia", -360, 90, 360, 80, 3);
         panel.GridMenhGia.GameObject.AddComponent<ToggleGroup>();
         var next1 = ShopLayout.AddButton(step1, "BtnNextBuoc1", GlobalUiArt.ButtonGold, 380, -232, panel.NextStep1, 0.8f);
-        ShopLayout.AddText(next1, "Label", "tieptuc", 0, 2, 28, ShopLayout.TextInk, bold: true, depth: 6);
+        ShopLayout.AddText(next1, "Label", "shop_tieptuc", 0, 2, 28, ShopLayout.TextInk, bold: true, depth: 6);
         panel.BtnNextBuoc1 = next1.GetComponent<Sprite>();
         panel.Step1 = step1;
 
         var step2 = new GameObject("Step2", content);
-        ShopLayout.AddText(step2, "Hint", "chonnganhang", 0, 150, 26, TextCream);
+        ShopLayout.AddText(step2, "Hint", "shop_chonnganhang", 0, 150, 26, TextCream);
         panel.GridThanhToan = ShopLayout.AddGrid(step2, "GridThanhToan", -360, 90, 360, 80, 3);
         panel.GridThanhToan.GameObject.AddComponent<ToggleGroup>().AllowNone = true;
         ShopLayout.AddText(ShopLayout.AddButton(step2, "BtnBack", GlobalUiArt.ButtonGreen, -380, -232, panel.BackStep2, 0.8f),
-            "Label", "quaylai", 0, 2, 28, TextCream, bold: true, depth: 6);
+            "Label", "shop_quaylai", 0, 2, 28, TextCream, bold: true, depth: 6);
         ShopLayout.AddText(ShopLayout.AddButton(step2, "BtnNext", GlobalUiArt.ButtonGold, 380, -232, panel.NextStep2, 0.8f),
-            "Label", "tieptuc", 0, 2, 28, ShopLayout.TextInk, bold: true, depth: 6);
+            "Label", "shop_tieptuc", 0, 2, 28, ShopLayout.TextInk, bold: true, depth: 6);
         step2.SetActive(false);
         panel.Step2 = step2;
 
         var step3 = new GameObject("Step3", content);
         panel.RowAccount = new GameObject("RowAccount", step3) { LocalPosition = new Vector3(0, 80, 0) };
-        ShopLayout.AddText(panel.RowAccount, "Label", "sotaikhoan", -300, 0, 24, TextCream);
-        panel.InputAccount = Input(panel.RowAccount, "InputAccount", "nhapsotaikhoan");
+        ShopLayout.AddText(panel.RowAccount, "Label", "shop_sotaikhoan", -300, 0, 24, TextCream);
+        panel.InputAccount = Input(panel.RowAccount, "InputAccount", "shop_nhapsotaikhoan");
         panel.RowPhone = new GameObject("RowPhone", step3) { LocalPosition = new Vector3(0, -10, 0) };
-        ShopLayout.AddText(panel.RowPhone, "Label", "sodienthoai", -300, 0, 24, TextCream);
-        panel.InputPhone = Input(panel.RowPhone, "InputPhone", "nhapsodienthoai");
+        ShopLayout.AddText(panel.RowPhone, "Label", "shop_sodienthoai", -300, 0, 24, TextCream);
+        panel.InputPhone = Input(panel.RowPhone, "InputPhone", "shop_nhapsodienthoai");
         ShopLayout.AddText(ShopLayout.AddButton(step3, "BtnBack", GlobalUiArt.ButtonGreen, -380, -232, panel.BackStep3, 0.8f),
-            "Label", "quaylai", 0, 2, 28, TextCream, bold: true, depth: 6);
+            "Label", "shop_quaylai", 0, 2, 28, TextCream, bold: true, depth: 6);
         ShopLayout.AddText(ShopLayout.AddButton(step3, "BtnSend", GlobalUiArt.ButtonGold, 380, -232, panel.Send, 0.8f),
-            "Label", "doithuong", 0, 2, 28, ShopLayout.TextInk, bold: true, depth: 6);
+            "Label", "shop_doithuong", 0, 2, 28, ShopLayout.TextInk, bold: true, depth: 6);
         step3.SetActive(false);
         panel.Step3 = step3;
     }
@@ -101,12 +101,12 @@ public static class RedeemLayout
     private static void BuildHistory(GameObject content, ExchangeMoneyController panel)
     {
         var history = new GameObject("History", content);
-        string[] heads = ["magiaodich", "tensanpham", "thoigiandoi", "thoigiannhan", "trangthai"];
+        string[] heads = ["shop_magiaodich", "shop_tensanpham", "shop_thoigiandoi", "shop_thoigiannhan", "shop_trangthai"];
         for (var i = 0; i < heads.Length; i++)
             ShopLayout.AddText(history, "Head" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), heads[i], HistoryColumn(i), 150, 22, TextGold, bold: true);
         panel.GridLichSuDoi = ShopLayout.AddGrid(history, "GridLichSuDoi", 0, 100, 1000, 56, 1);
         panel.GridLichSuDoi.Arrangement = CardHall.Platform.UI.Layout.GridArrangement.Horizontal;
-        var none = ShopLayout.AddText(history, "ChuaCoLichSuDoi", "chuacolichsudoi", 0, -20, 26, TextCream);
+        var none = ShopLayout.AddText(history, "ChuaCoLichSuDoi", "shop_chuacolichsudoi", 0, -20, 26, TextCream);
         panel.ChuaCoLichSuDoi = none.GameObject;
         none.GameObject.SetActive(false);
         ShopLayout.AddButton(history, "BtnTrangSau", ShopArt.ArrowLeft, -90, -232, panel.ClickTrangSau);

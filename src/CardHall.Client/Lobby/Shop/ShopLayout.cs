@@ -43,14 +43,14 @@ public static partial class ShopLayout
         shop.btnBack = AddButton(root, "btnBack", ShopArt.ArrowLeft, -548, 288, shop.clickBack);
         AddButton(root, "btnMessenger", ShopArt.Support, 470, 288, shop.Messenger);
         var guide = AddButton(root, "btnHuongDanNap", GlobalUiArt.ButtonGreen, -360, -286, shop.ClickHuongDanNap, 0.7f);
-        AddText(guide, "Label", "huongdannap", 0, 2, 28, TextCream, bold: true, depth: 6);
+        AddText(guide, "Label", "shop_huongdannap", 0, 2, 28, TextCream, bold: true, depth: 6);
 
         // Store packs: two lines of four.
         var iap = new GameObject("contentIap", root);
         AddSprite(iap, "Inset", ShopArt.Inset, 0, 0, depth: -5);
         shop.listMuaXu = AddGrid(iap, "listMuaXu", -1.5f * TileCellWidth, 108, TileCellWidth, TileCellHeight, TilesPerLine);
         shop.contentIap = iap;
-        var none = AddText(iap, "labelNonProduct", "khongcogoinap", 0, 0, 26, TextCream);
+        var none = AddText(iap, "labelNonProduct", "shop_khongcogoinap", 0, 0, 26, TextCream);
         shop.labelNonProduct = none.GameObject;
         none.GameObject.SetActive(false);
 
@@ -167,7 +167,7 @@ public static partial class ShopLayout
         var bg = AddSprite(parent, "buttonMoNapIap", ShopArt.StoreEntry, 0, 0, depth: 1);
         bg.HitArea = true;
         bg.GameObject.AddComponent<Button>().SetOnClick(shop.ClickMoIAP);
-        AddText(bg.GameObject, "Label", "napiap", 0, 40, 26, TextInk, bold: true, depth: 4);
+        AddText(bg.GameObject, "Label", "shop_napiap", 0, 40, 26, TextInk, bold: true, depth: 4);
         return bg.GameObject;
     }
 
