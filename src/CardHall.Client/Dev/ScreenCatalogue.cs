@@ -22,6 +22,7 @@ public sealed class ScreenCatalogue
         GlobalUiScreens.Register(catalogue);
         LoginScreens.Register(catalogue);
         StartScreens.Register(catalogue);
+        ShopScreens.Register(catalogue);
         return catalogue;
     }
 

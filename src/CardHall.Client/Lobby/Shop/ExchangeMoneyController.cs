@@ -86,8 +86,8 @@ public partial class ExchangeMoneyController : Component
 
     protected override void OnEnable()
     {
-        ToggleDoiThuong?.Set(true, notify: false);
-        ToggleDanhSachDoi?.Set(false, notify: false);
+        ToggleDoiThuong?.Set(true);
+        ToggleDanhSachDoi?.Set(false);
         SetActive(ContentDoiThuong, true);
         SetActive(PopupThongBao, false);
         ShowRedeemTab();
@@ -162,9 +162,12 @@ public partial class ExchangeMoneyController : Component
     {
         SetActive(ContentDoiThuong, true);
         SetActive(PopupThongBao, false);
-        ToggleDoiThuong?.Set(false, notify: false);
-        ToggleDanhSachDoi?.Set(true, notify: false);
-        OnValueChangeDanhSachDoi();
+        // Turning the history tab on asks for its first page; already on, ask here.
+        ToggleDoiThuong?.Set(false);
+        if (ToggleDanhSachDoi is { Value: true })
+            OnValueChangeDanhSachDoi();
+        else
+            ToggleDanhSachDoi?.Set(true);
     }
 
     public void Close() => GameObject.SetActive(false);

@@ -53,7 +53,7 @@ public sealed class Item_PriceExchange : Component
         SetCollider(true);
         if (active && ToggleDoi is not null)
         {
-            ToggleDoi.Set(true, notify: false);
+            ToggleDoi.Set(true);
             SetId();
         }
     }

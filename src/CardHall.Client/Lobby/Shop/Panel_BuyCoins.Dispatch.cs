@@ -51,6 +51,8 @@ public partial class Panel_BuyCoins
     {
         ArgumentNullException.ThrowIfNull(channel);
         SetActive(contentPayMent, false);
+        SetActive(contentIap, false);
+        SetActive(labelNonProduct, false);
         SetActive(contentMenhGiaNap, true);
         SetActive(btnBack, true);
         SetTitle(CardHall.Platform.UI.Markup.Escape(channel.Title));

@@ -19,6 +19,7 @@ public static class RedeemLayout
 
     private static readonly SKColor TextGold = ShopLayout.TextGold;
     private static readonly SKColor TextCream = ShopLayout.TextCream;
+    private static readonly SKColor CoinsOff = new(0x6A, 0x42, 0x00);
 
     /// <summary>Registers the panel and row templates unless the engine has them already.</summary>
     public static void RegisterTemplates(Engine engine)
@@ -172,15 +173,18 @@ public static class RedeemLayout
         bg.HitArea = true;
         var row = new Item_PriceExchange
         {
-            LabelTien = ShopLayout.AddLabel(root, "LabelTien", string.Empty, -60, 10, 24, SKColors.Black, bold: true, depth: 4),
-            LabelXu = ShopLayout.AddLabel(root, "LabelXu", string.Empty, -60, -16, 18, TextGold, depth: 4),
+            LabelTien = ShopLayout.AddLabel(root, "LabelTien", string.Empty, 0, 10, 24, SKColors.Black, bold: true, depth: 4),
+            LabelXu = ShopLayout.AddLabel(root, "LabelXu", string.Empty, 0, -16, 18, CoinsOff, depth: 4),
         };
-        var check = ShopLayout.AddSprite(root, "Check", PackTile.CoinPicturePrefix + "1", 120, 0, depth: 3);
-        check.GameObject.LocalScale = new Vector3(0.6f, 0.6f, 1);
         row.ToggleSprite = bg;
         var toggle = bg.GameObject.AddComponent<Toggle>();
         row.ToggleDoi = toggle;
-        toggle.OnChange.Add(on => bg.SpriteName = on ? PackTile.BackgroundMostPopular : ShopArt.Row);
+        var coins = row.LabelXu;
+        toggle.OnChange.Add(on =>
+        {
+            bg.SpriteName = on ? ShopArt.RowOn : ShopArt.Row;
+            coins.Color = on ? TextGold : CoinsOff;
+        });
         toggle.OnChange.Add(_ => row.SetId());
         root.AddComponent(row);
         return root;

@@ -19,6 +19,7 @@ internal sealed class ShopArt : ISpritePainter
     public const string ArrowLeft = "shop_arrow_left";
     public const string ArrowRight = "shop_arrow_right";
     public const string Row = "shop_row";
+    public const string RowOn = "shop_row_on";
     public const string Tab = "shop_tab";
     public const string TabOn = "shop_tab_on";
     public const string Support = "shop_support";
@@ -43,7 +44,7 @@ internal sealed class ShopArt : ISpritePainter
             BonusMark => new SKSizeI(76, 34),
             LuckyMark => new SKSizeI(40, 40),
             ArrowLeft or ArrowRight => new SKSizeI(56, 56),
-            Row => new SKSizeI(340, 64),
+            Row or RowOn => new SKSizeI(340, 64),
             Tab or TabOn => new SKSizeI(220, 56),
             Support => new SKSizeI(56, 56),
             _ when IsCoinPicture(name, out _) => new SKSizeI(96, 80),
@@ -97,7 +98,10 @@ internal sealed class ShopArt : ISpritePainter
                 Arrow(canvas, paint, name == ArrowLeft);
                 break;
             case Row:
-                Rounded(canvas, paint, new SKRect(0, 0, 340, 64), 16, FeltMid, FeltDark, GoldDark, 2);
+                Rounded(canvas, paint, new SKRect(0, 0, 340, 64), 16, new SKColor(0xFB, 0xF1, 0xD6), new SKColor(0xE2, 0xCC, 0x94), GoldDark, 2);
+                break;
+            case RowOn:
+                Rounded(canvas, paint, new SKRect(0, 0, 340, 64), 16, FeltLight, FeltDark, GoldLight, 3);
                 break;
             case Tab:
                 Rounded(canvas, paint, new SKRect(0, 0, 220, 56), 28, FeltMid, FeltDark, GoldDark, 2);

@@ -111,17 +111,17 @@ public static partial class ShopLayout
         tile.LabelMenhGiaNap = AddLabel(root, "LabelMenhGiaNap", string.Empty, 0, 74, 34, TextGold, bold: true, depth: 4);
         tile.LabelMenhGiaNap.Effect = LabelEffect.Outline;
         tile.LabelMenhGiaNap.EffectColor = new SKColor(0x3A, 0x22, 0x00);
-        tile.SpriteXu = AddSprite(root, "SpriteXu", PackTile.CoinPicturePrefix + "1", 0, 10, depth: 3);
-        tile.SpriteDacBiet = AddSprite(root, "SpriteDacBiet", PackTile.BadgeBestPrice, -74, 20, depth: 3);
+        tile.SpriteXu = AddSprite(root, "SpriteXu", PackTile.CoinPicturePrefix + "1", 0, 28, depth: 3);
+        tile.SpriteDacBiet = AddSprite(root, "SpriteDacBiet", PackTile.BadgeBestPrice, -74, 26, depth: 3);
         tile.LabelDacBiet = AddLabel(tile.SpriteDacBiet.GameObject, "LabelDacBiet", string.Empty, -6, 0, 15, TextCream, bold: true, depth: 4);
         tile.SpriteDacBiet.GameObject.SetActive(false);
 
-        // Anchor: (-200, 125) lands 30 below the tile's centre on a pack tile, (-200, 0) on an amount tile likewise.
-        var anchorY = typeof(T) == typeof(MucThanhToanIAP) ? -155f : -30f;
+        // Anchor: (-200, 125) lands 60 below the centre of a pack tile, and (-200, 0) likewise on an amount tile.
+        var anchorY = typeof(T) == typeof(MucThanhToanIAP) ? -185f : -60f;
         var anchor = new GameObject("Anchor", root) { LocalPosition = new Vector3(200, anchorY, 0) };
         tile.LabelSoXuNhan = AddLabel(anchor, "LabelSoXuNhan", string.Empty, -200, typeof(T) == typeof(MucThanhToanIAP) ? 125 : 0, 24,
             SKColors.White, depth: 4);
-        tile.LabelSoXuCu = AddLabel(root, "LabelSoXuCu", string.Empty, 0, -62, 18, new SKColor(0xD8, 0xC8, 0xA8), depth: 4);
+        tile.LabelSoXuCu = AddLabel(root, "LabelSoXuCu", string.Empty, 0, -78, 18, new SKColor(0xD8, 0xC8, 0xA8), depth: 4);
         tile.LabelSoXuCu.GameObject.SetActive(false);
 
         var bonus = AddSprite(root, "Bonus", ShopArt.BonusMark, 78, 82, depth: 5);
