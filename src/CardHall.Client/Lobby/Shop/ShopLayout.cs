@@ -108,7 +108,7 @@ public static partial class ShopLayout
         tile.BgSprite = bg;
         var button = root.AddComponent<Button>();
         button.Target = bg;
-        tile.LabelMenhGiaNap = AddLabel(root, "LabelMenhGiaNap", string.Empty, 0, 74, 34, TextGold, bold: true, depth: 4);
+        tile.LabelMenhGiaNap = AddLabel(root, "LabelMenhGiaNap", string.Empty, 0, 70, 32, TextGold, bold: true, depth: 4);
         tile.LabelMenhGiaNap.Effect = LabelEffect.Outline;
         tile.LabelMenhGiaNap.EffectColor = new SKColor(0x3A, 0x22, 0x00);
         tile.SpriteXu = AddSprite(root, "SpriteXu", PackTile.CoinPicturePrefix + "1", 0, 28, depth: 3);
@@ -124,7 +124,7 @@ public static partial class ShopLayout
         tile.LabelSoXuCu = AddLabel(root, "LabelSoXuCu", string.Empty, 0, -78, 18, new SKColor(0xD8, 0xC8, 0xA8), depth: 4);
         tile.LabelSoXuCu.GameObject.SetActive(false);
 
-        var bonus = AddSprite(root, "Bonus", ShopArt.BonusMark, 78, 82, depth: 5);
+        var bonus = AddSprite(root, "Bonus", ShopArt.BonusMark, 92, 102, depth: 5);
         tile.Bonus = bonus.GameObject;
         tile.LabelBonus = AddLabel(bonus.GameObject, "LabelBonus", string.Empty, 0, 1, 18, TextCream, bold: true, depth: 6);
         tile.LabelBonus.GameObject.SetActive(false);
