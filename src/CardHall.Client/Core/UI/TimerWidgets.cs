@@ -31,6 +31,7 @@ public static class TimerWidgets
         obj.SetActive(false);
         var face = obj.AddComponent<Sprite>();
         face.SpriteName = ClockController.FaceSprite;
+        face.SetSize(84, 84);
         face.Depth = 20;
         var shake = obj.AddComponent<SpriteFrameAnimation>();
         shake.Prefix = FacePrefix;
@@ -41,9 +42,11 @@ public static class TimerWidgets
 
         var labelObj = new GameObject("lblDongHo", obj) { LocalPosition = new Vector3(0, -4, 0) };
         var label = labelObj.AddComponent<Label>();
-        label.FontSize = 24;
+        label.FontSize = 34;
         label.Bold = true;
-        label.Color = new SKColor(0x3A, 0x1E, 0x00);
+        label.Color = new SKColor(0xFF, 0xF4, 0xC0);
+        label.Effect = LabelEffect.Outline;
+        label.EffectColor = new SKColor(0x5A, 0x20, 0x00);
         label.Depth = 21;
 
         var clock = obj.AddComponent<ClockController>();
