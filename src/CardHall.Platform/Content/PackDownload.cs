@@ -5,22 +5,29 @@ using CardHall.Platform.Storage;
 namespace CardHall.Platform.Content;
 
 /// <summary>
-/// One pack download in progress, polled from the frame loop. When every request has ended, the received pairs
-/// are verified and installed off the main thread; <see cref="IsDone"/> turns true after that, with one result per
-/// pack. A pack that failed in any way leaves none of its downloaded files behind.
+/// One pack download in progress, polled from the frame loop (polling also starts requests waiting for a free
+/// slot when more than four are asked for). When every request has ended, the received pairs are verified and
+/// installed off the main thread; <see cref="IsDone"/> turns true after that, with one result per pack. A pack that
+/// failed in any way leaves none of its downloaded files behind. While it runs, its packs are claimed: another
+/// download of the same pack reports it busy. Abort (or dispose) a download that is no longer wanted.
 /// </summary>
 public sealed class PackDownload : IDisposable
 {
     private readonly HttpBatch<HttpDownload> batch;
     private readonly ContentPackStore store;
-    private Task<PackDownloadResult[]>? verification;
+    private readonly IReadOnlyList<string> fetched;
+    private readonly Task<PackDownloadResult[]> verification;
     private volatile bool aborted;
 
-    internal PackDownload(IReadOnlyList<string> names, HttpBatch<HttpDownload> batch, ContentPackStore store)
+    internal PackDownload(IReadOnlyList<string> names, IReadOnlyList<string> fetched, HttpBatch<HttpDownload> batch, ContentPackStore store)
     {
         Names = names;
+        this.fetched = fetched;
         this.batch = batch;
         this.store = store;
+        var requests = batch.Requests.ToArray();
+        verification = Task.WhenAll(requests.Select(r => r.Completion))
+            .ContinueWith(_ => Verify(requests), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
     /// <summary>The packs, in order.</summary>
@@ -39,17 +46,13 @@ public sealed class PackDownload : IDisposable
     {
         get
         {
-            if (verification is null && batch.IsDone)
-            {
-                var requests = batch.Requests.ToArray();
-                verification = Task.Run(() => Verify(requests));
-            }
-            return verification is { IsCompleted: true };
+            batch.Poll();
+            return verification.IsCompleted;
         }
     }
 
-    /// <summary>One result per pack once done; empty before.</summary>
-    public IReadOnlyList<PackDownloadResult> Results => IsDone ? verification!.Result : [];
+    /// <summary>One result per pack (in <see cref="Names"/> order) once done; empty before.</summary>
+    public IReadOnlyList<PackDownloadResult> Results => IsDone ? verification.Result : [];
 
     public bool Succeeded => IsDone && Results.All(r => r.Installed);
 
@@ -66,15 +69,43 @@ public sealed class PackDownload : IDisposable
     {
         var results = new PackDownloadResult[Names.Count];
         for (var i = 0; i < Names.Count; i++)
-            results[i] = VerifyOne(Names[i], requests[2 * i], requests[(2 * i) + 1]);
+        {
+            var at = IndexOf(fetched, Names[i]);
+            if (at < 0)
+            {
+                results[i] = Failed(Names[i], "already being downloaded");
+                continue;
+            }
+            try
+            {
+                results[i] = VerifyOne(Names[i], requests[2 * at], requests[(2 * at) + 1]);
+            }
+#pragma warning disable CA1031 // a fault here is that pack's failure, never a crash of the frame loop reading results
+            catch (Exception e)
+#pragma warning restore CA1031
+            {
+                results[i] = Failed(Names[i], "verification failed: " + e.GetType().Name);
+            }
+            finally
+            {
+                store.EndDownload(Names[i]);
+            }
+        }
         return results;
+    }
+
+    private static int IndexOf(IReadOnlyList<string> list, string name)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i] == name)
+                return i;
+        }
+        return -1;
     }
 
     private PackDownloadResult VerifyOne(string name, HttpDownload manifestRequest, HttpDownload packRequest)
     {
-        // Settle both transfers first, so no temp file of theirs can outlive this.
-        manifestRequest.Completion.Wait();
-        packRequest.Completion.Wait();
         // Claim what arrived under private names at once: a later download of the same pack cannot swap or
         // delete these files now, and whatever is not installed below is deleted.
         var manifestFile = manifestRequest.Succeeded ? Claim(manifestRequest.FilePath!) : null;
@@ -135,7 +166,7 @@ public sealed class PackDownload : IDisposable
             File.Move(staged, claimed);
             return claimed;
         }
-        catch (FileNotFoundException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
         }

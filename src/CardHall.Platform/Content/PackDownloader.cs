@@ -69,8 +69,10 @@ public sealed class PackDownloader
             if (!PackNames.IsKnown(name))
                 throw new ArgumentException("Not a pack of the table: " + name, nameof(names));
         }
-        var files = list.SelectMany(n => new[] { PackNames.ManifestFileName(n), n }).Select(f => (AddressOf(f), f));
+        // A pack another download is fetching is not fetched twice; it reports as busy.
+        var fetched = list.Where(store.TryBeginDownload).ToList();
+        var files = fetched.SelectMany(n => new[] { PackNames.ManifestFileName(n), n }).Select(f => (AddressOf(f), f));
         var batch = http.DownloadBatch(files, StagingFolder, HttpBatch<HttpDownload>.ParallelLimit, limits);
-        return new PackDownload(list, batch, store);
+        return new PackDownload(list, fetched, batch, store);
     }
 }
