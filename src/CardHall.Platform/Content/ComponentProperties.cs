@@ -55,8 +55,9 @@ public readonly struct ComponentProperties
     {
         if (!TryGet(name, out var v))
             return fallback;
-        if (v.ValueKind == JsonValueKind.String && Enum.TryParse<T>(v.GetString(), ignoreCase: true, out var parsed)
-            && Enum.IsDefined(parsed) && !char.IsAsciiDigit(v.GetString()![0]) && v.GetString()![0] != '-')
+        // Names only for text: Enum.TryParse would also take "7" or "1, 2".
+        if (v.ValueKind == JsonValueKind.String && v.GetString() is { Length: > 0 } text && char.IsAsciiLetter(text[0])
+            && !text.Contains(',', StringComparison.Ordinal) && Enum.TryParse<T>(text, ignoreCase: true, out var parsed) && Enum.IsDefined(parsed))
             return parsed;
         if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var n) && Enum.IsDefined(typeof(T), n))
             return (T)Enum.ToObject(typeof(T), n);
