@@ -103,7 +103,10 @@ public partial class ListIconGame : Component
 
     protected override void OnEnable()
     {
+        // Only the lobby's own grid speaks for the lobby (a grid being put together is not shown yet).
         var lobby = MainGameController.instance;
+        if (lobby is null || !ReferenceEquals(lobby.panelMenuGame, this))
+            return;
         lobby?.ActiveMainMenu(true);
         lobby?.thanhMenuSanhController?.ActiveButtonInMenu(true);
         SendToServer.VaoGame(EnumGameId.Lobby);

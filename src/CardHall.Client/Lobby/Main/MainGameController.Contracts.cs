@@ -39,7 +39,7 @@ public sealed partial class MainGameController : Component
     }
 
     /// <summary>
-    /// Opens the table screen of a game: lobby panels and shop away, table board shown, the game becomes current,
+    /// Opens the table screen of a game: lobby panels, the shop and the global popups away, table board shown, the game becomes current,
     /// music off, the game's screen still on view destroyed, a new one made from the game's template under
     /// <see cref="Camera"/>, the registry rebuilt from the tables this controller made, and the join sound. The new
     /// table sends its own "ready" request when it comes up, so a join answer after this call finds it registered.
@@ -49,8 +49,7 @@ public sealed partial class MainGameController : Component
     {
         var ui = GlobalUi.Current;
         DeactiveAllPanel();
-        if (IsAlive(ui.panelShop))
-            ui.panelShop!.GameObject.SetActive(false);
+        ui.DeactiveAllPanel(); // the shop and the global popups close too
         if (IsAlive(banChoi_TongQuan))
             banChoi_TongQuan!.GameObject.SetActive(true);
         SaveData.GameIDCurrent = id;
