@@ -1,3 +1,7 @@
+using System.Globalization;
+using CardHall.Client.Core.Protocol;
+using CardHall.Client.Core.State;
+using CardHall.Client.Core.UI;
 using CardHall.Platform.Core;
 
 namespace CardHall.Client.Lobby.Main;
@@ -25,4 +29,16 @@ public class MainMenuController : Component
 
     /// <summary>Shows the redeem entry once the account is activated.</summary>
     public virtual void ActiveGoDoiThuong() { }
+
+    /// <summary>The game list's buttons (true) or the bet-level list's (false).</summary>
+    public virtual void ActiveButtonInMenu(bool inMenu) { }
+
+    /// <summary>Opens the lucky wheel: marks it offered for this login and asks the server.</summary>
+    public virtual void MoVqmm()
+    {
+        SaveData.instance.showVqmm = true;
+        GlobalUi.Current.ActiveLoading(true);
+        Tool.LogEventWithParame("VQMM_ONE", "TotalCoin", InfoMain.SoTien.ToString(CultureInfo.InvariantCulture));
+        SendToServer.VaoGame(EnumGameId.GVQMM);
+    }
 }
