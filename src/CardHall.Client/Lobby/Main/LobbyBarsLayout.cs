@@ -52,6 +52,15 @@ internal static class LobbyBarsLayout
         return plate.GameObject;
     }
 
+    /// <summary>A button drawn with any sprite, bound to <paramref name="onClick"/>.</summary>
+    public static GameObject IconButtonCustom(GameObject parent, string name, string sprite, float x, float y, Action onClick)
+    {
+        var plate = Sprite(parent, name, sprite, x, y, depth: 5);
+        plate.HitArea = true;
+        plate.GameObject.AddComponent<Button>().SetOnClick(onClick);
+        return plate.GameObject;
+    }
+
     /// <summary>A red count badge at (x, y) of <paramref name="parent"/>; returns its count label (the badge is its parent).</summary>
     public static Label Badge(GameObject parent, string name, float x, float y)
     {
