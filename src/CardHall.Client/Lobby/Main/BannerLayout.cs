@@ -10,7 +10,7 @@ namespace CardHall.Client.Lobby.Main;
 internal static class BannerLayout
 {
     public const float BannerWidth = 236;
-    public const float BannerHeight = 128;
+    public const float BannerHeight = 300;
 
     /// <summary>The carousel: a clipped horizontal scroll view one banner wide, the strip, and the dots under it.</summary>
     public static GameObject BuildCarousel(Engine engine)
@@ -52,8 +52,8 @@ internal static class BannerLayout
         plate.SpriteName = LobbyBarsArt.Banner;
         plate.HitArea = true;
         root.AddComponent<Button>().SetOnClick(item.OnClick);
-        item.lblTitle = LobbyBarsLayout.Label(root, "lblTitle", string.Empty, -96, 22, 24, LobbyBarsLayout.Gold, bold: true,
-            depth: 2, pivot: Pivot.Left);
+        item.lblTitle = LobbyBarsLayout.Label(root, "lblTitle", string.Empty, 0, 96, 26, LobbyBarsLayout.Gold, bold: true,
+            depth: 2);
         var picture = LobbyBarsLayout.Node(root, "TextureBanner").AddComponent<TextureWidget>();
         picture.SetSize(BannerWidth, BannerHeight);
         picture.Depth = 5;

@@ -6,7 +6,7 @@ using SkiaSharp;
 namespace CardHall.Client.Lobby.Main;
 
 /// <summary>
-/// Builds the second menu bar as a folded menu in the lower left corner: one menu button with the outer mail
+/// Builds the second menu bar as a folded menu in the middle of the bottom row: one menu button with the outer mail
 /// badge; opened, a felt panel with the name, balance and the ten service buttons in two rows.
 /// </summary>
 internal static class BottomBarLayout
@@ -20,12 +20,13 @@ internal static class BottomBarLayout
         LobbyBarsLayout.Panel(root, SortingOrder);
         var bar = root.AddComponent<Panel_ThanhMenuDuoi>();
 
-        var opener = LobbyBarsLayout.IconButton(root, "BtnMenu", "menu", -596, -240, bar.BatMenu);
+        var opener = LobbyBarsLayout.IconButton(root, "BtnMenu", "menu", 38, -305, bar.BatMenu);
+        opener.LocalScale = new System.Numerics.Vector3(0.9f, 0.9f, 1);
         var outer = LobbyBarsLayout.Badge(opener, "imgBaoMailNgoai", 22, 22);
         outer.Text = "!";
         bar.imgBaoMailNgoai = LobbyBarsLayout.BadgeOf(outer);
 
-        var menu = LobbyBarsLayout.Node(root, "Menu", -400, -160);
+        var menu = LobbyBarsLayout.Node(root, "Menu", 0, -140);
         bar.Menu = menu;
         var plate = LobbyBarsLayout.Node(menu, "Plate").AddComponent<RoundedBox>();
         plate.SetSize(420, 250);

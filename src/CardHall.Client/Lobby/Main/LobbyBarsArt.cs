@@ -73,7 +73,7 @@ internal sealed class LobbyBarsArt : ISpritePainter
             Badge => new SKSizeI(30, 30),
             Coin => new SKSizeI(34, 34),
             AvatarRing => new SKSizeI(80, 80),
-            Banner => new SKSizeI(236, 128),
+            Banner => new SKSizeI(236, 300),
             DotOn or DotOff => new SKSizeI(16, 16),
             NoticeStrip => new SKSizeI(900, 56),
             Marquee => new SKSizeI(720, 40),
@@ -260,7 +260,7 @@ internal sealed class LobbyBarsArt : ISpritePainter
 
     private static void BannerPlate(SKCanvas canvas, SKPaint paint)
     {
-        var rect = new SKRect(3, 3, 233, 125);
+        var rect = new SKRect(3, 3, 233, 297);
         paint.Shader = SKShader.CreateLinearGradient(new SKPoint(rect.Left, rect.Top), new SKPoint(rect.Right, rect.Bottom),
             [new SKColor(0x1F, 0x7A, 0x4C), FeltDeep], SKShaderTileMode.Clamp);
         canvas.DrawRoundRect(rect, 16, 16, paint);
@@ -270,11 +270,11 @@ internal sealed class LobbyBarsArt : ISpritePainter
         for (var i = 0; i < 3; i++)
         {
             canvas.Save();
-            canvas.RotateDegrees(-18 + (i * 18), 196, 112);
+            canvas.RotateDegrees(-20 + (i * 20), 118, 270);
             paint.Color = i == 1 ? ArtPalette.CardFace : ArtPalette.CardFaceShade;
-            canvas.DrawRoundRect(new SKRect(178, 52, 214, 104), 5, 5, paint);
+            canvas.DrawRoundRect(new SKRect(88, 150, 148, 236), 8, 8, paint);
             paint.Color = i == 1 ? ArtPalette.CardRed : ArtPalette.Ink;
-            canvas.DrawCircle(196, 74, 6, paint);
+            canvas.DrawCircle(118, 186, 10, paint);
             canvas.Restore();
         }
 

@@ -111,9 +111,4 @@ public sealed partial class MainGameController
             Engine.Templates.Clone("Popup_LevelUp", Camera, Vector3.One, Vector3.Zero)?.SetActive(false);
         SaveData.instance.responseVinhDanh = null;
     }
-
-    /// <summary>The first-popup chain: forced rename, server credit, level-up, login reward, events, lucky wheel.</summary>
-    public void ActivePanelFirst()
-    {
-    }
 }

@@ -102,6 +102,6 @@ internal static class MainMenuLayout
         menu.BtnHoTro = LobbyBarsLayout.IconButton(row, "BtnHoTro", "support", 330, 55, menu.ClickHoTro);
         menu.BtnVQMM = LobbyBarsLayout.IconButton(row, "BtnVQMM", "wheel", 550, 55, menu.ClickVQMM);
         menu.lblVqmm = LobbyBarsLayout.Badge(menu.BtnVQMM, "lblVqmm", 22, 22);
-        LobbyBarsLayout.IconButton(row, "BtnTaiXiu", "taixiu", 0, 55, menu.ClickMoTaiXiu);
+        LobbyBarsLayout.IconButton(row, "BtnTaiXiu", "taixiu", -38, 55, menu.ClickMoTaiXiu).LocalScale = new Vector3(0.9f, 0.9f, 1);
     }
 }
