@@ -19,6 +19,7 @@ public sealed class ScreenCatalogue
         var catalogue = new ScreenCatalogue();
         catalogue.Register(new ScreenDefinition(GalleryScreen.Name, GalleryScreen.Build, GalleryScreen.SettleSeconds));
         GlobalUiScreens.Register(catalogue);
+        LobbyBarsScreens.Register(catalogue);
         return catalogue;
     }
 

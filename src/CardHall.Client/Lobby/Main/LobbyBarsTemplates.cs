@@ -60,15 +60,16 @@ public static class LobbyBarsTemplates
         popup.lblTieuDe = LobbyBarsLayout.Label(root, "lblTieuDe", string.Empty, 0, 224, 30, LobbyBarsLayout.Gold, bold: true);
         LobbyBarsLayout.IconButtonCustom(root, "btnDong", LobbyBarsArt.Close, 372, 232, popup.ClickDong);
 
-        var view = LobbyBarsLayout.Node(root, "scrool", 0, -36);
+        var view = LobbyBarsLayout.Node(root, "scrool", 0, 0);
         var panel = view.AddComponent<Panel>();
         panel.Clipping = true;
         panel.ClipSize = new Vector2(720, 380);
+        panel.SortingOrder = PopupSortingOrder; // a nested panel sorts on its own: keep it with its popup
         panel.Depth = 1;
         var scroll = view.AddComponent<ScrollView>();
         scroll.CanMoveVertically = true;
         scroll.CanMoveHorizontally = false;
-        var body = LobbyBarsLayout.Label(view, "lblContent", string.Empty, -350, 180, 22, LobbyBarsLayout.Cream, pivot: Pivot.TopLeft);
+        var body = LobbyBarsLayout.Label(view, "lblContent", string.Empty, -350, 170, 22, LobbyBarsLayout.Cream, pivot: Pivot.TopLeft);
         body.HitArea = true;
         scroll.ForwardDragsFrom(body.GameObject);
         popup.lblContent = body;
@@ -119,6 +120,7 @@ public static class LobbyBarsTemplates
         var panel = clip.AddComponent<Panel>();
         panel.Clipping = true;
         panel.ClipSize = new Vector2(860, 56);
+        panel.SortingOrder = NoticeSortingOrder;
         panel.Depth = 1;
         notice.lblContent = LobbyBarsLayout.Label(clip, "lblContent", string.Empty, Popup_TBTucThoi.TextStartX, 0, 24,
             SKColors.White, bold: true, pivot: Pivot.Left);
