@@ -164,6 +164,7 @@ internal sealed partial class LobbyArt
 
     private void PaintMedallion(SKCanvas canvas, SKPaint paint, float cx, float cy, float r, SKColor colour, string letter)
     {
+        paint.Color = SKColors.White; // a shader is scaled by the paint's alpha
         paint.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - (r * 0.3f), cy - (r * 0.3f)), r * 1.3f,
             [ArtPalette.Lighten(colour, 0.4f), ArtPalette.Darken(colour, 0.6f)], SKShaderTileMode.Clamp);
         canvas.DrawCircle(cx, cy, r, paint);

@@ -14,7 +14,7 @@ internal sealed partial class LobbyArt(SKTypeface typeface) : ISpritePainter
 {
     public const int TileWidth = 176;
     public const int TileHeight = 196;
-    public const int SlotTileHeight = 404;
+    public const int SlotTileHeight = 422;
     public const string ArrowLeft = "lobby_arrow_left";
     public const string ArrowRight = "lobby_arrow_right";
     public const string JackpotPlate = "lobby_jackpot";
@@ -124,11 +124,12 @@ internal sealed partial class LobbyArt(SKTypeface typeface) : ISpritePainter
         var rect = new SKRect(4, 4, TileWidth - 4, height - 4);
         paint.Color = SKColors.Black.WithAlpha(90);
         canvas.DrawRoundRect(new SKRect(rect.Left + 2, rect.Top + 5, rect.Right + 2, rect.Bottom + 4), 22, 22, paint);
-        PaintPlate(canvas, paint, rect, 22, style.Top, style.Bottom, ArtPalette.Gold);
+        PaintPlate(canvas, paint, rect, 22, ArtPalette.Lighten(style.Top, 0.12f), ArtPalette.Lighten(style.Bottom, 0.18f), ArtPalette.Gold);
 
         // A soft light in the upper half makes the plate read as glossy without any texture.
+        paint.Color = SKColors.White; // a shader is scaled by the paint's alpha
         paint.Shader = SKShader.CreateRadialGradient(new SKPoint(TileWidth / 2f, height * 0.32f), TileWidth * 0.62f,
-            [SKColors.White.WithAlpha(70), SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp);
+            [SKColors.White.WithAlpha(48), SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp);
         canvas.DrawRoundRect(rect, 22, 22, paint);
         paint.Shader = null;
 
@@ -146,11 +147,13 @@ internal sealed partial class LobbyArt(SKTypeface typeface) : ISpritePainter
     private static void PaintPlate(SKCanvas canvas, SKPaint paint, SKRect rect, float radius, SKColor top, SKColor bottom, SKColor rim)
     {
         paint.Style = SKPaintStyle.Fill;
+        paint.Color = SKColors.White; // a shader is scaled by the paint's alpha
         paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, rect.Top), new SKPoint(0, rect.Bottom), [top, bottom], SKShaderTileMode.Clamp);
         canvas.DrawRoundRect(rect, radius, radius, paint);
         paint.Shader = null;
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = 3;
+        paint.Color = SKColors.White; // a shader is scaled by the paint's alpha
         paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, rect.Top), new SKPoint(0, rect.Bottom),
             [ArtPalette.Lighten(rim, 0.5f), rim, ArtPalette.Darken(rim, 0.6f)], SKShaderTileMode.Clamp);
         canvas.DrawRoundRect(rect, radius, radius, paint);
@@ -168,6 +171,7 @@ internal sealed partial class LobbyArt(SKTypeface typeface) : ISpritePainter
 
     private static void PaintArrow(SKCanvas canvas, SKPaint paint, bool left)
     {
+        paint.Color = SKColors.White; // a shader is scaled by the paint's alpha
         paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 2), new SKPoint(0, 54),
             [ArtPalette.GoldLight, ArtPalette.Gold, ArtPalette.GoldDark], SKShaderTileMode.Clamp);
         canvas.DrawCircle(28, 28, 26, paint);
@@ -189,6 +193,7 @@ internal sealed partial class LobbyArt(SKTypeface typeface) : ISpritePainter
         // A chip in the upper half; the level is written under it.
         paint.Color = ArtPalette.Darken(ArtPalette.Gold, 0.55f);
         canvas.DrawCircle(105, 52, 34, paint);
+        paint.Color = SKColors.White; // a shader is scaled by the paint's alpha
         paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 18), new SKPoint(0, 86),
             [ArtPalette.GoldLight, ArtPalette.Gold, ArtPalette.GoldDark], SKShaderTileMode.Clamp);
         canvas.DrawCircle(105, 50, 32, paint);

@@ -82,6 +82,7 @@ internal static partial class LobbyLayout
     private static GameObject Arrow(GameObject parent, string name, string sprite, float x, float y)
     {
         var arrow = GlobalUiLayout.AddSprite(parent, name, sprite, x, y, depth: 20);
+        arrow.GameObject.AddComponent<Panel>().Depth = 5; // above the grid's clip panel
         arrow.HitArea = true;
         arrow.GameObject.AddComponent<Button>();
         return arrow.GameObject;

@@ -93,9 +93,12 @@ internal static partial class LobbyLayout
     private static GameObject BuildItemMucCuoc()
     {
         var root = new GameObject(ListBoard.TemplateItemMucCuoc);
-        var background = root.AddComponent<Sprite>();
-        background.SpriteName = LobbyArt.BetTile;
-        background.HitArea = true;
+        // The button tints its target when it wakes; an invisible hit box keeps it off the tinted background.
+        var hit = root.AddComponent<Platform.UI.Controls.RoundedBox>();
+        hit.SetSize(210, 150);
+        hit.Color = SKColors.Transparent;
+        hit.HitArea = true;
+        var background = GlobalUiLayout.AddSprite(root, "sprBg", LobbyArt.BetTile, 0, 0, depth: 0);
         var bet = GlobalUiLayout.AddLabel(root, "lblBet", string.Empty, 0, -30, 30, GlobalUiLayout.TextGold, bold: true, depth: 3);
         bet.Effect = LabelEffect.Shadow;
         var progress = GlobalUiLayout.AddSprite(root, "progress", LobbyArt.BarTrack, 0, -56, depth: 2).GameObject;
