@@ -22,7 +22,7 @@ public class ItemBanner : Component
     public string WebUrl = string.Empty;
     public EnumGameId GameId;
 
-    /// <summary>The caption of our drawn plate (shown under the picture, so only while there is none).</summary>
+    /// <summary>The caption of our drawn plate (under the picture, so seen only while there is none): the game's name for game banners.</summary>
     public Label? lblTitle;
 
     public void SetItemBanner(string? imgUrl, LoaiBanner loaiBanner, string? webUrl, EnumGameId gameId)
@@ -72,8 +72,6 @@ public class ItemBanner : Component
         return LoaiBanner switch
         {
             LoaiBanner.MiniGame or LoaiBanner.GameBanChoi => ui.Localize(GameId.ToString()),
-            LoaiBanner.NapXu => ui.Localize("napthe"),
-            LoaiBanner.Web => ui.Localize("sukien"),
             _ => string.Empty,
         };
     }
