@@ -23,6 +23,7 @@ public sealed class ScreenCatalogue
         StartScreens.Register(catalogue);
         LoginScreens.Register(catalogue);
         LobbyScreens.Register(catalogue);
+        LobbyBarsScreens.Register(catalogue);
         return catalogue;
     }
 
