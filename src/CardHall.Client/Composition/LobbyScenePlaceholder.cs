@@ -24,7 +24,7 @@ public sealed class LobbyScenePlaceholder : Component
     public static GameObject Build(Engine engine)
     {
         var root = UiRoot.Create(engine, RootName);
-        GlobalUiLayout.AddSprite(root, "Backdrop", GlobalUiArt.Backdrop, 0, 0, depth: -50);
+        GlobalUiLayout.AddSprite(root, "Backdrop", GlobalUiArt.Backdrop, 0, 0, depth: -50).SetSize(LogicalCanvas.Width, LogicalCanvas.Height);
         var bar = new GameObject("thanhMenuSanh", root) { LocalPosition = new Vector3(0, 320, 0) }.AddComponent<LobbyTopBarPlaceholder>();
         var grid = new GameObject("panelMenuGame", root).AddComponent<LobbyGameListPlaceholder>();
         var camera = new GameObject("Camera", root);

@@ -20,7 +20,7 @@ public sealed class LoginScenePlaceholder : Component
     public static GameObject Build(Engine engine)
     {
         var root = Platform.UI.UiRoot.Create(engine, RootName);
-        GlobalUiLayout.AddSprite(root, "Backdrop", GlobalUiArt.Backdrop, 0, 0, depth: -50);
+        GlobalUiLayout.AddSprite(root, "Backdrop", GlobalUiArt.Backdrop, 0, 0, depth: -50).SetSize(LogicalCanvas.Width, LogicalCanvas.Height);
         new GameObject("ConnectMasterServer", root).AddComponent<ConnectMasterServer>();
         var screen = root.AddComponent<LoginScenePlaceholder>();
         var local = GlobalController.instance;

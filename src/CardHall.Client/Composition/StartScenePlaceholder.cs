@@ -14,7 +14,7 @@ public sealed class StartScenePlaceholder : Component
     public static GameObject Build(Engine engine)
     {
         var root = Platform.UI.UiRoot.Create(engine, RootName);
-        GlobalUiLayout.AddSprite(root, "Backdrop", GlobalUiArt.Backdrop, 0, 0, depth: -50);
+        GlobalUiLayout.AddSprite(root, "Backdrop", GlobalUiArt.Backdrop, 0, 0, depth: -50).SetSize(LogicalCanvas.Width, LogicalCanvas.Height);
         root.AddComponent<StartScenePlaceholder>();
         return root;
     }
