@@ -1,6 +1,7 @@
 using CardHall.Client.Composition;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
+using CardHall.Client.Lobby.Login;
 using CardHall.Platform.Core;
 using CardHall.Platform.Input;
 using CardHall.Platform.Realtime;
@@ -57,6 +58,7 @@ internal sealed class ClientFlowHarness : IAsyncDisposable
             Quit = new QuitHook(Host.Engine.Quit),
             BuiltInAssets = Fakes.TextAssets,
             WebImageCacheFolder = CacheFolder,
+            PersistentDataPath = CacheFolder,
             BackgroundCalls = new SteppedBackgroundCallScheduler(Host.Clock),
         };
         App = ClientApp.Install(Host.Engine, Platform);
@@ -92,10 +94,10 @@ internal sealed class ClientFlowHarness : IAsyncDisposable
 
     public LobbyScenePlaceholder? Lobby => FindComponent<LobbyScenePlaceholder>(LobbyScenePlaceholder.RootName);
 
-    public LoginScenePlaceholder? Login => FindComponent<LoginScenePlaceholder>(LoginScenePlaceholder.RootName);
+    public PanelLogin? Login => PanelLogin.Instant is { IsDestroyed: false } login ? login : null;
 
     /// <summary>Start screen, then the login screen, started.</summary>
-    public LoginScenePlaceholder OpenLogin()
+    public PanelLogin OpenLogin()
     {
         App.Start();
         PumpUntil(() => Scene == ClientScenes.Login && Login is not null, "the login screen");
@@ -106,7 +108,7 @@ internal sealed class ClientFlowHarness : IAsyncDisposable
     /// <summary>Guest login from the login screen to the started lobby; the server's first pushes may still be on the way.</summary>
     public LobbyScenePlaceholder LoginAsGuest()
     {
-        OpenLogin().DoLoginGuest();
+        OpenLogin().CliCkLoginGuest();
         PumpUntil(() => Scene == ClientScenes.MainGame && Lobby is not null, "the lobby");
         Frame();
         return Lobby!;

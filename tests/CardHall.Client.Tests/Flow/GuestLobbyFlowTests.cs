@@ -60,7 +60,7 @@ public sealed class GuestLobbyFlowTests
     {
         await using var h = new ClientFlowHarness(server => server.On("CardHallGame", 2).Reply(0,
             new ParameterTable { { 1, subCode }, { 30, "The server says no." } }));
-        h.OpenLogin().DoLoginGuest();
+        h.OpenLogin().CliCkLoginGuest();
         h.PumpUntil(() => h.DialogShown, "the refusal");
 
         Assert.Equal(content, h.DialogContent);
@@ -74,7 +74,7 @@ public sealed class GuestLobbyFlowTests
     public async Task An_account_already_online_is_told_by_a_toast()
     {
         await using var h = new ClientFlowHarness(server => server.On("CardHallGame", 2).Reply(0, new ParameterTable { { 1, "3" } }));
-        h.OpenLogin().DoLoginGuest();
+        h.OpenLogin().CliCkLoginGuest();
         var toast = h.Global.panelPopupToast!;
         h.PumpUntil(() => toast.lblContent?.Text == "TXT_NCDANGONLINE", "the toast");
 
@@ -102,7 +102,7 @@ public sealed class GuestLobbyFlowTests
         broken[1] = 0;
         broken.Remove(2);
         await using var h = new ClientFlowHarness(server => server.On("CardHallGame", 2).Reply(0, broken));
-        h.OpenLogin().DoLoginGuest();
+        h.OpenLogin().CliCkLoginGuest();
         h.PumpUntil(() => h.DialogShown, "the error dialog");
 
         Assert.Equal("loiketnoi", h.DialogContent);
