@@ -1,12 +1,12 @@
 using CardHall.Client.Core.Net;
 using CardHall.Client.Lobby.Login;
+using CardHall.Client.Lobby.Main;
 using CardHall.Platform.Core;
 
 namespace CardHall.Client.Composition;
 
 /// <summary>
-/// The screens of the client by name: the start and login screens of the front door, and the lobby, a stand-in
-/// until the lobby screen registers itself under the same name (a later registration replaces an earlier one).
+/// The screens of the client by name: the start and login screens of the front door, and the lobby.
 /// </summary>
 public static class ClientScenes
 {
@@ -22,6 +22,6 @@ public static class ClientScenes
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(start);
         LoginScenes.Register(engine, start, LoginScene.Define);
-        engine.Scenes.Register(MainGame, scene => scene.Add(() => LobbyScenePlaceholder.Build(engine)));
+        LobbyScene.Register(engine);
     }
 }

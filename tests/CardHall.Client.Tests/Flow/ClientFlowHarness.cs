@@ -2,6 +2,7 @@ using CardHall.Client.Composition;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Lobby.Login;
+using CardHall.Client.Lobby.Main;
 using CardHall.Platform.Core;
 using CardHall.Platform.Input;
 using CardHall.Platform.Realtime;
@@ -92,7 +93,7 @@ internal sealed class ClientFlowHarness : IAsyncDisposable
 
     public string? DialogContent => DialogShown ? Global.panelPopup!.lblContent?.Text : null;
 
-    public LobbyScenePlaceholder? Lobby => FindComponent<LobbyScenePlaceholder>(LobbyScenePlaceholder.RootName);
+    public MainGameController? Lobby => MainGameController.instance is { IsDestroyed: false } lobby ? lobby : null;
 
     public PanelLogin? Login => PanelLogin.Instant is { IsDestroyed: false } login ? login : null;
 
@@ -106,7 +107,7 @@ internal sealed class ClientFlowHarness : IAsyncDisposable
     }
 
     /// <summary>Guest login from the login screen to the started lobby; the server's first pushes may still be on the way.</summary>
-    public LobbyScenePlaceholder LoginAsGuest()
+    public MainGameController LoginAsGuest()
     {
         OpenLogin().CliCkLoginGuest();
         PumpUntil(() => Scene == ClientScenes.MainGame && Lobby is not null, "the lobby");
@@ -115,7 +116,7 @@ internal sealed class ClientFlowHarness : IAsyncDisposable
     }
 
     /// <summary>Guest login and the lobby with every push of the scenario applied (the promotion flag comes last).</summary>
-    public LobbyScenePlaceholder InLobby()
+    public MainGameController InLobby()
     {
         var lobby = LoginAsGuest();
         PumpUntil(() => SaveData.instance.KhuyenMai, "the lobby pushes");

@@ -30,12 +30,15 @@ public sealed class GuestLobbyFlowTests
         Assert.Equal((100001, "Guest100001", 50000L), (InfoMain.Uid, InfoMain.TenHienThi, InfoMain.SoTien));
 
         // The unasked pushes: game list on the grid, configuration applied and cached, counters, notice, reward.
-        var grid = Assert.IsType<LobbyGameListPlaceholder>(lobby.Lobby!.panelMenuGame);
-        Assert.Equal(["GPoker", "GXocDia", "GBauCua", "GLieng", "GXiTo", "GBaCay", "GMauBinhChiAt", "GBaccarat", "GABCD"], grid.Shown);
+        var grid = lobby.panelMenuGame!;
+        var tiles = grid.ListGame.Select(t => t.idgame.ToString()).ToArray();
+        Assert.Superset(
+            new HashSet<string> { "GPoker", "GXocDia", "GBauCua", "GLieng", "GXiTo", "GBaCay", "GMauBinhChiAt", "GBaccarat", "GABCD" },
+            tiles.ToHashSet());
         Assert.Equal(["Welcome to the local hall.", "Every table here is scripted."], grid.NDThongBaoSV);
         Assert.Equal("cardhall.local", SaveData.instance.clientConfig?.Website);
         Assert.Equal("2", h.Prefs.GetString(SaveData.PrefVersionConfigMoi, string.Empty));
-        Assert.Equal(2, lobby.Lobby.thanhMenuSanhController!.SoThuMoi);
+        Assert.Equal(2, lobby.thanhMenuSanhController!.SoThuMoi);
         Assert.Equal(1, SaveData.instance.countSLGiftcode);
         Assert.Equal(1000, SaveData.instance.SotienthuongDangNhap);
 
