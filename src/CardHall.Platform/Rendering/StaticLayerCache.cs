@@ -24,7 +24,7 @@ internal sealed class StaticLayerCache : IDisposable
         if (surface is null || surfaceSize != new SKSizeI(width, height))
         {
             surface?.Dispose();
-            surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
             surfaceSize = new SKSizeI(width, height);
         }
 
