@@ -14,6 +14,9 @@ public sealed class Renderer
     private readonly Engine engine;
     private readonly DrawContext context;
     private readonly StaticLayerCache staticLayer = new();
+    private readonly TransformedImageCache imageCache = new();
+    private SKSurface? lastSurface;
+    private SKColorType lastSurfaceColorType = SKImageInfo.PlatformColorType;
 
     public Renderer(Engine engine, TextShaper text, SpriteAtlas atlas)
     {
@@ -40,6 +43,9 @@ public sealed class Renderer
     /// <summary>How often the static backdrop layer was repainted (tests and the debug overlay).</summary>
     public int StaticLayerRedraws => staticLayer.Redraws;
 
+    /// <summary>How often a transformed image was cached at its surface scale and rotation (tests and the debug overlay).</summary>
+    public int TransformedImageBuilds => imageCache.Builds;
+
     public void Render(SKCanvas canvas, int surfaceWidth, int surfaceHeight)
     {
         ArgumentNullException.ThrowIfNull(canvas);
@@ -47,14 +53,21 @@ public sealed class Renderer
         context.Atlas.SetRasterScale(Mapping.Scale);
         DrawList.Build(engine, Mapping);
 
+        // Raster canvases have no GPU context; only they gain from caching transformed images.
+        imageCache.BeginFrame();
+        var raster = canvas.Context is null;
+        var colorType = raster ? TargetColorType(canvas) : SKImageInfo.PlatformColorType;
+        imageCache.ColorType = colorType;
+        context.ImageCache = raster ? imageCache : null;
+
         canvas.ResetMatrix();
         var start = StaticPrefix();
         if (start > 0)
         {
             var fingerprint = Fingerprint(start, surfaceWidth, surfaceHeight);
-            if (!staticLayer.IsCurrent(surfaceWidth, surfaceHeight, fingerprint))
+            if (!staticLayer.IsCurrent(surfaceWidth, surfaceHeight, colorType, fingerprint))
             {
-                DrawRange(staticLayer.BeginRedraw(surfaceWidth, surfaceHeight), 0, start, clearFirst: true);
+                DrawRange(staticLayer.BeginRedraw(surfaceWidth, surfaceHeight, colorType), 0, start, clearFirst: true);
                 staticLayer.EndRedraw(fingerprint);
             }
 
@@ -67,6 +80,23 @@ public sealed class Renderer
         }
 
         context.Canvas = null!;
+    }
+
+    // Caches drawn in the target's own pixel format take the same blending paths as direct drawing and blit
+    // without conversion. A canvas without a surface (over a bitmap) is taken to be in the platform's order.
+    private SKColorType TargetColorType(SKCanvas canvas)
+    {
+        var surface = canvas.Surface;
+        if (surface is null)
+            return SKImageInfo.PlatformColorType;
+        if (!ReferenceEquals(surface, lastSurface))
+        {
+            using var pixels = surface.PeekPixels();
+            lastSurfaceColorType = pixels?.ColorType is { } type && type != SKColorType.Unknown ? type : SKImageInfo.PlatformColorType;
+            lastSurface = surface;
+        }
+
+        return lastSurfaceColorType;
     }
 
     private int DrawRange(SKCanvas canvas, int from, int to, bool clearFirst)
@@ -145,9 +175,14 @@ public sealed class Renderer
     public SKBitmap RenderToBitmap(int width = 1280, int height = 720)
     {
         var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(bitmap);
-        Render(canvas, width, height);
-        canvas.Flush();
+        // Through a surface over the bitmap's pixels, so the caches know the pixel format they draw for.
+        using (var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes))
+        {
+            Render(surface.Canvas, width, height);
+            surface.Canvas.Flush();
+        }
+
+        lastSurface = null; // disposed; a later surface is looked at afresh
         return bitmap;
     }
 }
