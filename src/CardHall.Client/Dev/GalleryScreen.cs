@@ -7,8 +7,7 @@ namespace CardHall.Client.Dev;
 
 /// <summary>
 /// The "gallery" screen: every widget kind the toolkit has, one per cell, on a 4×3 grid. New widget kinds add a
-/// section to <see cref="Sections"/> (free cells remain for toggles, slider, progress bar, drop-down, grid,
-/// scroll view and input field).
+/// section to <see cref="Sections"/>; the interactive controls come from GalleryScreen.Controls.cs.
 /// </summary>
 public static partial class GalleryScreen
 {
@@ -29,6 +28,7 @@ public static partial class GalleryScreen
         new("Cards", BuildCards),
         new("Chips", BuildChips),
         new("Digit glyphs", BuildDigits),
+        .. ControlSections,
     ];
 
     public static void Build(ScreenContext context)

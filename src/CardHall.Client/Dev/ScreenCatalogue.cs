@@ -18,6 +18,7 @@ public sealed class ScreenCatalogue
     {
         var catalogue = new ScreenCatalogue();
         catalogue.Register(new ScreenDefinition(GalleryScreen.Name, GalleryScreen.Build, GalleryScreen.SettleSeconds));
+        GlobalUiScreens.Register(catalogue);
         return catalogue;
     }
 

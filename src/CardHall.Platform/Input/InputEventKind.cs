@@ -8,4 +8,5 @@ public enum InputEventKind
     KeyDown,
     KeyUp,
     Text,
+    Wheel,
 }

@@ -98,6 +98,23 @@ public sealed partial class InputSystem : IFrameSystem
                 case InputEventKind.Text when !string.IsNullOrEmpty(e.Text):
                     Raise(TextEntered, e.Text);
                     break;
+                case InputEventKind.Wheel:
+                    Wheel(new Vector2(e.X, e.Y), new Vector2(e.WheelX, e.WheelY));
+                    break;
+            }
+        }
+    }
+
+    /// <summary>The nearest wheel handler at or above the object under the point gets the turn.</summary>
+    private void Wheel(Vector2 surfacePoint, Vector2 notches)
+    {
+        for (var obj = HitAt(surfacePoint); obj is not null; obj = obj.Parent)
+        {
+            var handler = obj.GetComponent<IWheelHandler>();
+            if (handler is not null)
+            {
+                Isolation.Run(engine.Log, "wheel", (handler, notches), static s => s.handler.OnWheel(s.notches));
+                return;
             }
         }
     }

@@ -8,7 +8,7 @@ namespace CardHall.Platform.UI;
 /// by their own depth. Alpha multiplies everything inside, nested panels included. Optionally clips to a rectangle
 /// and can block input to everything drawn beneath it (spinner, dialogs).
 /// </summary>
-public sealed class Panel : Component
+public sealed class Panel : Component, Tweens.IAlphaTarget
 {
     private float alpha = 1f;
 

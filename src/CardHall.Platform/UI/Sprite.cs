@@ -7,7 +7,7 @@ namespace CardHall.Platform.UI;
 /// A sprite from the atlas by name, tinted by <see cref="Widget.Color"/>. Without an explicit size it shows at the
 /// sprite's natural size. Unknown names draw nothing. Optionally filled horizontally or radially.
 /// </summary>
-public sealed class Sprite : Widget
+public sealed class Sprite : Widget, Animation.ISpriteTarget
 {
     private string? spriteName;
     private bool explicitSize;

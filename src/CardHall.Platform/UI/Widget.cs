@@ -8,7 +8,7 @@ namespace CardHall.Platform.UI;
 /// Base of everything drawn: colour and alpha, integer depth (draw order inside its panel), size and pivot, and
 /// the hit-area switch input uses. Sizes are in canvas units (the 1280×720 logical canvas).
 /// </summary>
-public abstract class Widget : Component
+public abstract class Widget : Component, Tweens.IAlphaTarget, Tweens.IColorTarget
 {
     private SKColor color = SKColors.White;
     private float alpha = 1f;

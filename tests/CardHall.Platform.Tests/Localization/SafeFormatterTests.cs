@@ -18,7 +18,7 @@ public sealed class SafeFormatterTests
         { "Half {0", ["a", "b"], "Half {0 a b" },
         { "Too far {1}", ["a"], "Too far {1} a" },
         { "Not a number {x}", [7], "Not a number {x} 7" },
-        { "Bad spec {0,zz}", [7], "Bad spec {0,zz} 7" },
+        { "Bad width {0,zz}", [7], "Bad width {0,zz} 7" },
         { "{0}", null, "{0}" },
         { null, ["a"], "" },
         { "{0}", [null], "" },

@@ -1,0 +1,105 @@
+using CardHall.Client.Core.Protocol;
+using CardHall.Client.Core.State;
+using CardHall.Client.Core.UI;
+using CardHall.Client.Lobby.Main;
+
+namespace CardHall.Client.Core.Net;
+
+// Mini-game, lobby, login-state and jackpot events; none is gated.
+public static partial class ReciveFromServer
+{
+    private const byte TaiXiu = (byte)EnumGameId.GTaiXiuMoi;
+    private const byte BauCuaMini = (byte)EnumGameId.GBauCuaMini;
+    private const byte MiniPoker = (byte)EnumGameId.GMiniPoker;
+
+    private static bool RouteMiniGameEvent(EventData eventData, int tag)
+    {
+        switch ((HanhDong)tag)
+        {
+            case HanhDong.DatCuocMiniGame:
+                if (Lobby is { } l144)
+                {
+                    var id = CheckGameIdEvent(eventData);
+                    if (id == TaiXiu)
+                        l144.panelTaiXiu?.BetBigSmallEvent(eventData);
+                    else if (id == BauCuaMini)
+                        l144.PanelBauCuaMini?.EventBetMiniBauCua(eventData);
+                }
+
+                return true;
+            case HanhDong.DemNguocDatCuocTaiXiu:
+                if (Lobby is { } l148)
+                {
+                    // Every id but Big-Small's counts down the mini Bau Cua round.
+                    if (CheckGameIdEvent(eventData) == TaiXiu)
+                        l148.panelTaiXiu?.DemNguocDatCuocTaiXiuEvent(eventData);
+                    else
+                        l148.PanelBauCuaMini?.EventTimeDownBetBauCuaMini(eventData);
+                }
+
+                return true;
+            case HanhDong.KetThucDatCuocTaiXiu:
+                if (Lobby is { } l149)
+                {
+                    var id = CheckGameIdEvent(eventData);
+                    if (id == TaiXiu)
+                        l149.panelTaiXiu?.EndBetBigSmallEvent(eventData);
+                    else if (id == BauCuaMini)
+                        l149.PanelBauCuaMini?.EventEndBetMiniBauCua(eventData);
+                }
+
+                return true;
+            case HanhDong.DemNguocTaiXiuChung:
+                DemNguocTaiXiuChung(eventData);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Event 159: the shared round's phase for the lobby widgets; Big-Small's is also kept.</summary>
+    private static void DemNguocTaiXiuChung(EventData eventData)
+    {
+        var p = eventData.Parameters;
+        var id = CheckGameIdEvent(eventData);
+        if (id == TaiXiu)
+        {
+            var phase = p.GetInt(1);
+            var seconds = p.GetInt(2);
+            var result = p.GetInt(3);
+            var save = SaveData.instance;
+            save.trangthaitaixiu = (TrangThaiTaiXiu)phase;
+            save.timetaixiu = seconds;
+            save.ketquataixiu = (CuaTaiXiu)result;
+            Lobby?.CountDownTaiXiu(phase, seconds, result);
+        }
+        else if (id == BauCuaMini)
+        {
+            var phase = p.GetInt(1);
+            var seconds = p.GetInt(2);
+            Lobby?.CountDownMiniBauCua(phase, seconds);
+        }
+    }
+
+    private static void RouteLobbyEvent(EventData eventData, int tag)
+    {
+        var p = eventData.Parameters;
+        switch ((HanhDong)tag)
+        {
+            case HanhDong.ThongBaoTuSerVer:
+                var lines = p.ContainsKey(1) ? p.Get<string[]>(1) : null;
+                SaveData.instance.NDThongBaoSV = lines;
+                MainGameController.instance?.panelMenuGame?.ThietLapNDThongBaoTuSV(lines);
+                break;
+            case HanhDong.ReloadClientConfig:
+                SaveData.instance.ConfigGameClient(p.GetString(1), p.GetString(2));
+                break;
+            case HanhDong.CapNhatJackPot:
+                GlobalController.CapNhatJackPotEvent(eventData);
+                break;
+            case HanhDong.TrungJackpot:
+                GlobalController.TrungJackpotEvent(eventData);
+                break;
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using CardHall.Client.Lobby.Account;
+using CardHall.Client.Lobby.Login;
+using CardHall.Platform.Core;
+using CardHall.Platform.UI;
+
+namespace CardHall.Client.Core.UI;
+
+// Templates of the popups made on first use. The screens that own these popups register their real templates
+// under the same names; these stand in until then (a registered template is never replaced here).
+public static partial class GlobalUiLayout
+{
+    public static void RegisterTemplates(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var templates = engine.Templates;
+        RegisterMissing(templates, GlobalController.TemplatePopupInfomation, () => Placeholder<Popup_MyInfo>(engine, GlobalController.TemplatePopupInfomation));
+        RegisterMissing(templates, GlobalController.TemplatePopupOtp, () => Placeholder<Popup_OTP>(engine, GlobalController.TemplatePopupOtp));
+        RegisterMissing(templates, GlobalController.TemplatePopupSetting, () => Placeholder<Panel_SettingGame>(engine, GlobalController.TemplatePopupSetting));
+        RegisterMissing(templates, GlobalController.TemplatePopupGift, () => Placeholder<Panel_PhanThuong>(engine, GlobalController.TemplatePopupGift));
+        RegisterMissing(templates, TemplateBanner, () => BuildBanner(new GameObject(engine, TemplateBanner)).GameObject);
+    }
+
+    private static void RegisterMissing(TemplateRegistry templates, string name, Func<GameObject> factory)
+    {
+        if (!templates.Contains(name))
+            templates.Register(name, factory);
+    }
+
+    // A hidden modal plate with a close button; the popup's own screen replaces it.
+    private static GameObject Placeholder<T>(Engine engine, string name)
+        where T : SelfDestroyingPopup, new()
+    {
+        var root = new GameObject(engine, name);
+        AddPanel(root, 0, blocksInput: true);
+        var popup = root.AddComponent<T>();
+        AddDim(root, 120);
+        AddSprite(root, "Frame", GlobalUiArt.PopupPlate, 0, 0, depth: 0).HitArea = true;
+        AddLabel(root, "Title", name, 0, 164, 26, TextGold, bold: true);
+        AddButton(root, "btnClose", GlobalUiArt.ButtonClose, 292, 172, popup.Close, out _);
+        root.SetActive(false);
+        return root;
+    }
+}

@@ -1,0 +1,14 @@
+namespace CardHall.Client.Lobby.Login;
+
+/// <summary>What the login server's answers read of the login screen: the account being registered and the device id.</summary>
+public partial class PanelLogin
+{
+    /// <summary>User name of the registration or login in progress.</summary>
+    public static string ten { get; set; } = string.Empty;
+
+    /// <summary>Its password; kept only for the login that follows a registration, never logged.</summary>
+    public static string pass { get; set; } = string.Empty;
+
+    /// <summary>The device id, computed once per run.</summary>
+    public static string _deviceId { get; set; } = string.Empty;
+}

@@ -1,0 +1,117 @@
+using CardHall.Client.Core.Protocol;
+using CardHall.Client.Core.State;
+using CardHall.Client.Core.UI;
+using CardHall.Client.Table;
+using CardHall.Platform.Core;
+
+namespace CardHall.Client.Lobby.Main;
+
+/// <summary>
+/// The lobby screen's controller and the one object through which the rest of the client reaches the lobby: the
+/// table registry, the current table, the lobby panels and the popups made on first use.
+/// </summary>
+public sealed partial class MainGameController : Component
+{
+    private static Dictionary<EnumGameId, BaseTable> s_listBanChoi = [];
+
+    /// <summary>The table screens this controller made, by game (23 and 24 share one).</summary>
+    private readonly Dictionary<EnumGameId, BaseTable> _bangDaTao = [];
+
+    /// <summary>The lobby of the loaded screen, or null.</summary>
+    public static MainGameController? instance { get; private set; }
+
+    /// <summary>The table registry: rebuilt at every table load and kept across a reload of the lobby.</summary>
+    public static IReadOnlyDictionary<EnumGameId, BaseTable> _listBanChoi => s_listBanChoi;
+
+    /// <summary>The table registered for <see cref="SaveData.GameIDCurrent"/>; null when none is (or it is gone).</summary>
+    public static BaseTable? BanHienTai =>
+        s_listBanChoi.TryGetValue(SaveData.GameIDCurrent, out var table) && Component.IsAlive(table) ? table : null;
+
+    /// <summary>Parent of every screen laid over the lobby: tables, popups made on first use, mini-game panels.</summary>
+    public GameObject? Camera;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this))
+            instance = null;
+    }
+
+    /// <summary>
+    /// Opens the table screen of a game: lobby panels away, table board shown, the game becomes current, music
+    /// off, the old screen of that game destroyed, a new one made from the game's template, and the registry
+    /// rebuilt from the tables this controller made. An id without a template makes nothing.
+    /// </summary>
+    public void LoadGameFromResource(EnumGameId id)
+    {
+        var ui = GlobalUi.Current;
+        ui.DeactiveAllPanel();
+        banChoi_TongQuan?.GameObject.SetActive(true);
+        SaveData.GameIDCurrent = id;
+        ui.StopBackgroundMusic();
+        DestroyGame(id);
+
+        if (TableTemplates.TemplateOf(id) is { } template && Camera is not null)
+        {
+            var screen = Engine.Templates.Clone(template, Camera, System.Numerics.Vector3.One, System.Numerics.Vector3.Zero);
+            if (screen?.GetComponent<BaseTable>() is { } table)
+            {
+                foreach (var sharing in TableTemplates.SharingTemplate(id))
+                    _bangDaTao[sharing] = table;
+            }
+        }
+
+        var map = new Dictionary<EnumGameId, BaseTable>();
+        foreach (var gameId in TableTemplates.RegisteredGames)
+        {
+            if (_bangDaTao.TryGetValue(gameId, out var made))
+                map[gameId] = made;
+        }
+
+        s_listBanChoi = map;
+    }
+
+    /// <summary>Destroys the table screen of a game that is still on screen.</summary>
+    public void DestroyGame(EnumGameId id)
+    {
+        if (_bangDaTao.TryGetValue(id, out var table) && Component.IsAlive(table) && table.GameObject.ActiveInHierarchy)
+            table.GameObject.Destroy();
+    }
+
+    /// <summary>
+    /// Takes the player out of a table: the table board hides; after the server's own exit (<see cref="SaveData.ThoatBan"/>)
+    /// the game's bet-level list comes back and is asked for again, otherwise the game list shows.
+    /// </summary>
+    public void Exit()
+    {
+        banChoi_TongQuan?.GameObject.SetActive(false);
+        var save = SaveData.instance;
+        if (save.ThoatBan && SaveData.GameIDCurrent != EnumGameId.GTaiXiu)
+        {
+            save.ThoatBan = false;
+            panelListMucCuoc?.GameObject.SetActive(true);
+            SendToServer.LayDSMucCuoc(SaveData.GameIDCurrent);
+        }
+        else
+        {
+            save.ThoatBan = false;
+            panelMenuGame?.GameObject.SetActive(true);
+        }
+    }
+
+    /// <summary>Registers a table directly (tests and tools that build a table without its template).</summary>
+    internal static void RegisterTableForTests(EnumGameId id, BaseTable? table)
+    {
+        if (table is null)
+            s_listBanChoi.Remove(id);
+        else
+            s_listBanChoi[id] = table;
+    }
+
+    internal static void ResetForTests()
+    {
+        s_listBanChoi = [];
+        instance = null;
+    }
+}

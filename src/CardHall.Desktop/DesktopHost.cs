@@ -1,0 +1,237 @@
+using System.Diagnostics;
+using CardHall.Client.Dev;
+using CardHall.Desktop.Audio;
+using CardHall.Desktop.Presenting;
+using CardHall.Desktop.Window;
+using CardHall.Platform.Audio;
+using CardHall.Platform.Core;
+using CardHall.Platform.Diagnostics;
+using CardHall.Platform.Input;
+using CardHall.Platform.Services.Lifetime;
+using CardHall.Platform.Timing;
+using CardHall.Platform.UI;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace CardHall.Desktop;
+
+/// <summary>
+/// Runs the engine in an SDL window: pumps window events before each frame, draws and presents in the render
+/// stage, paces to 60 fps and leaves the loop once the engine has quit. It holds no game logic; everything it
+/// drives can be driven by the headless host instead.
+/// </summary>
+internal sealed unsafe class DesktopHost : IDisposable
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+    public const double TargetFps = 60;
+
+    private readonly HostOptions _options;
+    private readonly RealClock _clock = new();
+    private readonly Logger _log;
+    private readonly WindowEventsSystem _signals = new();
+    private readonly DebugOverlay _overlay = new();
+    private SdlWindow? _window;
+    private IPresenter? _presenter;
+    private SdlAudioOutput? _audioOutput;
+    private DeviceBackend? _audio;
+    private double _lastFrameAt = -1;
+    private double _lastDraw;
+    private long _allocMark;
+    private bool _firstFramePresented;
+    private bool _audioFailureLogged;
+
+    private DesktopHost(HostOptions options)
+    {
+        _options = options;
+        _log = new Logger(_clock);
+        _log.AddSink(new ConsoleLogSink());
+        Engine = new Engine(_clock, SeededRandom.FromEntropy(), _log);
+        Ui = UiServices.Of(Engine);
+        QuitHook = new QuitHook(Engine.Quit);
+    }
+
+    public Engine Engine { get; }
+
+    public UiServices Ui { get; }
+
+    /// <summary>What the app calls to quit: the quitting callbacks run, then the loop ends and the process exits.</summary>
+    public IQuitHook QuitHook { get; }
+
+    public int FramesRun { get; private set; }
+
+    public bool ScreenshotFailed { get; private set; }
+
+    public static int Run(HostOptions options)
+    {
+        using var host = new DesktopHost(options);
+        return host.RunLoop();
+    }
+
+    public void Dispose()
+    {
+        _audioOutput?.Dispose();
+        _presenter?.Dispose();
+        _window?.Dispose();
+        _overlay.Dispose();
+        SDL_Quit();
+    }
+
+    private int RunLoop()
+    {
+        var catalogue = ScreenCatalogue.CreateDefault();
+        if (!catalogue.TryGet(_options.Screen, out var screen))
+        {
+            _log.Error("Desktop", $"No screen '{_options.Screen}'. Known: {string.Join(", ", catalogue.Names)}.");
+            return 2;
+        }
+
+        if (!SdlWindow.InitVideo(out var failure) || !OpenWindow())
+        {
+            _log.Error("Desktop", failure ?? "The window could not be opened.");
+            return 1;
+        }
+
+        _audio = new DeviceBackend(new NullAudioBackend(_clock, record: false));
+        AudioSystem.Install(Engine, _audio);
+        Engine.AddSystem(FrameStage.WindowEvents, _signals);
+        Engine.AddSystem(FrameStage.Render, RenderFrame);
+        ScreenCatalogue.Show(Engine, screen);
+
+        var pacer = new FramePacer(_clock, TargetFps);
+        while (!Engine.IsQuitting)
+        {
+            _window!.PumpEvents();
+            Engine.RunFrame();
+            FramesRun++;
+            if (FramesRun == 1)
+            {
+                OpenAudio(); // after the first frame is up: probing sound servers can take a while
+            }
+
+            if (FramesRun == _options.Frames)
+            {
+                QuitHook.Quit();
+            }
+
+            if (!Engine.IsQuitting)
+            {
+                pacer.Wait();
+            }
+        }
+
+        return ScreenshotFailed ? 1 : 0;
+    }
+
+    private bool OpenWindow()
+    {
+        string? failure;
+        if (!_options.ForceRaster)
+        {
+            _window = SdlWindow.Create("CardHall", Width, Height, opengl: true, Ui.Input.Queue, _signals, out failure);
+            _presenter = _window is null ? null : GlPresenter.TryCreate(_window.Handle, out failure);
+            if (_presenter is not null)
+            {
+                return Announce();
+            }
+
+            _log.Warning("Desktop", $"GL unavailable ({failure}); drawing on the CPU instead.");
+            _window?.Dispose();
+        }
+
+        _window = SdlWindow.Create("CardHall", Width, Height, opengl: false, Ui.Input.Queue, _signals, out failure);
+        _presenter = _window is null ? null : RasterPresenter.TryCreate(_window.Handle, out failure);
+        if (_presenter is null)
+        {
+            _log.Error("Desktop", failure ?? "no presenter");
+            return false;
+        }
+
+        return Announce();
+    }
+
+    private bool Announce()
+    {
+        _overlay.Backend = _presenter!.Name;
+        _log.Info("Desktop", $"Window open ({SDL_GetCurrentVideoDriver()}, {_presenter.Name}).");
+        return true;
+    }
+
+    private void OpenAudio()
+    {
+        string? failure = "turned off";
+        _audioOutput = _options.NoAudio ? null : SdlAudioOutput.TryOpen(out failure);
+        if (_audioOutput is null)
+        {
+            _log.Info("Desktop", $"No sound ({failure}); playing silently.");
+            return;
+        }
+
+        _audio!.SwitchTo(_audioOutput.Mixer);
+    }
+
+    private void RenderFrame(Engine engine)
+    {
+        if (Ui.Input.Keyboard.WentDown(Key.F3))
+        {
+            _overlay.Visible = !_overlay.Visible;
+        }
+
+        if (_audioOutput is { Failed: true } && !_audioFailureLogged)
+        {
+            _audioFailureLogged = true;
+            _log.Error("Desktop", "The audio device's feed failed; playing silence from now on.");
+        }
+
+        var now = _clock.Now;
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        if (_lastFrameAt >= 0)
+        {
+            _overlay.Record(now - _lastFrameAt, _lastDraw, allocated - _allocMark);
+        }
+
+        _lastFrameAt = now;
+        _allocMark = allocated;
+        if (_window!.IsMinimised)
+        {
+            return;
+        }
+
+        var (w, h) = _window.PixelSize;
+        var canvas = _presenter!.BeginFrame(w, h);
+        Ui.Renderer.Render(canvas, w, h);
+        _overlay.Draw(canvas);
+        _lastDraw = _clock.Now - now;
+        if (FramesRun + 1 == _options.Frames && _options.Screenshot is { } path)
+        {
+            SaveScreenshot(path);
+        }
+
+        _presenter.Present();
+        if (!_firstFramePresented)
+        {
+            _firstFramePresented = true;
+            var started = new DateTimeOffset(Process.GetCurrentProcess().StartTime.ToUniversalTime());
+            _log.Info("Desktop", $"First frame presented {(_clock.UtcNow - started).TotalMilliseconds:0} ms after process start.");
+        }
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        try
+        {
+            using var image = _presenter!.Snapshot();
+            using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            using var file = File.Create(full);
+            data.SaveTo(file);
+            _log.Info("Desktop", $"Screenshot written to {full}.");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            ScreenshotFailed = true;
+            _log.Error("Desktop", "The screenshot could not be written.", ex);
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace CardHall.Platform.Audio;
+
+public enum AudioEventKind
+{
+    Play,
+    Stop,
+    Volume,
+    Pitch,
+    MasterVolume,
+}

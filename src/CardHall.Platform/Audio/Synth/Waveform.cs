@@ -1,0 +1,9 @@
+namespace CardHall.Platform.Audio.Synth;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}

@@ -1,0 +1,16 @@
+namespace CardHall.Platform.Tweens;
+
+/// <summary>What a tween record writes.</summary>
+internal enum TweenProperty
+{
+    LocalPosition,
+    WorldPosition,
+    LocalEuler,
+    WorldRotation,
+    LocalScale,
+    ScaleX,
+    Alpha,
+    Color,
+    Float,
+    Long,
+}

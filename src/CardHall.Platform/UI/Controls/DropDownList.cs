@@ -1,0 +1,102 @@
+using CardHall.Platform.Core;
+using CardHall.Platform.Diagnostics;
+using CardHall.Platform.Input;
+
+namespace CardHall.Platform.UI.Controls;
+
+/// <summary>
+/// A drop-down list of texts. A click opens the list as an overlay beneath the box; clicking an item selects it
+/// and closes the list; a press anywhere else closes it without a change. Handlers run when the value changes.
+/// </summary>
+public sealed partial class DropDownList : Component, IClickHandler
+{
+    private List<string> options = [];
+    private List<Action<string>> onChange = [];
+    private string value = string.Empty;
+
+    public IReadOnlyList<string> Options => options;
+
+    public List<Action<string>> OnChange => onChange;
+
+    /// <summary>The current value; assigning is <see cref="Set"/> with notification.</summary>
+    public string Value
+    {
+        get => value;
+        set => Set(value);
+    }
+
+    /// <summary>Index of the current value among the options, −1 when it is not one of them.</summary>
+    public int SelectedIndex => options.IndexOf(value);
+
+    public bool Interactable { get; set; } = true;
+
+    public void Clear()
+    {
+        Close();
+        options.Clear();
+    }
+
+    public void Add(string option)
+    {
+        ArgumentNullException.ThrowIfNull(option);
+        options.Add(option);
+        if (IsOpen)
+            Rebuild();
+    }
+
+    public void AddRange(IEnumerable<string> items)
+    {
+        ArgumentNullException.ThrowIfNull(items);
+        foreach (var item in items)
+            Add(item);
+    }
+
+    /// <summary>Sets the current value (any text; usually one of the options); on a change runs the handlers
+    /// when <paramref name="notify"/>.</summary>
+    public void Set(string? newValue, bool notify = true)
+    {
+        newValue ??= string.Empty;
+        if (string.Equals(value, newValue, StringComparison.Ordinal))
+            return;
+        value = newValue;
+        ApplyLook();
+        if (notify && onChange.Count > 0 && GameObject is not null)
+        {
+            foreach (var handler in onChange.ToArray())
+                Isolation.Run(Engine.Log, "drop-down change", (handler, newValue), static s => s.handler(s.newValue));
+        }
+    }
+
+    /// <summary>Selects the option at <paramref name="index"/> (ignored when out of range).</summary>
+    public void Select(int index, bool notify = true)
+    {
+        if (index >= 0 && index < options.Count)
+            Set(options[index], notify);
+    }
+
+    void IClickHandler.OnClick(PointerEventData pointer)
+    {
+        if (!Interactable || IsOpen)
+            return;
+        Open();
+    }
+
+    protected override void Awake() => ApplyLook();
+
+    protected override void OnDisable() => Close();
+
+    protected override void OnCloned(Component source, CloneMap map)
+    {
+        var list = (DropDownList)source;
+        options = [.. list.options];
+        onChange = [.. list.onChange];
+        listObject = null;
+        input = null;
+    }
+
+    internal void Pick(int index)
+    {
+        Close();
+        Select(index);
+    }
+}

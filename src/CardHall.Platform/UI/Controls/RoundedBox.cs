@@ -1,0 +1,50 @@
+using CardHall.Platform.Rendering;
+using SkiaSharp;
+
+namespace CardHall.Platform.UI.Controls;
+
+/// <summary>
+/// A filled rectangle with rounded corners and an optional border, drawn with Skia; the controls use it for
+/// tracks, fills, fields and list plates when no sprite is given.
+/// </summary>
+public sealed class RoundedBox : Widget
+{
+    private float cornerRadius;
+
+    public float CornerRadius
+    {
+        get => cornerRadius;
+        set => cornerRadius = Math.Max(0, value);
+    }
+
+    /// <summary>Border colour; transparent (the default) draws none.</summary>
+    public SKColor BorderColor { get; set; } = SKColors.Transparent;
+
+    public float BorderWidth { get; set; } = 2f;
+
+    protected internal override void Draw(DrawContext context)
+    {
+        var rect = LocalRect;
+        if (rect.Width <= 0 || rect.Height <= 0)
+            return;
+        var radius = Math.Min(cornerRadius, Math.Min(rect.Width, rect.Height) / 2f);
+        var paint = context.Paint;
+        var canvas = context.Canvas;
+        if (Color.Alpha > 0)
+        {
+            paint.Color = Faded(Color, context.Alpha);
+            canvas.DrawRoundRect(rect, radius, radius, paint);
+        }
+
+        if (BorderColor.Alpha > 0 && BorderWidth > 0)
+        {
+            paint.Style = SKPaintStyle.Stroke;
+            paint.StrokeWidth = BorderWidth;
+            paint.Color = Faded(BorderColor, context.Alpha);
+            var inset = BorderWidth / 2f;
+            var inner = new SKRect(rect.Left + inset, rect.Top + inset, rect.Right - inset, rect.Bottom - inset);
+            var r = Math.Max(0, radius - inset);
+            canvas.DrawRoundRect(inner, r, r, paint);
+        }
+    }
+}

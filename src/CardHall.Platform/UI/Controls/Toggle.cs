@@ -1,0 +1,90 @@
+using CardHall.Platform.Core;
+using CardHall.Platform.Diagnostics;
+using CardHall.Platform.Input;
+
+namespace CardHall.Platform.UI.Controls;
+
+/// <summary>
+/// An on/off switch or check box. A click flips it (inside a group without allow-none, clicking the one that is
+/// on does nothing). Handlers run only on an actual change: setting the value it already has is silent, so
+/// code that re-applies a state does not send duplicate requests.
+/// </summary>
+public sealed partial class Toggle : Component, IClickHandler
+{
+    private List<Action<bool>> onChange = [];
+    private bool value;
+    private ToggleGroup? group;
+
+    /// <summary>The change handlers, run in order with the new value; edit the list freely.</summary>
+    public List<Action<bool>> OnChange => onChange;
+
+    /// <summary>The value; assigning is <see cref="Set"/> with notification.</summary>
+    public bool Value
+    {
+        get => value;
+        set => Set(value);
+    }
+
+    /// <summary>Clicks are ignored while false (the value can still be set by code).</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The group this toggle belongs to; joining while on turns the group's other toggles off.</summary>
+    public ToggleGroup? Group
+    {
+        get => group;
+        set
+        {
+            if (ReferenceEquals(group, value))
+                return;
+            group?.Leave(this);
+            group = value;
+            group?.Join(this);
+        }
+    }
+
+    /// <summary>Sets the value; on an actual change runs the handlers when <paramref name="notify"/>. Turning on
+    /// inside a group first turns the others off, each notified under the same flag.</summary>
+    public void Set(bool newValue, bool notify = true)
+    {
+        if (value == newValue)
+            return;
+        value = newValue;
+        ApplyLook();
+        if (newValue && group is not null)
+            group.TurnOthersOff(this, notify);
+        if (notify)
+            Notify();
+    }
+
+    /// <summary>What a click does: flips the value unless a group without allow-none forbids it.</summary>
+    public void Click()
+    {
+        if (!Interactable || !IsActiveAndEnabled)
+            return;
+        if (value && group is { AllowNone: false })
+            return;
+        Set(!value);
+    }
+
+    void IClickHandler.OnClick(PointerEventData pointer) => Click();
+
+    protected override void Awake() => ApplyLook();
+
+    protected override void OnDestroy() => group?.Leave(this);
+
+    protected override void OnCloned(Component source, CloneMap map)
+    {
+        onChange = [.. ((Toggle)source).onChange];
+        group?.Join(this);
+    }
+
+    private void Notify()
+    {
+        if (onChange.Count == 0 || GameObject is null)
+            return;
+        var log = Engine.Log;
+        // A copy: a handler may edit the list.
+        foreach (var handler in onChange.ToArray())
+            Isolation.Run(log, "toggle change", (handler, value), static s => s.handler(s.value));
+    }
+}
