@@ -125,4 +125,59 @@ public class FrameAllocationTests
         Assert.True(host.Engine.Sequences.RunningCount >= 30 * 4);
         Assert.True(busy.IsPending("Later"));
     }
+
+    private sealed class Receiver : Component
+    {
+        public int Pings { get; private set; }
+
+        public void Ping() => Pings++;
+    }
+
+    [Fact]
+    public void Per_frame_lookups_by_path_and_plain_messages_allocate_nothing()
+    {
+        var host = new HeadlessHost();
+        var root = host.Create("Global");
+        var dialog = new GameObject("Dialog", root);
+        var caret = new GameObject("Caret", new GameObject("Field", dialog));
+        var receiver = caret.AddComponent<Receiver>();
+        caret.AddComponent<Ticker>();
+        host.Frame();
+
+        GameObject? found = null, viaEngine = null;
+        void Lookups()
+        {
+            found = root.FindChild("Dialog/Field/Caret");
+            viaEngine = host.Engine.Find("Global/Dialog//Field/Caret");
+            caret.SendMessage("Ping");
+        }
+
+        for (var i = 0; i < 100; i++)
+            Lookups(); // warm-up: reflection caches and invokers
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+            Lookups();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Same(caret, found);
+        Assert.Same(caret, viaEngine);
+        Assert.Equal(150, receiver.Pings);
+    }
+
+    [Theory]
+    [InlineData("Dialog/Field/Caret", "Caret")]
+    [InlineData("/Dialog//Field/", "Field")]
+    [InlineData("", "Global")]
+    [InlineData("Dialog/Missing", null)]
+    [InlineData("Dialog/Field/Caret/Deeper", null)]
+    [InlineData("dialog", null)]
+    public void Paths_skip_empty_parts_and_match_names_exactly(string path, string? expected)
+    {
+        var host = new HeadlessHost();
+        var root = host.Create("Global");
+        _ = new GameObject("Caret", new GameObject("Field", new GameObject("Dialog", root)));
+
+        Assert.Equal(expected, root.FindChild(path)?.Name);
+    }
 }
