@@ -37,7 +37,7 @@ internal static class BusyTableScene
         for (var s = 0; s < Seats; s++)
         {
             var angle = (s / (float)Seats * MathF.Tau) - (MathF.PI / 2f);
-            var seatPos = new Vector2(MathF.Cos(angle) * 520f, MathF.Sin(angle) * 270f);
+            var seatPos = new Vector2(MathF.Cos(angle) * 520f, MathF.Sin(angle) * 250f);
             var seat = new GameObject("Seat" + s.ToString(CultureInfo.InvariantCulture), content)
             {
                 LocalPosition = new Vector3(seatPos, 0),
@@ -47,7 +47,7 @@ internal static class BusyTableScene
             AddLabel(seat, "Gold", "[FFD700]" + (125_000 * (s + 1)).ToString("N0", CultureInfo.InvariantCulture) + "[-]", 0, -70, 14);
             AddLabel(seat, "Bet", (1000 * (s + 1)).ToString("N0", CultureInfo.InvariantCulture), 0, 60, 14);
             AddLabel(seat, "Status", s % 3 == 0 ? "Raise" : s % 3 == 1 ? "Check" : "Fold", 55, 45, 13);
-            AddLabel(seat, "Hand", s % 2 == 0 ? "Two pair" : "Straight", 0, 105, 14).Effect = LabelEffect.Outline;
+            AddLabel(seat, "Hand", s % 2 == 0 ? "Two pair" : "Straight", 0, -88, 14).Effect = LabelEffect.Outline;
             labels += 5;
 
             // Cards fanned towards the centre of the table.
