@@ -18,7 +18,9 @@ public sealed class ScreenCatalogue
     {
         var catalogue = new ScreenCatalogue();
         catalogue.Register(new ScreenDefinition(GalleryScreen.Name, GalleryScreen.Build, GalleryScreen.SettleSeconds));
+        catalogue.Register(new ScreenDefinition(TimerScreen.Name, TimerScreen.Build, TimerScreen.SettleSeconds));
         GlobalUiScreens.Register(catalogue);
+        LoginScreens.Register(catalogue);
         return catalogue;
     }
 

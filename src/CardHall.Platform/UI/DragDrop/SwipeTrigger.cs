@@ -11,7 +11,7 @@ namespace CardHall.Platform.UI.DragDrop;
 /// swiped yet, the swipe-right actions run and <see cref="Swiped"/> is set; the swipe-end actions run every time.
 /// The owner re-arms it by writing <see cref="Swiped"/> (and may reset <see cref="Total"/>).
 /// </summary>
-public sealed class SwipeTrigger : Component, IDragHandler
+public class SwipeTrigger : Component, IDragHandler
 {
     [ThreadStatic]
     private static SwipeTrigger? current;
@@ -45,10 +45,16 @@ public sealed class SwipeTrigger : Component, IDragHandler
         if (Total.X > 0 && !Swiped)
         {
             Run(onSwipeRight, "swipe right");
+            OnSwipedRight();
             Swiped = true;
         }
 
         Run(onSwipeEnd, "swipe end");
+    }
+
+    /// <summary>Runs once per arming, right after the swipe-right actions.</summary>
+    protected virtual void OnSwipedRight()
+    {
     }
 
     protected override void OnCloned(Component source, CloneMap map)
