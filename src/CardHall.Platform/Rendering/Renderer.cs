@@ -11,6 +11,8 @@ namespace CardHall.Platform.Rendering;
 /// </summary>
 public sealed class Renderer
 {
+    private const float ClipCullMargin = 32f;
+
     private readonly Engine engine;
     private readonly DrawContext context;
     private readonly StaticLayerCache staticLayer = new();
@@ -99,6 +101,18 @@ public sealed class Renderer
         return lastSurfaceColorType;
     }
 
+    /// <summary>
+    /// Rows scrolled out of a clipping panel cost a draw call each for nothing. A widget counts as outside when its
+    /// rectangle, widened by a margin for outlines, shadows and thumbs that overhang it, misses the clip.
+    /// </summary>
+    private static bool OutsideClip(in DrawItem item, SKRect clip)
+    {
+        var bounds = item.Matrix.MapRect(item.Widget.LocalRect);
+        var margin = ClipCullMargin + (0.25f * Math.Max(bounds.Width, bounds.Height));
+        bounds.Inflate(margin, margin);
+        return !bounds.IntersectsWith(clip);
+    }
+
     private int DrawRange(SKCanvas canvas, int from, int to, bool clearFirst)
     {
         canvas.ResetMatrix();
@@ -118,7 +132,7 @@ public sealed class Renderer
                 continue;
             var group = DrawList.Group(item.Group);
             var alpha = group.Alpha * item.Widget.Alpha;
-            if (alpha <= 0f)
+            if (alpha <= 0f || (group.HasClip && OutsideClip(in item, group.Clip)))
                 continue;
             canvas.Save();
             if (group.HasClip)
