@@ -1,4 +1,8 @@
 using System.Globalization;
+using CardHall.Client.Core.UI.Language;
+using CardHall.Client.Lobby.Login;
+using CardHall.Platform.Settings;
+using CardHall.Testing.Http;
 using CardHall.Testing.Loopback;
 using CardHall.Testing.Loopback.Scenarios;
 
@@ -6,7 +10,9 @@ namespace CardHall.LocalServer;
 
 /// <summary>
 /// Plays a loopback-server scenario on 127.0.0.1 so the real client can run a scripted session on one machine:
-/// <c>--scenario FILE|NAME [--port 4530] [--game-port N] [--game-app NAME] [--quiet]</c>.
+/// <c>--scenario FILE|NAME [--port 4530] [--game-port N] [--game-app NAME] [--lang-port N] [--quiet]</c>.
+/// It also serves the language-resource host (the pack descriptor and a pack) on the port of the settings'
+/// language host, 4531 by default, so the start screen downloads a pack.
 /// </summary>
 internal static class Program
 {
@@ -17,6 +23,7 @@ internal static class Program
         var gamePort = 0;
         var gameApp = new LoopbackServerOptions().GameApplication;
         var quiet = false;
+        int? langPort = null;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -30,6 +37,10 @@ internal static class Program
                     break;
                 case "--game-port" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var g):
                     gamePort = g;
+                    i++;
+                    break;
+                case "--lang-port" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var l):
+                    langPort = l;
                     i++;
                     break;
                 case "--game-app" when i + 1 < args.Length:
@@ -66,10 +77,12 @@ internal static class Program
             Log = quiet ? null : line => Console.WriteLine(line),
         });
         scenario.Install(server);
+        await using var languageHost = StartLanguageHost(langPort);
         Console.WriteLine($"scenario    {scenario.Name}");
         Console.WriteLine($"login       {server.LoginAddress} ({server.LoginApplication})");
         Console.WriteLine($"game        {server.GameAddress} ({server.GameApplication})");
         Console.WriteLine($"pin         {server.CertificatePin}");
+        Console.WriteLine($"language    {languageHost.Url(LanguagePackRoutes.DescriptorPath)}");
         Console.WriteLine("Ctrl+C stops the server.");
 
         using var stop = new CancellationTokenSource();
@@ -89,10 +102,39 @@ internal static class Program
         return 0;
     }
 
+    // The pack served is the client's own built-in one: the same texts, reached the way a deployment delivers them.
+    private static LoopbackHttpServer StartLanguageHost(int? port)
+    {
+        var server = LoopbackHttpServer.Start(port ?? LanguageHostPort());
+        if (StartServices.EmbeddedAssets().TryReadBytes(ToolReplaceFont.LocalizationAsset, out var pack))
+            LanguagePackRoutes.MapAll(server, LocalPackName, pack);
+        else
+            Console.Error.WriteLine("The client has no built-in pack to serve; the descriptor answers 404.");
+        return server;
+    }
+
+    private static int LanguageHostPort()
+    {
+        try
+        {
+            var host = DeploymentSettingsLoader.Load(DeploymentSettingsLoader.DefaultsFilePath, null, null).LanguageResourceHost;
+            if (Uri.TryCreate(host, UriKind.Absolute, out var uri) && uri.IsLoopback && !uri.IsDefaultPort)
+                return uri.Port;
+        }
+        catch (SettingsException)
+        {
+        }
+
+        return DefaultLanguagePort;
+    }
+
+    private const int DefaultLanguagePort = 4531;
+    private const string LocalPackName = "cardhall-local-1.bin";
+
     private static int Usage(string problem)
     {
         Console.Error.WriteLine(problem);
-        Console.Error.WriteLine("usage: CardHall.LocalServer --scenario FILE|NAME [--port 4530] [--game-port N] [--game-app NAME] [--quiet]");
+        Console.Error.WriteLine("usage: CardHall.LocalServer --scenario FILE|NAME [--port 4530] [--game-port N] [--game-app NAME] [--lang-port N] [--quiet]");
         Console.Error.WriteLine("scenario classes: " + string.Join(", ", ScenarioCatalog.ClassNames()));
         return 2;
     }

@@ -20,6 +20,7 @@ public sealed class ScreenCatalogue
         catalogue.Register(new ScreenDefinition(GalleryScreen.Name, GalleryScreen.Build, GalleryScreen.SettleSeconds));
         catalogue.Register(new ScreenDefinition(TimerScreen.Name, TimerScreen.Build, TimerScreen.SettleSeconds));
         GlobalUiScreens.Register(catalogue);
+        StartScreens.Register(catalogue);
         LoginScreens.Register(catalogue);
         return catalogue;
     }
