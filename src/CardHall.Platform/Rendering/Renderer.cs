@@ -17,6 +17,8 @@ public sealed class Renderer
     private readonly DrawContext context;
     private readonly StaticLayerCache staticLayer = new();
     private readonly TransformedImageCache imageCache = new();
+    private SKCanvas? lastCanvas;
+    private bool lastCanvasRaster;
     private SKSurface? lastSurface;
     private SKColorType lastSurfaceColorType = SKImageInfo.PlatformColorType;
 
@@ -57,7 +59,7 @@ public sealed class Renderer
 
         // Raster canvases have no GPU context; only they gain from caching transformed images.
         imageCache.BeginFrame();
-        var raster = canvas.Context is null;
+        var raster = IsRaster(canvas);
         var colorType = raster ? TargetColorType(canvas) : SKImageInfo.PlatformColorType;
         imageCache.ColorType = colorType;
         context.ImageCache = raster ? imageCache : null;
@@ -82,6 +84,18 @@ public sealed class Renderer
         }
 
         context.Canvas = null!;
+    }
+
+    // Asked once per canvas: looking up the GPU context wraps a native handle.
+    private bool IsRaster(SKCanvas canvas)
+    {
+        if (!ReferenceEquals(canvas, lastCanvas))
+        {
+            lastCanvasRaster = canvas.Context is null;
+            lastCanvas = canvas;
+        }
+
+        return lastCanvasRaster;
     }
 
     // Caches drawn in the target's own pixel format take the same blending paths as direct drawing and blit
@@ -197,6 +211,7 @@ public sealed class Renderer
         }
 
         lastSurface = null; // disposed; a later surface is looked at afresh
+        lastCanvas = null;
         return bitmap;
     }
 }
