@@ -22,6 +22,8 @@ public sealed class ScreenCatalogue
         GlobalUiScreens.Register(catalogue);
         StartScreens.Register(catalogue);
         LoginScreens.Register(catalogue);
+        LobbyScreens.Register(catalogue);
+        LobbyBarsScreens.Register(catalogue);
         return catalogue;
     }
 
