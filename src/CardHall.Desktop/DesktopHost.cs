@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using CardHall.Client.Composition;
 using CardHall.Client.Dev;
 using CardHall.Desktop.Audio;
 using CardHall.Desktop.Presenting;
@@ -8,6 +9,7 @@ using CardHall.Platform.Core;
 using CardHall.Platform.Diagnostics;
 using CardHall.Platform.Input;
 using CardHall.Platform.Services.Lifetime;
+using CardHall.Platform.Settings;
 using CardHall.Platform.Timing;
 using CardHall.Platform.UI;
 using SkiaSharp;
@@ -31,6 +33,7 @@ internal sealed unsafe class DesktopHost : IDisposable
     private readonly Logger _log;
     private readonly WindowEventsSystem _signals = new();
     private readonly DebugOverlay _overlay = new();
+    private ClientApp? _client;
     private SdlWindow? _window;
     private IPresenter? _presenter;
     private SdlAudioOutput? _audioOutput;
@@ -70,6 +73,7 @@ internal sealed unsafe class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        _client?.Dispose();
         _audioOutput?.Dispose();
         _presenter?.Dispose();
         _window?.Dispose();
@@ -79,10 +83,19 @@ internal sealed unsafe class DesktopHost : IDisposable
 
     private int RunLoop()
     {
-        var catalogue = ScreenCatalogue.CreateDefault();
-        if (!catalogue.TryGet(_options.Screen, out var screen))
+        ScreenDefinition? screen = null;
+        DeploymentSettings? settings = null;
+        if (_options.Screen is { } name)
         {
-            _log.Error("Desktop", $"No screen '{_options.Screen}'. Known: {string.Join(", ", catalogue.Names)}.");
+            var catalogue = ScreenCatalogue.CreateDefault();
+            if (!catalogue.TryGet(name, out screen))
+            {
+                _log.Error("Desktop", $"No screen '{name}'. Known: {string.Join(", ", catalogue.Names)}.");
+                return 2;
+            }
+        }
+        else if (!TryLoadSettings(out settings))
+        {
             return 2;
         }
 
@@ -96,7 +109,16 @@ internal sealed unsafe class DesktopHost : IDisposable
         AudioSystem.Install(Engine, _audio);
         Engine.AddSystem(FrameStage.WindowEvents, _signals);
         Engine.AddSystem(FrameStage.Render, RenderFrame);
-        ScreenCatalogue.Show(Engine, screen);
+        if (screen is not null)
+        {
+            ScreenCatalogue.Show(Engine, screen);
+        }
+        else
+        {
+            string[] args = _options.Link is { } link ? ["--link", link] : [];
+            _client = ClientApp.Install(Engine, ClientPlatformFactory.Desktop(Engine, settings!, QuitHook, args));
+            _client.Start();
+        }
 
         var pacer = new FramePacer(_clock, TargetFps);
         while (!Engine.IsQuitting)
@@ -121,6 +143,29 @@ internal sealed unsafe class DesktopHost : IDisposable
         }
 
         return ScreenshotFailed ? 1 : 0;
+    }
+
+    private bool TryLoadSettings(out DeploymentSettings? settings)
+    {
+        settings = null;
+        var userFile = _options.SettingsFile ?? DeploymentSettingsLoader.UserFilePath;
+        if (_options.SettingsFile is not null && !File.Exists(userFile))
+        {
+            _log.Error("Desktop", $"No settings file '{userFile}'.");
+            return false;
+        }
+
+        try
+        {
+            settings = DeploymentSettingsLoader.Load(DeploymentSettingsLoader.DefaultsFilePath, userFile,
+                DeploymentSettingsLoader.ReadProcessEnvironment(), message => _log.Warning("Settings", message)).EnsureValid();
+            return true;
+        }
+        catch (SettingsException ex)
+        {
+            _log.Error("Desktop", "The settings cannot be used.", ex);
+            return false;
+        }
     }
 
     private bool OpenWindow()

@@ -3,15 +3,22 @@ using System.Globalization;
 namespace CardHall.Desktop;
 
 /// <summary>
-/// Command line: <c>--screen NAME</c> opens a catalogued screen; <c>--frames N</c> quits after N frames and
+/// Command line: without <c>--screen</c> the client runs (start screen, then login); <c>--settings FILE</c> reads
+/// that file in place of the user's settings file; <c>--link URL</c> is a dynamic link the client starts with;
+/// <c>--screen NAME</c> opens a catalogued screen instead; <c>--frames N</c> quits after N frames and
 /// <c>--screenshot FILE</c> writes the last of them as a PNG (a smoke run); <c>--raster</c> skips GL and presents
 /// a CPU raster surface; <c>--no-audio</c> uses the silent backend.
 /// </summary>
 internal sealed record HostOptions
 {
-    public const string DefaultScreen = "gallery";
+    /// <summary>A catalogued screen to open instead of the client; null runs the client.</summary>
+    public string? Screen { get; init; }
 
-    public string Screen { get; init; } = DefaultScreen;
+    /// <summary>A settings file read in place of the user's settings file.</summary>
+    public string? SettingsFile { get; init; }
+
+    /// <summary>A dynamic link handed to the client at start.</summary>
+    public string? Link { get; init; }
 
     public int? Frames { get; init; }
 
@@ -22,7 +29,7 @@ internal sealed record HostOptions
     public bool NoAudio { get; init; }
 
     public static string Usage =>
-        "Usage: CardHall.Desktop [--screen NAME] [--frames N [--screenshot FILE.png]] [--raster] [--no-audio]";
+        "Usage: CardHall.Desktop [--settings FILE] [--link URL] [--screen NAME] [--frames N [--screenshot FILE.png]] [--raster] [--no-audio]";
 
     /// <summary>Parses <paramref name="args"/>; on a bad argument returns null and the reason.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -37,6 +44,14 @@ internal sealed record HostOptions
             {
                 case "--screen" when !string.IsNullOrWhiteSpace(value):
                     options = options with { Screen = value };
+                    i++;
+                    break;
+                case "--settings" when !string.IsNullOrWhiteSpace(value):
+                    options = options with { SettingsFile = value };
+                    i++;
+                    break;
+                case "--link" when !string.IsNullOrWhiteSpace(value):
+                    options = options with { Link = value };
                     i++;
                     break;
                 case "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0:

@@ -6,7 +6,9 @@ namespace CardHall.LocalServer;
 
 /// <summary>
 /// Plays a loopback-server scenario on 127.0.0.1 so the real client can run a scripted session on one machine:
-/// <c>--scenario FILE|NAME [--port 4530] [--game-port N] [--game-app NAME] [--quiet]</c>.
+/// <c>--scenario FILE|NAME [--port 4530] [--game-port N] [--game-app NAME] [--settings-out FILE] [--quiet]</c>.
+/// The server's certificate is new on every start, so it writes a client settings file with its endpoint and pin
+/// (by default in the user's data folder) for <c>CardHall.Desktop --settings FILE</c>.
 /// </summary>
 internal static class Program
 {
@@ -17,6 +19,7 @@ internal static class Program
         var gamePort = 0;
         var gameApp = new LoopbackServerOptions().GameApplication;
         var quiet = false;
+        var settingsOut = ClientSettingsFile.DefaultPath;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -34,6 +37,9 @@ internal static class Program
                     break;
                 case "--game-app" when i + 1 < args.Length:
                     gameApp = args[++i];
+                    break;
+                case "--settings-out" when i + 1 < args.Length:
+                    settingsOut = args[++i];
                     break;
                 case "--quiet":
                     quiet = true;
@@ -70,6 +76,17 @@ internal static class Program
         Console.WriteLine($"login       {server.LoginAddress} ({server.LoginApplication})");
         Console.WriteLine($"game        {server.GameAddress} ({server.GameApplication})");
         Console.WriteLine($"pin         {server.CertificatePin}");
+        try
+        {
+            ClientSettingsFile.Write(settingsOut, server.LoginAddress, server.CertificatePin);
+            Console.WriteLine($"settings    {settingsOut}");
+            Console.WriteLine($"client      dotnet run --project src/CardHall.Desktop -- --settings \"{settingsOut}\"");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The client settings file could not be written ({e.Message}); pin the certificate by hand.");
+        }
+
         Console.WriteLine("Ctrl+C stops the server.");
 
         using var stop = new CancellationTokenSource();
@@ -92,7 +109,7 @@ internal static class Program
     private static int Usage(string problem)
     {
         Console.Error.WriteLine(problem);
-        Console.Error.WriteLine("usage: CardHall.LocalServer --scenario FILE|NAME [--port 4530] [--game-port N] [--game-app NAME] [--quiet]");
+        Console.Error.WriteLine("usage: CardHall.LocalServer --scenario FILE|NAME [--port 4530] [--game-port N] [--game-app NAME] [--settings-out FILE] [--quiet]");
         Console.Error.WriteLine("scenario classes: " + string.Join(", ", ScenarioCatalog.ClassNames()));
         return 2;
     }

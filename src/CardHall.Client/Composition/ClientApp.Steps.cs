@@ -1,0 +1,130 @@
+using System.Security.Cryptography;
+using CardHall.Client.Art;
+using CardHall.Client.Core.Net;
+using CardHall.Client.Core.Protocol;
+using CardHall.Client.Core.State;
+using CardHall.Client.Core.UI;
+using CardHall.Client.Core.UI.Language;
+using CardHall.Platform.Audio;
+using CardHall.Platform.Core;
+using CardHall.Platform.Http;
+using CardHall.Platform.Localization;
+using CardHall.Platform.UI;
+using CardHall.Platform.UI.Controls;
+using CardHall.Platform.WebImages;
+
+namespace CardHall.Client.Composition;
+
+// The install steps, in the order Install runs them.
+public sealed partial class ClientApp
+{
+    private const string LogCategory = "ClientApp";
+
+    private void InstallSettings() => ConnectionServices.Settings = Platform.Settings;
+
+    private void InstallStores() => SaveData.instance.UseStores(Platform.Preferences, Platform.ProtectedStore);
+
+    /// <summary>The table every text comes from, filled from the built-in pack until the start screen has a newer one.</summary>
+    private void InstallLocalization()
+    {
+        Localization = new LocalizationTable(Platform.Preferences, Engine.Log);
+        UiLocalization.Use(Engine, Localization);
+        AESEncryption cipher;
+        try
+        {
+            cipher = new AESEncryption(Platform.Settings.PackCipherKey, Platform.Settings.PackCipherIvBytes());
+        }
+        catch (Exception ex) when (ex is ArgumentException or FormatException or CryptographicException)
+        {
+            Engine.Log.Error(LogCategory, "The language-pack cipher settings are unusable; texts show as their keys", ex);
+            return;
+        }
+
+        BuiltInPackLoaded = ToolReplaceFont.ReplaceFontLocalization(Platform.BuiltInAssets, cipher, Localization, Engine.Log);
+    }
+
+    private void InstallRendering() => ClientArt.EnsureRegistered(UiServices.Of(Engine));
+
+    private void InstallAudio()
+    {
+        if (Platform.Audio is { } backend)
+            AudioSystem.Install(Engine, backend);
+        else
+            _ = AudioSystem.Of(Engine);
+    }
+
+    /// <summary>HTTP, web images and the service callbacks all pump in the update stage, after the per-object updates.</summary>
+    private void InstallHttp()
+    {
+        Http = new HttpService(Engine.Clock, Platform.HttpHandler);
+        WebImages = new WebImageLoader(Http, Engine.Clock, Platform.WebImageCacheFolder,
+            log: message => Engine.Log.Warning("WebImages", message));
+        Engine.AddSystem(FrameStage.Update, Http);
+        Engine.AddSystem(FrameStage.Update, WebImages);
+        Engine.AddSystem(FrameStage.Update, Platform.Callbacks);
+    }
+
+    /// <summary>The request builders and validators reach the log, analytics, texts and the device through these.</summary>
+    private void InstallProtocolHooks()
+    {
+        Tool.Log = Engine.Log;
+        Tool.Analytics = Platform.Analytics;
+        Tool.SocialLogin = Platform.Social;
+        ProtocolServices.ShowLog = Tool.ShowLog;
+        ProtocolServices.LogEvent = Tool.LogEvent;
+        ProtocolServices.LogEventWithParame = Tool.LogEventWithParame;
+        var table = Localization;
+        ProtocolServices.Localize = key => table.TryGet(key, out var text) ? text : string.Empty;
+        var device = Platform.Device;
+        ProtocolServices.GetDeviceId = () => device.UniqueIdentifier;
+        ProtocolServices.DeviceModel = device.Model;
+        ProtocolServices.DeviceName = device.Name;
+        ProtocolServices.OSInfo = device.OperatingSystem;
+        ToolFormat.ShowMessage = (key, seconds) => Tool.SetMessage(table.Get(key), seconds);
+    }
+
+    /// <summary>The persistent "Global" root (it installs itself as the UI seam) with the sound component on it.</summary>
+    private void InstallGlobalUi()
+    {
+        Global = GlobalController.Create(Engine);
+        Global.Localization = Localization;
+        Sound = Global.GameObject.AddComponent<SoundController>();
+        Global.BackgroundMusic = SoundController.UpdateBackground;
+        PopupController.SupportPageId = static () =>
+            SaveData.instance.clientConfig?.SupportPageId(InfoMain.CheckConfig()) ?? string.Empty;
+        PopupController.OpenSupportChat = static id => ClientShell.Current.OpenSupportChat(id);
+    }
+
+    private void InstallShell()
+    {
+        Shell = new ClientShellServices(Platform, Engine.Log);
+        ClientShell.Current = Shell;
+    }
+
+    private void InstallConnections()
+    {
+        ConnectionServices.Ui = new GlobalConnectionUi();
+        if (Platform.CreatePeer is { } createPeer)
+            ConnectionServices.CreatePeer = createPeer;
+        ConnectionServices.BackgroundCalls = Platform.BackgroundCalls;
+        var images = WebImages;
+        ConnectionServices.ClearWebImageCache = images.ClearCache;
+    }
+
+    private void InstallScenes() => ClientScenes.RegisterDefaults(Engine);
+
+    /// <summary>The app root, then the game-server connection (it marks itself persistent when it wakes).</summary>
+    private void InstallPersistentRoots()
+    {
+        var appRoot = new GameObject(Engine, "MainApp");
+        appRoot.MarkPersistent();
+        MainApp = appRoot.AddComponent(new MainApp
+        {
+            Options = Platform.AppOptions,
+            Push = Platform.Push,
+            Social = Platform.Social,
+            Device = Platform.Device,
+        });
+        Network = new GameObject(Engine, "NetworkConnection").AddComponent<NetworkConnection>();
+    }
+}

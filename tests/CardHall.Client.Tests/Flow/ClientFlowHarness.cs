@@ -1,0 +1,191 @@
+using CardHall.Client.Composition;
+using CardHall.Client.Core.State;
+using CardHall.Client.Core.UI;
+using CardHall.Platform.Core;
+using CardHall.Platform.Input;
+using CardHall.Platform.Realtime;
+using CardHall.Platform.Services.Lifetime;
+using CardHall.Platform.Settings;
+using CardHall.Platform.Storage;
+using CardHall.Platform.UI;
+using CardHall.Testing.Fakes;
+using CardHall.Testing.Headless;
+using CardHall.Testing.Loopback;
+using CardHall.Testing.Loopback.Scenarios;
+
+namespace CardHall.Client.Tests.Flow;
+
+/// <summary>
+/// The whole client, installed by the composition root on recording fakes, against a loopback server playing the
+/// shipped guest-lobby scenario. Time is the manual clock in 100 ms frames; waits for socket I/O poll frames
+/// under a wall-clock cap. Scripts given to the constructor are installed before the scenario, so they win.
+/// </summary>
+internal sealed class ClientFlowHarness : IAsyncDisposable
+{
+    public const double FrameSeconds = 0.1;
+    private const long WallCapMs = 10_000;
+
+    public ClientFlowHarness(Action<LoopbackServer>? script = null)
+    {
+        ClientApp.ResetForTests();
+        Server = LoopbackServer.Start();
+        script?.Invoke(Server);
+        ScenarioCatalog.Load(ShippedScenario()).Install(Server);
+        CacheFolder = Directory.CreateTempSubdirectory("cardhall-flow-").FullName;
+        Fakes.TextAssets.Add(Core.UI.Language.ToolReplaceFont.LocalizationAsset, LanguagePackFixture.Encrypt(LanguagePackFixture.SampleCsv));
+        Platform = new ClientPlatform
+        {
+            Settings = new DeploymentSettings
+            {
+                LoginEndpoints = [Server.LoginAddress],
+                CertificatePins = [Server.CertificatePin],
+                PackCipherKey = LanguagePackFixture.TestKey,
+                PackCipherIv = Convert.ToBase64String(LanguagePackFixture.TestIv),
+            },
+            Preferences = Prefs,
+            ProtectedStore = new MemoryProtectedStore(),
+            Push = Fakes.Push,
+            PushUser = Fakes.PushUser,
+            Analytics = Fakes.Analytics,
+            Social = Fakes.Social,
+            Links = Fakes.Links,
+            Device = Fakes.Device,
+            Pictures = Fakes.Pictures,
+            Urls = Fakes.Urls,
+            Vibration = Fakes.Vibration,
+            Store = Fakes.Store,
+            Quit = new QuitHook(Host.Engine.Quit),
+            BuiltInAssets = Fakes.TextAssets,
+            WebImageCacheFolder = CacheFolder,
+            BackgroundCalls = new SteppedBackgroundCallScheduler(Host.Clock),
+        };
+        App = ClientApp.Install(Host.Engine, Platform);
+    }
+
+    public HeadlessHost Host { get; } = new();
+
+    public LoopbackServer Server { get; }
+
+    public FakePlatformServices Fakes { get; } = new();
+
+    public MemoryPreferences Prefs { get; } = new();
+
+    public ClientPlatform Platform { get; }
+
+    public ClientApp App { get; }
+
+    public string CacheFolder { get; }
+
+    public string Game => Server.GameApplication;
+
+    public Engine Engine => Host.Engine;
+
+    public string? Scene => Engine.Scenes.CurrentSceneName;
+
+    public GlobalController Global => App.Global;
+
+    public bool SpinnerShown => Global.IsLoadingShown;
+
+    public bool DialogShown => Global.panelPopup is { IsShowing: true };
+
+    public string? DialogContent => DialogShown ? Global.panelPopup!.lblContent?.Text : null;
+
+    public LobbyScenePlaceholder? Lobby => FindComponent<LobbyScenePlaceholder>(LobbyScenePlaceholder.RootName);
+
+    public LoginScenePlaceholder? Login => FindComponent<LoginScenePlaceholder>(LoginScenePlaceholder.RootName);
+
+    /// <summary>Start screen, then the login screen, started.</summary>
+    public LoginScenePlaceholder OpenLogin()
+    {
+        App.Start();
+        PumpUntil(() => Scene == ClientScenes.Login && Login is not null, "the login screen");
+        Frame(); // its start callbacks have run
+        return Login!;
+    }
+
+    /// <summary>Guest login from the login screen to the started lobby; the server's first pushes may still be on the way.</summary>
+    public LobbyScenePlaceholder LoginAsGuest()
+    {
+        OpenLogin().DoLoginGuest();
+        PumpUntil(() => Scene == ClientScenes.MainGame && Lobby is not null, "the lobby");
+        Frame();
+        return Lobby!;
+    }
+
+    /// <summary>Guest login and the lobby with every push of the scenario applied (the promotion flag comes last).</summary>
+    public LobbyScenePlaceholder InLobby()
+    {
+        var lobby = LoginAsGuest();
+        PumpUntil(() => SaveData.instance.KhuyenMai, "the lobby pushes");
+        return lobby;
+    }
+
+    public void Frame() => Host.Advance(FrameSeconds);
+
+    public void RunFor(double seconds)
+    {
+        for (var t = 0.0; t < seconds - 1e-9; t += FrameSeconds)
+            Frame();
+    }
+
+    public void PressEscape()
+    {
+        var queue = UiServices.Of(Engine).Input.Queue;
+        queue.Push(InputEvent.KeyPressed(Key.Escape));
+        Frame();
+        queue.Push(InputEvent.KeyReleased(Key.Escape));
+        Frame();
+    }
+
+    public void PumpUntil(Func<bool> done, string what)
+    {
+        var deadline = Environment.TickCount64 + WallCapMs;
+        while (!done())
+        {
+            if (Environment.TickCount64 > deadline)
+                throw new TimeoutException($"timed out waiting for {what}; scene {Scene}; received: {string.Join(", ", Server.Received.Select(r => r.Application + ":" + r.Action))}");
+            Frame();
+            if (!done())
+                Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Waits for the server to record <paramref name="count"/> requests of an action, running frames meanwhile.</summary>
+    public IReadOnlyList<ReceivedOperation> WaitForRequests(string application, int action, int count = 1)
+    {
+        PumpUntil(() => Server.ReceivedBy(application, action).Count >= count, $"{count} × {application}:{action}");
+        return Server.ReceivedBy(application, action);
+    }
+
+    public void PushToGame(int action, short rc, ParameterTable parameters) =>
+        Server.Push(Game, LoopbackReply.Response(rc, parameters, action));
+
+    public async ValueTask DisposeAsync()
+    {
+        foreach (var root in Engine.Roots.ToArray())
+            root.Destroy();
+        Frame();
+        App.Dispose();
+        ClientApp.ResetForTests();
+        await Server.DisposeAsync();
+        try
+        {
+            Directory.Delete(CacheFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private T? FindComponent<T>(string rootName)
+        where T : Component =>
+        Engine.Roots.FirstOrDefault(r => r.Name == rootName && !r.IsDestroyed)?.GetComponent<T>();
+
+    private static string ShippedScenario()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "CardHall.sln")))
+            dir = dir.Parent;
+        return Path.Combine(dir!.FullName, "tools", "CardHall.LocalServer", "scenarios", "guest-lobby.json");
+    }
+}

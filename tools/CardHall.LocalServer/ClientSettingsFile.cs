@@ -1,0 +1,42 @@
+using System.Text;
+using System.Text.Json;
+using CardHall.Platform.Settings;
+using CardHall.Platform.Storage;
+
+namespace CardHall.LocalServer;
+
+/// <summary>
+/// The client settings that point the desktop client at this server: its login endpoint and the pin of the
+/// certificate made for this run. Only those two fields: the rest comes from the client's own layers.
+/// </summary>
+internal static class ClientSettingsFile
+{
+    public static string DefaultPath => Path.Combine(UserFolders.Data, "local-server." + DeploymentSettingsLoader.FileName);
+
+    public static void Write(string path, string loginAddress, string pin)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var temp = full + ".tmp";
+        File.WriteAllText(temp, Render(loginAddress, pin), new UTF8Encoding(false));
+        File.Move(temp, full, overwrite: true);
+    }
+
+    public static string Render(string loginAddress, string pin)
+    {
+        using var stream = new MemoryStream();
+        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            json.WriteStartArray("loginEndpoints");
+            json.WriteStringValue(loginAddress);
+            json.WriteEndArray();
+            json.WriteStartArray("certificatePins");
+            json.WriteStringValue(pin);
+            json.WriteEndArray();
+            json.WriteEndObject();
+        }
+
+        return Encoding.UTF8.GetString(stream.ToArray()) + "\n";
+    }
+}
