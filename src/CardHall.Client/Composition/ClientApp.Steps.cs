@@ -5,6 +5,7 @@ using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Core.UI.Language;
+using CardHall.Client.Lobby.Account;
 using CardHall.Platform.Audio;
 using CardHall.Platform.Core;
 using CardHall.Platform.Http;
@@ -99,6 +100,9 @@ public sealed partial class ClientApp
     {
         Shell = new ClientShellServices(Platform, Engine.Log);
         ClientShell.Current = Shell;
+        AccountServices.Pictures = Platform.Pictures;
+        AccountServices.WebImages = WebImages;
+        AccountServices.Social = Platform.Social;
     }
 
     private void InstallConnections()

@@ -21,6 +21,7 @@ public sealed class ScreenCatalogue
         catalogue.Register(new ScreenDefinition(TimerScreen.Name, TimerScreen.Build, TimerScreen.SettleSeconds));
         GlobalUiScreens.Register(catalogue);
         LoginScreens.Register(catalogue);
+        AccountScreens.Register(catalogue);
         return catalogue;
     }
 

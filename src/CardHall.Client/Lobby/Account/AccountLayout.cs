@@ -117,7 +117,7 @@ internal static class AccountLayout
         return toggle;
     }
 
-    /// <summary>A rounded tab that lights up gold while its toggle is on.</summary>
+    /// <summary>A rounded tab that shows its gold face while its toggle is on (the face is the toggle's check mark).</summary>
     public static Toggle Tab(GameObject parent, string name, string key, float x, float y, float width, ToggleGroup? group)
     {
         var obj = new GameObject(name, parent) { LocalPosition = new Vector3(x, y, 0) };
@@ -128,14 +128,18 @@ internal static class AccountLayout
         box.HitArea = true;
         box.BorderColor = TextGold.WithAlpha(120);
         box.Color = TabOff;
-        var caption = Text(obj, "Label", key, 0, 2, 21, TextCream, bold: true, depth: 6);
+        Text(obj, "Label", key, 0, 2, 21, TextCream, bold: true, depth: 5);
+        var face = new GameObject("On", obj);
+        var gold = face.AddComponent<RoundedBox>();
+        gold.SetSize(width, 50);
+        gold.CornerRadius = 22;
+        gold.Color = TextGold;
+        gold.Depth = 6;
+        Text(face, "Label", key, 0, 2, 21, TextInk, bold: true, depth: 7);
         var toggle = obj.AddComponent<Toggle>();
+        toggle.Checkmark = face;
         toggle.Group = group;
-        toggle.OnChange.Add(on =>
-        {
-            box.Color = on ? TextGold : TabOff;
-            caption.Color = on ? TextInk : TextCream;
-        });
+        face.SetActive(false);
         return toggle;
     }
 
@@ -149,6 +153,8 @@ internal static class AccountLayout
         var panel = view.AddComponent<Panel>();
         panel.Clipping = true;
         panel.ClipSize = new Vector2(width, height);
+        // Same order as the popup and a higher depth: the rows draw over the popup's plate.
+        panel.SortingOrder = PopupSortingOrder;
         panel.Depth = 1;
         var scroll = view.AddComponent<ScrollView>();
         rows = new GameObject(rowsName, view);
@@ -168,7 +174,15 @@ internal static class AccountLayout
     }
 
     /// <summary>The localised text of a key.</summary>
-    public static string L(string key) => GlobalUi.Current.Localize(key);
+    public static string L(string key)
+    {
+        var text = GlobalUi.Current.Localize(key);
+        // Before a UI root is installed (snapshot screens) the engine's own table still has the texts.
+        if (string.Equals(text, key, StringComparison.Ordinal) && Engine.Current is { } engine
+            && UiLocalization.Of(engine) is { } table && table.TryGet(key, out var own))
+            return own;
+        return text;
+    }
 
     /// <summary>A toast of a message key.</summary>
     public static void Toast(string key, float seconds = 1f) => GlobalUi.Current.SetMessage(L(key), seconds);
