@@ -117,7 +117,7 @@ public static partial class AccountTemplates
         var page = new GameObject("PanelThu", content) { LocalPosition = new Vector3(100, -30, 0) };
         GlobalUiLayout.AddSprite(page, "Inset", AccountArt.Inset, 0, 0, depth: 1).SetSize(700, 470);
         // The first row (at the rows' holder, which the list puts at y = 80) sits just under the inset's top edge.
-        mail.contentThu = List(page, "contentThu", 0, 100, 680, 450, out var rows, "ListThu");
+        mail.contentThu = List(page, "contentThu", 0, 100, 680, 466, out var rows, "ListThu");
         mail.contentThu.Panel!.ClipCenter = new Vector2(0, -100);
         var grid = rows.AddComponent<Grid>();
         grid.Arrangement = GridArrangement.Vertical;
