@@ -32,6 +32,9 @@ public sealed partial class ClientApp
         MainApp.ResetForTests();
         MainGameController.ResetForTests();
         SlotMachine.ResetForTests();
+        LoginServices.Reset();
+        ToolDeviceId.Reset();
+        CheckJavaClass.Reset();
         PanelLogin.ten = string.Empty;
         PanelLogin.pass = string.Empty;
         PanelLogin._deviceId = string.Empty;

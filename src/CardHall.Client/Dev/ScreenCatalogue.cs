@@ -20,8 +20,14 @@ public sealed class ScreenCatalogue
         catalogue.Register(new ScreenDefinition(GalleryScreen.Name, GalleryScreen.Build, GalleryScreen.SettleSeconds));
         catalogue.Register(new ScreenDefinition(TimerScreen.Name, TimerScreen.Build, TimerScreen.SettleSeconds));
         GlobalUiScreens.Register(catalogue);
+        StartScreens.Register(catalogue);
         LoginScreens.Register(catalogue);
+<<<<<<< HEAD
         AccountScreens.Register(catalogue);
+=======
+        LobbyScreens.Register(catalogue);
+        LobbyBarsScreens.Register(catalogue);
+>>>>>>> main
         return catalogue;
     }
 

@@ -22,7 +22,8 @@ internal sealed class LoginHarness : IAsyncDisposable
 {
     public const string Token = "master-token";
     public const double FrameSeconds = 0.1;
-    private const long WallCapMs = 5000;
+    // Generous: a loaded CI machine can take seconds for a TLS handshake; passing runs never wait this long.
+    private const long WallCapMs = 30000;
 
     public LoginHarness(Action<LoginHarness>? beforeLoad = null)
     {

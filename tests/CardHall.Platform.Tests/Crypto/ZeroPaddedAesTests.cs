@@ -16,6 +16,29 @@ public sealed class ZeroPaddedAesTests
         Assert.Equal("6bc1bee22e409f96e93d7e117393172a", Convert.ToHexStringLower(ZeroPaddedAes.Decrypt(cipher, Key, Iv)));
     }
 
+    [Fact]
+    public void Encrypts_the_published_cbc_vector()
+    {
+        var plain = Convert.FromHexString("6bc1bee22e409f96e93d7e117393172a");
+        Assert.Equal("f58c4c04d6e5f1ba779eabfb5f7bfbd6", Convert.ToHexStringLower(ZeroPaddedAes.Encrypt(plain, Key, Iv)));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 16)]
+    [InlineData(16, 16)]
+    [InlineData(17, 32)]
+    public void Encrypt_fills_to_whole_blocks_only_and_round_trips(int length, int cipherLength)
+    {
+        var plain = Enumerable.Range(0, length).Select(i => (byte)(i + 1)).ToArray();
+        var cipher = ZeroPaddedAes.Encrypt(plain, Key, Iv);
+
+        Assert.Equal(cipherLength, cipher.Length);
+        Assert.Equal(EncryptZeroPadded(plain), cipher);
+        if (length > 0)
+            Assert.Equal(plain, ZeroPaddedAes.DecryptAndTrim(cipher, Key, Iv));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(15)]
