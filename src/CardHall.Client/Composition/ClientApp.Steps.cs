@@ -5,11 +5,8 @@ using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Core.UI.Language;
-<<<<<<< HEAD
 using CardHall.Client.Lobby.Account;
-=======
 using CardHall.Client.Lobby.Login;
->>>>>>> main
 using CardHall.Platform.Audio;
 using CardHall.Platform.Core;
 using CardHall.Platform.Http;
@@ -109,17 +106,14 @@ public sealed partial class ClientApp
     {
         Shell = new ClientShellServices(Platform, Engine.Log);
         ClientShell.Current = Shell;
-<<<<<<< HEAD
         AccountServices.Pictures = Platform.Pictures;
         AccountServices.WebImages = WebImages;
         AccountServices.Social = Platform.Social;
-=======
         LoginServices.Social = Platform.Social;
         LoginServices.DynamicLinks = Platform.Links;
         var device = Platform.Device;
         LoginServices.Reachability = () => device.Reachability;
         LoginServices.SetListenerVolume = static volume => SoundController.MasterVolume = volume;
->>>>>>> main
     }
 
     private void InstallConnections()

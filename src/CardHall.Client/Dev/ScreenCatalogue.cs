@@ -22,12 +22,9 @@ public sealed class ScreenCatalogue
         GlobalUiScreens.Register(catalogue);
         StartScreens.Register(catalogue);
         LoginScreens.Register(catalogue);
-<<<<<<< HEAD
         AccountScreens.Register(catalogue);
-=======
         LobbyScreens.Register(catalogue);
         LobbyBarsScreens.Register(catalogue);
->>>>>>> main
         return catalogue;
     }
 

@@ -107,7 +107,7 @@ public partial class Popup_MyInfo : SelfDestroyingPopup
         ShowOnlyTab(PanelDoiMK);
     }
 
-    public void ClickMoDoiTenHienThi() => Lobby.Main.MainGameController.instance?.panelDoiTen?.SetActive(true);
+    public void ClickMoDoiTenHienThi() => Lobby.Main.MainGameController.instance?.AcitveDoiTenHienThi();
 
     public void ClickNapThe() => GlobalController.instance?.ActivePanelShop(true);
 
