@@ -2,6 +2,7 @@ using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
+using CardHall.Client.Lobby.Account;
 using CardHall.Client.Lobby.Login;
 using CardHall.Client.Lobby.Main;
 using CardHall.Client.Slots;
@@ -18,6 +19,7 @@ public sealed partial class ClientApp
     internal static void ResetForTests()
     {
         ConnectionServices.Reset();
+        AccountServices.Reset();
         ProtocolServices.Reset();
         ClientShell.Reset();
         GlobalUi.Reset();

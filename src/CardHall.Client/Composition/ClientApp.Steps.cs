@@ -5,6 +5,7 @@ using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Core.UI.Language;
+using CardHall.Client.Lobby.Account;
 using CardHall.Client.Lobby.Login;
 using CardHall.Platform.Audio;
 using CardHall.Platform.Core;
@@ -105,6 +106,9 @@ public sealed partial class ClientApp
     {
         Shell = new ClientShellServices(Platform, Engine.Log);
         ClientShell.Current = Shell;
+        AccountServices.Pictures = Platform.Pictures;
+        AccountServices.WebImages = WebImages;
+        AccountServices.Social = Platform.Social;
         LoginServices.Social = Platform.Social;
         LoginServices.DynamicLinks = Platform.Links;
         var device = Platform.Device;

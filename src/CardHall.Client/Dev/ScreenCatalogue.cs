@@ -22,6 +22,7 @@ public sealed class ScreenCatalogue
         GlobalUiScreens.Register(catalogue);
         StartScreens.Register(catalogue);
         LoginScreens.Register(catalogue);
+        AccountScreens.Register(catalogue);
         LobbyScreens.Register(catalogue);
         LobbyBarsScreens.Register(catalogue);
         return catalogue;
