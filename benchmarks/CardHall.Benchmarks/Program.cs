@@ -1,8 +1,18 @@
 using BenchmarkDotNet.Running;
+using CardHall.Benchmarks.Frames;
 
 namespace CardHall.Benchmarks;
 
 internal static class Program
 {
-    private static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    private static int Main(string[] args)
+    {
+        // Modes of our own before BenchmarkDotNet's switcher: single-frame percentiles and a cold start.
+        if (args.Length > 0 && args[0] == "frames")
+            return FrameTimes.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "startup")
+            return HeadlessStartup.Run();
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

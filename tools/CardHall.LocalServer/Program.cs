@@ -1,4 +1,8 @@
 using System.Globalization;
+using CardHall.Client.Core.UI.Language;
+using CardHall.Client.Lobby.Login;
+using CardHall.Platform.Settings;
+using CardHall.Testing.Http;
 using CardHall.Testing.Loopback;
 using CardHall.Testing.Loopback.Scenarios;
 
@@ -6,10 +10,12 @@ namespace CardHall.LocalServer;
 
 /// <summary>
 /// Plays a loopback-server scenario on 127.0.0.1 so the real client can run a scripted session on one machine:
-/// <c>--scenario FILE|NAME [--port 4530] [--game-port N] [--game-app NAME] [--settings-out FILE] [--quiet]</c>.
-/// The server's certificate is new on every start, so it writes a client settings file with its endpoint and pin
-/// (by default in the user's data folder) for <c>CardHall.Desktop --settings FILE</c>, with the key the client's
-/// simulated store signs receipts with for this run; store purchase reports are answered whatever the scenario.
+/// <c>--scenario FILE|NAME [--port 4530] [--game-port N] [--game-app NAME] [--lang-port N] [--settings-out FILE] [--quiet]</c>.
+/// It also serves the language-resource host (the pack descriptor and a pack) on the port of the settings'
+/// language host, 4531 by default, so the start screen downloads a pack. The server's certificate is new on every
+/// start, so it writes a client settings file with its endpoint and pin (by default in the user's data folder) for
+/// <c>CardHall.Desktop --settings FILE</c>, with the key the client's simulated
+/// store signs receipts with for this run; store purchase reports are answered whatever the scenario.
 /// </summary>
 internal static class Program
 {
@@ -21,6 +27,7 @@ internal static class Program
         var gameApp = new LoopbackServerOptions().GameApplication;
         var quiet = false;
         var settingsOut = ClientSettingsFile.DefaultPath;
+        int? langPort = null;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -34,6 +41,10 @@ internal static class Program
                     break;
                 case "--game-port" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var g):
                     gamePort = g;
+                    i++;
+                    break;
+                case "--lang-port" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var l):
+                    langPort = l;
                     i++;
                     break;
                 case "--game-app" when i + 1 < args.Length:
@@ -77,10 +88,12 @@ internal static class Program
         // Store purchases: receipts the client's simulated store signs under a key made for this run.
         var receiptKey = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16));
         new StorePurchaseScenario(System.Text.Encoding.UTF8.GetBytes(receiptKey)).Install(server);
+        await using var languageHost = StartLanguageHost(langPort);
         Console.WriteLine($"scenario    {scenario.Name}");
         Console.WriteLine($"login       {server.LoginAddress} ({server.LoginApplication})");
         Console.WriteLine($"game        {server.GameAddress} ({server.GameApplication})");
         Console.WriteLine($"pin         {server.CertificatePin}");
+        Console.WriteLine($"language    {languageHost.Url(LanguagePackRoutes.DescriptorPath)}");
         try
         {
             ClientSettingsFile.Write(settingsOut, server.LoginAddress, server.CertificatePin, receiptKey);
@@ -111,10 +124,39 @@ internal static class Program
         return 0;
     }
 
+    // The pack served is the client's own built-in one: the same texts, reached the way a deployment delivers them.
+    private static LoopbackHttpServer StartLanguageHost(int? port)
+    {
+        var server = LoopbackHttpServer.Start(port ?? LanguageHostPort());
+        if (StartServices.EmbeddedAssets().TryReadBytes(ToolReplaceFont.LocalizationAsset, out var pack))
+            LanguagePackRoutes.MapAll(server, LocalPackName, pack);
+        else
+            Console.Error.WriteLine("The client has no built-in pack to serve; the descriptor answers 404.");
+        return server;
+    }
+
+    private static int LanguageHostPort()
+    {
+        try
+        {
+            var host = DeploymentSettingsLoader.Load(DeploymentSettingsLoader.DefaultsFilePath, null, null).LanguageResourceHost;
+            if (Uri.TryCreate(host, UriKind.Absolute, out var uri) && uri.IsLoopback && !uri.IsDefaultPort)
+                return uri.Port;
+        }
+        catch (SettingsException)
+        {
+        }
+
+        return DefaultLanguagePort;
+    }
+
+    private const int DefaultLanguagePort = 4531;
+    private const string LocalPackName = "cardhall-local-1.bin";
+
     private static int Usage(string problem)
     {
         Console.Error.WriteLine(problem);
-        Console.Error.WriteLine("usage: CardHall.LocalServer --scenario FILE|NAME [--port 4530] [--game-port N] [--game-app NAME] [--settings-out FILE] [--quiet]");
+        Console.Error.WriteLine("usage: CardHall.LocalServer --scenario FILE|NAME [--port 4530] [--game-port N] [--game-app NAME] [--lang-port N] [--settings-out FILE] [--quiet]");
         Console.Error.WriteLine("scenario classes: " + string.Join(", ", ScenarioCatalog.ClassNames()));
         return 2;
     }

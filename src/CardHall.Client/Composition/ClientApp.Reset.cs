@@ -2,6 +2,7 @@ using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
+using CardHall.Client.Lobby.Account;
 using CardHall.Client.Lobby.Login;
 using CardHall.Client.Lobby.Main;
 using CardHall.Client.Lobby.Shop;
@@ -19,6 +20,7 @@ public sealed partial class ClientApp
     internal static void ResetForTests()
     {
         ConnectionServices.Reset();
+        AccountServices.Reset();
         ProtocolServices.Reset();
         ClientShell.Reset();
         GlobalUi.Reset();
@@ -31,6 +33,9 @@ public sealed partial class ClientApp
         MainApp.ResetForTests();
         MainGameController.ResetForTests();
         SlotMachine.ResetForTests();
+        LoginServices.Reset();
+        ToolDeviceId.Reset();
+        CheckJavaClass.Reset();
         PanelLogin.ten = string.Empty;
         PanelLogin.pass = string.Empty;
         PanelLogin._deviceId = string.Empty;

@@ -5,11 +5,14 @@ using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Core.UI.Language;
+using CardHall.Client.Lobby.Account;
+using CardHall.Client.Lobby.Login;
 using CardHall.Client.Lobby.Shop;
 using CardHall.Platform.Audio;
 using CardHall.Platform.Core;
 using CardHall.Platform.Http;
 using CardHall.Platform.Localization;
+using CardHall.Platform.Storage;
 using CardHall.Platform.UI;
 using CardHall.Platform.UI.Controls;
 using CardHall.Platform.WebImages;
@@ -77,7 +80,10 @@ public sealed partial class ClientApp
         var table = Localization;
         ProtocolServices.Localize = key => table.TryGet(key, out var text) ? text : string.Empty;
         var device = Platform.Device;
-        ProtocolServices.GetDeviceId = () => device.UniqueIdentifier;
+        ToolDeviceId.key = Platform.Settings.DeviceIdPassPhrase;
+        ToolDeviceId.Device = device;
+        ProtocolServices.GetDeviceId = ToolDeviceId.getDeviceId;
+        CheckJavaClass.getCodeOfTelcoSim = () => device.SimOperatorCode;
         ProtocolServices.DeviceModel = device.Model;
         ProtocolServices.DeviceName = device.Name;
         ProtocolServices.OSInfo = device.OperatingSystem;
@@ -96,6 +102,7 @@ public sealed partial class ClientApp
         PopupController.OpenSupportChat = static id => ClientShell.Current.OpenSupportChat(id);
     }
 
+    /// <summary>The shell of the server-message handlers, and the services the login screen takes.</summary>
     private void InstallShell()
     {
         ShopServices.Store = Platform.Store;
@@ -104,6 +111,14 @@ public sealed partial class ClientApp
         RedeemLayout.RegisterTemplates(Engine);
         Shell = new ClientShellServices(Platform, Engine.Log);
         ClientShell.Current = Shell;
+        AccountServices.Pictures = Platform.Pictures;
+        AccountServices.WebImages = WebImages;
+        AccountServices.Social = Platform.Social;
+        LoginServices.Social = Platform.Social;
+        LoginServices.DynamicLinks = Platform.Links;
+        var device = Platform.Device;
+        LoginServices.Reachability = () => device.Reachability;
+        LoginServices.SetListenerVolume = static volume => SoundController.MasterVolume = volume;
     }
 
     private void InstallConnections()
@@ -116,7 +131,9 @@ public sealed partial class ClientApp
         ConnectionServices.ClearWebImageCache = images.ClearCache;
     }
 
-    private void InstallScenes() => ClientScenes.RegisterDefaults(Engine);
+    private void InstallScenes() =>
+        ClientScenes.RegisterDefaults(Engine, new StartServices(Http, Platform.Settings, Localization, Platform.BuiltInAssets,
+            Platform.PersistentDataPath ?? UserFolders.Data));
 
     /// <summary>The app root, then the game-server connection (it marks itself persistent when it wakes).</summary>
     private void InstallPersistentRoots()

@@ -67,6 +67,9 @@ public sealed record ClientPlatform
     /// <summary>Handler under the HTTP service; null uses sockets.</summary>
     public HttpMessageHandler? HttpHandler { get; init; }
 
+    /// <summary>The app's persistent data folder (downloaded language packs); null: the user's data folder.</summary>
+    public string? PersistentDataPath { get; init; }
+
     /// <summary>Folder of the web image cache; null: the user's data folder.</summary>
     public string? WebImageCacheFolder { get; init; }
 

@@ -20,8 +20,11 @@ public sealed class ScreenCatalogue
         catalogue.Register(new ScreenDefinition(GalleryScreen.Name, GalleryScreen.Build, GalleryScreen.SettleSeconds));
         catalogue.Register(new ScreenDefinition(TimerScreen.Name, TimerScreen.Build, TimerScreen.SettleSeconds));
         GlobalUiScreens.Register(catalogue);
-        LoginScreens.Register(catalogue);
         StartScreens.Register(catalogue);
+        LoginScreens.Register(catalogue);
+        AccountScreens.Register(catalogue);
+        LobbyScreens.Register(catalogue);
+        LobbyBarsScreens.Register(catalogue);
         ShopScreens.Register(catalogue);
         return catalogue;
     }

@@ -129,12 +129,12 @@ public sealed partial class Engine
         var slash = nameOrPath.IndexOf('/', StringComparison.Ordinal);
         if (slash >= 0)
         {
-            var rootName = nameOrPath[..slash];
+            var rootName = nameOrPath.AsSpan(0, slash);
             foreach (var root in _roots)
             {
-                if (string.Equals(root.Name, rootName, StringComparison.Ordinal) && (includeInactive || root.IsShown))
+                if (rootName.SequenceEqual(root.Name) && (includeInactive || root.IsShown))
                 {
-                    var found = root.FindChild(nameOrPath[(slash + 1)..]);
+                    var found = root.FindChildPath(nameOrPath.AsSpan(slash + 1));
                     if (found is not null && (includeInactive || found.IsShown))
                     {
                         return found;

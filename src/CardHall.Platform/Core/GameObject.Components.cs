@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace CardHall.Platform.Core;
 
 public sealed partial class GameObject
@@ -122,13 +124,26 @@ public sealed partial class GameObject
             return false;
         }
 
+        // A snapshot, since receivers may add or destroy components; pooled, since messages are sent per frame.
+        var count = _components.Count;
+        var snapshot = ArrayPool<Component>.Shared.Rent(count);
+        _components.CopyTo(snapshot);
         var any = false;
-        foreach (var c in _components.ToArray())
+        try
         {
-            if (!c.IsDestroyed && Engine.Messages.TryInvoke(c, methodName, argument))
+            for (var i = 0; i < count; i++)
             {
-                any = true;
+                var c = snapshot[i];
+                if (!c.IsDestroyed && Engine.Messages.TryInvoke(c, methodName, argument))
+                {
+                    any = true;
+                }
             }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Component>.Shared.Return(snapshot);
         }
 
         return any;

@@ -83,18 +83,35 @@ public sealed partial class GameObject
     public GameObject? FindChild(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
+        return FindChildPath(path);
+    }
+
+    /// <summary>
+    /// <see cref="FindChild(string)"/> over a span: game code looks children up by path every frame, so the path is
+    /// walked in place rather than split. Empty parts ("a//b", a leading "/") are skipped.
+    /// </summary>
+    internal GameObject? FindChildPath(ReadOnlySpan<char> path)
+    {
         if (_destroyed)
         {
             return null;
         }
 
         var node = this;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        while (path.Length > 0)
         {
+            var slash = path.IndexOf('/');
+            var part = slash < 0 ? path : path[..slash];
+            path = slash < 0 ? [] : path[(slash + 1)..];
+            if (part.IsEmpty)
+            {
+                continue;
+            }
+
             GameObject? next = null;
             foreach (var child in node._children)
             {
-                if (string.Equals(child.Name, part, StringComparison.Ordinal))
+                if (part.SequenceEqual(child.Name))
                 {
                     next = child;
                     break;

@@ -11,7 +11,7 @@ internal sealed class MessageTable(Logger log)
 {
     private const BindingFlags InstanceAny = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     private readonly Dictionary<Type, (bool Update, bool LateUpdate)> _overrides = [];
-    private readonly Dictionary<(Type, string), MethodInfo[]> _receivers = [];
+    private readonly Dictionary<(Type, string), Receiver[]> _receivers = [];
 
     public bool Overrides(Type type, Callback callback)
     {
@@ -58,17 +58,17 @@ internal sealed class MessageTable(Logger log)
         for (var pass = 0; pass < 2; pass++)
         {
             var wanted = pass == 0 ? preferred : 1 - preferred;
-            foreach (var m in candidates)
+            foreach (var receiver in candidates)
             {
-                var parameters = m.GetParameters();
-                if (parameters.Length != wanted || (wanted == 1 && !Accepts(parameters[0].ParameterType, argument)))
+                var takesArgument = receiver.Parameter is not null;
+                if ((wanted == 1) != takesArgument || (takesArgument && !Accepts(receiver.Parameter!, argument)))
                 {
                     continue;
                 }
 
                 try
                 {
-                    m.Invoke(target, wanted == 1 ? [argument] : null);
+                    receiver.Method.Invoke(target, takesArgument ? [argument] : null);
                 }
                 catch (TargetInvocationException ex)
                 {
@@ -82,17 +82,23 @@ internal sealed class MessageTable(Logger log)
         return false;
     }
 
-    private static MethodInfo[] FindReceivers(Type type, string name)
+    // Parameter lists are read once here: GetParameters() copies an array on every call.
+    private static Receiver[] FindReceivers(Type type, string name)
     {
-        var found = new List<MethodInfo>();
+        var found = new List<Receiver>();
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
         {
             foreach (var m in t.GetMethods(InstanceAny | BindingFlags.DeclaredOnly))
             {
-                if (m.Name == name && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition
-                    && !found.Any(f => f.GetBaseDefinition() == m.GetBaseDefinition()))
+                if (m.Name != name || m.IsGenericMethodDefinition)
                 {
-                    found.Add(m);
+                    continue;
+                }
+
+                var parameters = m.GetParameters();
+                if (parameters.Length <= 1 && !found.Exists(f => f.Method.GetBaseDefinition() == m.GetBaseDefinition()))
+                {
+                    found.Add(new Receiver(m, parameters.Length == 1 ? parameters[0].ParameterType : null));
                 }
             }
         }
@@ -110,4 +116,6 @@ internal sealed class MessageTable(Logger log)
         var m = type.GetMethod(name, InstanceAny, Type.EmptyTypes);
         return m is not null && m.DeclaringType != typeof(Component);
     }
+
+    private readonly record struct Receiver(MethodInfo Method, Type? Parameter);
 }

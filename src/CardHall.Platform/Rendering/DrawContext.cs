@@ -29,6 +29,26 @@ public sealed class DrawContext
 
     public SpriteAtlas Atlas { get; }
 
+    /// <summary>Transformed images of the raster path; null when drawing on the GPU, where transforms are free.</summary>
+    internal TransformedImageCache? ImageCache { get; set; }
+
+    /// <summary>
+    /// Draws <paramref name="image"/> into <paramref name="rect"/> with <see cref="Sampling"/>, like
+    /// <c>Canvas.DrawImage(image, rect, Sampling, paint)</c>. On the CPU raster path a drawing whose transform
+    /// holds still is cached at its surface scale and rotation and copied on later frames; one cached drawing per
+    /// <paramref name="owner"/> (pass the widget).
+    /// </summary>
+    public void DrawImage(object owner, SKImage image, SKRect rect, SKPaint paint)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        ArgumentNullException.ThrowIfNull(image);
+        ArgumentNullException.ThrowIfNull(paint);
+        if (ImageCache is { } cache)
+            cache.Draw(Canvas, owner, image, rect, Sampling, paint);
+        else
+            Canvas.DrawImage(image, rect, Sampling, paint);
+    }
+
     internal void ResetPaints()
     {
         Reset(Paint);

@@ -11,9 +11,16 @@ namespace CardHall.Platform.Rendering;
 /// </summary>
 public sealed class Renderer
 {
+    private const float ClipCullMargin = 32f;
+
     private readonly Engine engine;
     private readonly DrawContext context;
     private readonly StaticLayerCache staticLayer = new();
+    private readonly TransformedImageCache imageCache = new();
+    private SKCanvas? lastCanvas;
+    private bool lastCanvasRaster;
+    private SKSurface? lastSurface;
+    private SKColorType lastSurfaceColorType = SKImageInfo.PlatformColorType;
 
     public Renderer(Engine engine, TextShaper text, SpriteAtlas atlas)
     {
@@ -40,6 +47,9 @@ public sealed class Renderer
     /// <summary>How often the static backdrop layer was repainted (tests and the debug overlay).</summary>
     public int StaticLayerRedraws => staticLayer.Redraws;
 
+    /// <summary>How often a transformed image was cached at its surface scale and rotation (tests and the debug overlay).</summary>
+    public int TransformedImageBuilds => imageCache.Builds;
+
     public void Render(SKCanvas canvas, int surfaceWidth, int surfaceHeight)
     {
         ArgumentNullException.ThrowIfNull(canvas);
@@ -47,14 +57,21 @@ public sealed class Renderer
         context.Atlas.SetRasterScale(Mapping.Scale);
         DrawList.Build(engine, Mapping);
 
+        // Raster canvases have no GPU context; only they gain from caching transformed images.
+        imageCache.BeginFrame();
+        var raster = IsRaster(canvas);
+        var colorType = raster ? TargetColorType(canvas) : SKImageInfo.PlatformColorType;
+        imageCache.ColorType = colorType;
+        context.ImageCache = raster ? imageCache : null;
+
         canvas.ResetMatrix();
         var start = StaticPrefix();
         if (start > 0)
         {
             var fingerprint = Fingerprint(start, surfaceWidth, surfaceHeight);
-            if (!staticLayer.IsCurrent(surfaceWidth, surfaceHeight, fingerprint))
+            if (!staticLayer.IsCurrent(surfaceWidth, surfaceHeight, colorType, fingerprint))
             {
-                DrawRange(staticLayer.BeginRedraw(surfaceWidth, surfaceHeight), 0, start, clearFirst: true);
+                DrawRange(staticLayer.BeginRedraw(surfaceWidth, surfaceHeight, colorType), 0, start, clearFirst: true);
                 staticLayer.EndRedraw(fingerprint);
             }
 
@@ -67,6 +84,47 @@ public sealed class Renderer
         }
 
         context.Canvas = null!;
+    }
+
+    // Asked once per canvas: looking up the GPU context wraps a native handle.
+    private bool IsRaster(SKCanvas canvas)
+    {
+        if (!ReferenceEquals(canvas, lastCanvas))
+        {
+            lastCanvasRaster = canvas.Context is null;
+            lastCanvas = canvas;
+        }
+
+        return lastCanvasRaster;
+    }
+
+    // Caches drawn in the target's own pixel format take the same blending paths as direct drawing and blit
+    // without conversion. A canvas without a surface (over a bitmap) is taken to be in the platform's order.
+    private SKColorType TargetColorType(SKCanvas canvas)
+    {
+        var surface = canvas.Surface;
+        if (surface is null)
+            return SKImageInfo.PlatformColorType;
+        if (!ReferenceEquals(surface, lastSurface))
+        {
+            using var pixels = surface.PeekPixels();
+            lastSurfaceColorType = pixels?.ColorType is { } type && type != SKColorType.Unknown ? type : SKImageInfo.PlatformColorType;
+            lastSurface = surface;
+        }
+
+        return lastSurfaceColorType;
+    }
+
+    /// <summary>
+    /// Rows scrolled out of a clipping panel cost a draw call each for nothing. A widget counts as outside when its
+    /// rectangle, widened by a margin for outlines, shadows and thumbs that overhang it, misses the clip.
+    /// </summary>
+    private static bool OutsideClip(in DrawItem item, SKRect clip)
+    {
+        var bounds = item.Matrix.MapRect(item.Widget.LocalRect);
+        var margin = ClipCullMargin + (0.25f * Math.Max(bounds.Width, bounds.Height));
+        bounds.Inflate(margin, margin);
+        return !bounds.IntersectsWith(clip);
     }
 
     private int DrawRange(SKCanvas canvas, int from, int to, bool clearFirst)
@@ -88,7 +146,7 @@ public sealed class Renderer
                 continue;
             var group = DrawList.Group(item.Group);
             var alpha = group.Alpha * item.Widget.Alpha;
-            if (alpha <= 0f)
+            if (alpha <= 0f || (group.HasClip && OutsideClip(in item, group.Clip)))
                 continue;
             canvas.Save();
             if (group.HasClip)
@@ -145,9 +203,15 @@ public sealed class Renderer
     public SKBitmap RenderToBitmap(int width = 1280, int height = 720)
     {
         var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(bitmap);
-        Render(canvas, width, height);
-        canvas.Flush();
+        // Through a surface over the bitmap's pixels, so the caches know the pixel format they draw for.
+        using (var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes))
+        {
+            Render(surface.Canvas, width, height);
+            surface.Canvas.Flush();
+        }
+
+        lastSurface = null; // disposed; a later surface is looked at afresh
+        lastCanvas = null;
         return bitmap;
     }
 }

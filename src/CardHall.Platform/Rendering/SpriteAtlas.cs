@@ -107,7 +107,7 @@ public sealed class SpriteAtlas : IDisposable
     {
         var info = new SKImageInfo(
             (int)MathF.Ceiling(size.Width * RasterScale), (int)MathF.Ceiling(size.Height * RasterScale),
-            SKColorType.Rgba8888, SKAlphaType.Premul);
+            SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);

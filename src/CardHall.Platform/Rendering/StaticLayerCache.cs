@@ -12,20 +12,23 @@ internal sealed class StaticLayerCache : IDisposable
     private SKImage? image;
     private int fingerprint;
     private SKSizeI surfaceSize;
+    private SKColorType colorType;
 
     public int Redraws { get; private set; }
 
-    public bool IsCurrent(int width, int height, int newFingerprint) =>
-        image is not null && newFingerprint == fingerprint && image.Width == width && image.Height == height;
+    public bool IsCurrent(int width, int height, SKColorType targetColorType, int newFingerprint) =>
+        image is not null && newFingerprint == fingerprint && image.Width == width && image.Height == height
+        && colorType == targetColorType;
 
     /// <summary>The canvas to repaint the layer on; finish with <see cref="EndRedraw"/>.</summary>
-    public SKCanvas BeginRedraw(int width, int height)
+    public SKCanvas BeginRedraw(int width, int height, SKColorType targetColorType)
     {
-        if (surface is null || surfaceSize != new SKSizeI(width, height))
+        if (surface is null || surfaceSize != new SKSizeI(width, height) || colorType != targetColorType)
         {
             surface?.Dispose();
-            surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            surface = SKSurface.Create(new SKImageInfo(width, height, targetColorType, SKAlphaType.Premul));
             surfaceSize = new SKSizeI(width, height);
+            colorType = targetColorType;
         }
 
         return surface.Canvas;

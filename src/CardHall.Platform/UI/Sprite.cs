@@ -132,7 +132,7 @@ public sealed class Sprite : Widget, Animation.ISpriteTarget
                 canvas.ClipPath(Pie(rect), antialias: true);
         }
 
-        canvas.DrawImage(sprite.Image, rect, context.Sampling, paint);
+        context.DrawImage(this, sprite.Image, rect, paint);
         if (clipped)
             canvas.Restore();
     }

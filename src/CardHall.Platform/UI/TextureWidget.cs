@@ -66,7 +66,7 @@ public sealed class TextureWidget : Widget
         var paint = context.Paint;
         paint.Color = SKColors.White.WithAlpha((byte)Math.Clamp(MathF.Round(Color.Alpha * context.Alpha), 0, 255));
         paint.ColorFilter = Tint();
-        context.Canvas.DrawImage(image, rect, context.Sampling, paint);
+        context.DrawImage(this, image, rect, paint);
     }
 
     protected override void OnDestroy() => tintFilter?.Dispose();

@@ -28,4 +28,18 @@ public class GalleryFrameTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(redraws, renderer.StaticLayerRedraws);
     }
+
+    [Fact]
+    public void Steady_engine_frames_of_the_gallery_allocate_nothing()
+    {
+        var host = new HeadlessHost();
+        Assert.True(ScreenCatalogue.CreateDefault().TryGet("gallery", out var gallery));
+        ScreenCatalogue.Show(host.Engine, gallery);
+        host.Frames(60);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Frames(60);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

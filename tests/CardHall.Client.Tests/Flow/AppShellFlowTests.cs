@@ -74,12 +74,13 @@ public sealed class AppShellFlowTests
         SaveData.instance.kieuDangNhap = KieuDangNhap.Facebook;
         h.Fakes.Social.IsInitialized = true;
         h.Fakes.Social.Throwing.Add("ActivateApp");
+        var before = h.Fakes.Social.Recorder.Named("ActivateApp").Count();
 
         h.Engine.SetPaused(true);
         h.Engine.SetPaused(false);
 
         h.WaitForRequests(h.Game, Resume);
-        Assert.Single(h.Fakes.Social.Recorder.Named("ActivateApp"));
+        Assert.Equal(before + 1, h.Fakes.Social.Recorder.Named("ActivateApp").Count());
     }
 
     [Fact]

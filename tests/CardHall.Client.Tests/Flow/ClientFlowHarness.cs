@@ -1,6 +1,8 @@
 using CardHall.Client.Composition;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
+using CardHall.Client.Lobby.Login;
+using CardHall.Client.Lobby.Main;
 using CardHall.Platform.Core;
 using CardHall.Platform.Input;
 using CardHall.Platform.Realtime;
@@ -57,6 +59,7 @@ internal sealed class ClientFlowHarness : IAsyncDisposable
             Quit = new QuitHook(Host.Engine.Quit),
             BuiltInAssets = Fakes.TextAssets,
             WebImageCacheFolder = CacheFolder,
+            PersistentDataPath = CacheFolder,
             BackgroundCalls = new SteppedBackgroundCallScheduler(Host.Clock),
         };
         App = ClientApp.Install(Host.Engine, Platform);
@@ -90,12 +93,12 @@ internal sealed class ClientFlowHarness : IAsyncDisposable
 
     public string? DialogContent => DialogShown ? Global.panelPopup!.lblContent?.Text : null;
 
-    public LobbyScenePlaceholder? Lobby => FindComponent<LobbyScenePlaceholder>(LobbyScenePlaceholder.RootName);
+    public MainGameController? Lobby => MainGameController.instance is { IsDestroyed: false } lobby ? lobby : null;
 
-    public LoginScenePlaceholder? Login => FindComponent<LoginScenePlaceholder>(LoginScenePlaceholder.RootName);
+    public PanelLogin? Login => PanelLogin.Instant is { IsDestroyed: false } login ? login : null;
 
     /// <summary>Start screen, then the login screen, started.</summary>
-    public LoginScenePlaceholder OpenLogin()
+    public PanelLogin OpenLogin()
     {
         App.Start();
         PumpUntil(() => Scene == ClientScenes.Login && Login is not null, "the login screen");
@@ -104,16 +107,16 @@ internal sealed class ClientFlowHarness : IAsyncDisposable
     }
 
     /// <summary>Guest login from the login screen to the started lobby; the server's first pushes may still be on the way.</summary>
-    public LobbyScenePlaceholder LoginAsGuest()
+    public MainGameController LoginAsGuest()
     {
-        OpenLogin().DoLoginGuest();
+        OpenLogin().CliCkLoginGuest();
         PumpUntil(() => Scene == ClientScenes.MainGame && Lobby is not null, "the lobby");
         Frame();
         return Lobby!;
     }
 
     /// <summary>Guest login and the lobby with every push of the scenario applied (the promotion flag comes last).</summary>
-    public LobbyScenePlaceholder InLobby()
+    public MainGameController InLobby()
     {
         var lobby = LoginAsGuest();
         PumpUntil(() => SaveData.instance.KhuyenMai, "the lobby pushes");
@@ -137,14 +140,21 @@ internal sealed class ClientFlowHarness : IAsyncDisposable
         Frame();
     }
 
+    /// <summary>
+    /// Runs frames until <paramref name="done"/> holds. The manual clock moves no faster than real time here: the
+    /// loopback sockets answer in real time, and a clock racing ahead would time out a slow handshake.
+    /// </summary>
     public void PumpUntil(Func<bool> done, string what)
     {
         var deadline = Environment.TickCount64 + WallCapMs;
+        var last = Environment.TickCount64;
         while (!done())
         {
             if (Environment.TickCount64 > deadline)
                 throw new TimeoutException($"timed out waiting for {what}; scene {Scene}; received: {string.Join(", ", Server.Received.Select(r => r.Application + ":" + r.Action))}");
-            Frame();
+            var now = Environment.TickCount64;
+            Host.Advance(Math.Clamp((now - last) / 1000.0, 0.001, FrameSeconds));
+            last = now;
             if (!done())
                 Thread.Sleep(1);
         }

@@ -22,7 +22,8 @@ internal sealed class LoginHarness : IAsyncDisposable
 {
     public const string Token = "master-token";
     public const double FrameSeconds = 0.1;
-    private const long WallCapMs = 5000;
+    // Generous: a loaded CI machine can take seconds for a TLS handshake; passing runs never wait this long.
+    private const long WallCapMs = 30000;
 
     public LoginHarness(Action<LoginHarness>? beforeLoad = null)
     {
@@ -150,15 +151,21 @@ internal sealed class LoginHarness : IAsyncDisposable
             Frame();
     }
 
+    /// <summary>
+    /// Runs frames until <paramref name="done"/> holds. The manual clock moves no faster than real time here: the
+    /// loopback sockets answer in real time, and a clock racing ahead would time out a slow handshake.
+    /// </summary>
     public void PumpUntil(Func<bool> done, string what)
     {
         var deadline = Environment.TickCount64 + WallCapMs;
+        var last = Environment.TickCount64;
         while (!done())
         {
             if (Environment.TickCount64 > deadline)
                 throw new TimeoutException($"timed out waiting for {what}; tap: {string.Join("; ", Tap.Entries)}");
-            Frame();
-            // Socket work takes real time; a short pause keeps the manual clock from racing past a handshake.
+            var now = Environment.TickCount64;
+            Host.Advance(Math.Clamp((now - last) / 1000.0, 0.001, FrameSeconds));
+            last = now;
             if (!done())
                 Thread.Sleep(5);
         }

@@ -15,7 +15,8 @@ namespace CardHall.Client.Tests.Net;
 internal sealed class ConnectionHarness : IAsyncDisposable
 {
     public const double FrameSeconds = 0.1;
-    private const long WallCapMs = 5000;
+    // Generous: a loaded CI machine can take seconds for a TLS handshake; passing runs never wait this long.
+    private const long WallCapMs = 30000;
     private readonly List<GameObject> _objects = [];
 
     public ConnectionHarness(IReadOnlyList<string>? pins = null)

@@ -31,7 +31,7 @@ public sealed partial class SaveData
         SotienthuongDangNhap = sotienthuong;
     }
 
-    /// <summary>Quick play: 0 joins the table found, 1 says none was found, other values do nothing.</summary>
+    /// <summary>Quick play: 0 joins the table found, 1 says none was found; any other status ends the wait with the generic failure.</summary>
     public static void ChoiNgayResponse(int resp, EnumGameId loaigame, int boardId)
     {
         switch (resp)
@@ -43,6 +43,11 @@ public sealed partial class SaveData
             case 1:
                 Ui.ActiveLoading(false);
                 Ui.SetMessage(L("TXT_KHONG_TIM_THAY_BAN"), 1f);
+                break;
+            default:
+                // The quick-play button turned the spinner on; an unknown status must not leave it there.
+                Ui.ActiveLoading(false);
+                Ui.SetMessage(L(ReciveFromServer.GenericFailureKey), 1f);
                 break;
         }
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
+using CardHall.Client.Lobby.Login;
 using CardHall.Platform.Core;
 using CardHall.Platform.Services.Device;
 using CardHall.Platform.Services.Push;
@@ -29,7 +30,11 @@ public sealed class MainApp : Component
     public bool pauseInitiative { get; set; }
 
     /// <summary>True from creation; the login screen clears it when it is hidden, so only the first one registers for links.</summary>
-    public bool startgame { get; set; }
+    public bool startgame
+    {
+        get => LoginServices.startgame;
+        set => LoginServices.startgame = value;
+    }
 
     /// <summary>The options the host applies.</summary>
     public MainAppOptions Options { get; init; } = new();

@@ -1,6 +1,8 @@
 using System.Numerics;
 using CardHall.Platform.Core;
+using CardHall.Client.Core.UI.Language;
 using CardHall.Platform.UI;
+using CardHall.Platform.UI.Controls;
 
 namespace CardHall.Client.Lobby.Login;
 
@@ -36,7 +38,11 @@ public static partial class LoginLayout
     private static void BuildLanguagePanel(GameObject screen, PanelLogin login)
     {
         var panel = AddForm(screen, "PanelNgonNgu", LanguageSortingOrder, LoginArt.Plate, 560, 520, "login_chonngonngu", login.ClickDongNgonNgu);
-        _ = new GameObject(LanguageListName, panel) { LocalPosition = new Vector3(0, 30, 0) };
+        var holder = new GameObject(LanguageListName, panel) { LocalPosition = new Vector3(0, 30, 0) };
+        var list = DropDownList.Create(holder, "DropDownNgonNgu", 320);
+        var select = list.GameObject.AddComponent<LanguageSelect>();
+        select.mList = list;
+        select.panelLogin = login;
         AddButton(panel, "btnXong", LoginArt.ButtonGold, 0, -180, "xacnhan", TextInk, login.ClickDongNgonNgu, out _);
         panel.SetActive(false);
         login.PanelNgonNgu = panel;

@@ -12,7 +12,7 @@ public static class LoginScenes
     /// <summary>The first screen of the client: the language pack, then the login screen.</summary>
     public const string Scene_Start = "Scene_Start";
 
-    public const string Scene_Login = "Scene_Login";
+    public const string Scene_Login = LoginScene.Name;
 
     /// <param name="login">The login screen's content; null uses <see cref="DefineLogin"/>.</param>
     public static void Register(Engine engine, StartServices start, Action<SceneBuilder>? login = null)
@@ -24,8 +24,5 @@ public static class LoginScenes
     }
 
     /// <summary>The login screen's build steps.</summary>
-    private static void DefineLogin(SceneBuilder builder)
-    {
-        // The login screen adds its build steps here.
-    }
+    private static void DefineLogin(SceneBuilder builder) => LoginScene.Define(builder);
 }

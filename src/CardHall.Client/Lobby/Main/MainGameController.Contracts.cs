@@ -39,15 +39,19 @@ public sealed partial class MainGameController : Component
     }
 
     /// <summary>
-    /// Opens the table screen of a game: lobby panels away, table board shown, the game becomes current, music
-    /// off, the old screen of that game destroyed, a new one made from the game's template, and the registry
-    /// rebuilt from the tables this controller made. An id without a template makes nothing.
+    /// Opens the table screen of a game: lobby panels, the shop and the global popups away, table board shown, the game becomes current,
+    /// music off, the game's screen still on view destroyed, a new one made from the game's template under
+    /// <see cref="Camera"/>, the registry rebuilt from the tables this controller made, and the join sound. The new
+    /// table sends its own "ready" request when it comes up, so a join answer after this call finds it registered.
+    /// An id without a template makes nothing and leaves the tables as they were.
     /// </summary>
     public void LoadGameFromResource(EnumGameId id)
     {
         var ui = GlobalUi.Current;
-        ui.DeactiveAllPanel();
-        banChoi_TongQuan?.GameObject.SetActive(true);
+        DeactiveAllPanel();
+        ui.DeactiveAllPanel(); // the shop and the global popups close too
+        if (IsAlive(banChoi_TongQuan))
+            banChoi_TongQuan!.GameObject.SetActive(true);
         SaveData.GameIDCurrent = id;
         ui.StopBackgroundMusic();
         DestroyGame(id);
@@ -70,6 +74,7 @@ public sealed partial class MainGameController : Component
         }
 
         s_listBanChoi = map;
+        SoundController.PlaySound(SoundController.instance?.vaothoatban);
     }
 
     /// <summary>Destroys the table screen of a game that is still on screen.</summary>
@@ -80,24 +85,40 @@ public sealed partial class MainGameController : Component
     }
 
     /// <summary>
-    /// Takes the player out of a table: the table board hides; after the server's own exit (<see cref="SaveData.ThoatBan"/>)
-    /// the game's bet-level list comes back and is asked for again, otherwise the game list shows.
+    /// Takes the player out of a table: after the server's own exit (<see cref="SaveData.ThoatBan"/>) the game's
+    /// bet-level list comes back and is asked for again; otherwise, and always for the Big-Small game, the game list
+    /// shows. The table board hides (which closes the table gate) and the lobby music comes back when it is on.
     /// </summary>
     public void Exit()
     {
-        banChoi_TongQuan?.GameObject.SetActive(false);
         var save = SaveData.instance;
+        var ui = GlobalUi.Current;
+        DeactiveAllPanel();
         if (save.ThoatBan && SaveData.GameIDCurrent != EnumGameId.GTaiXiu)
         {
-            save.ThoatBan = false;
-            panelListMucCuoc?.GameObject.SetActive(true);
+            ActivePanelMenuGame(false);
+            ActivePanelListMucCuoc(true);
+            ActiveMainMenu(true);
+            HideBoard();
+            ui.ActiveLoading(true);
             SendToServer.LayDSMucCuoc(SaveData.GameIDCurrent);
         }
         else
         {
-            save.ThoatBan = false;
-            panelMenuGame?.GameObject.SetActive(true);
+            HideBoard();
+            ActivePanelMenuGame(true);
+            ActivePanelListMucCuoc(false);
         }
+
+        save.ThoatBan = false;
+        if (InfoMain.NhacNen)
+            ui.PlayBackgroundMusic();
+    }
+
+    private void HideBoard()
+    {
+        if (IsAlive(banChoi_TongQuan))
+            banChoi_TongQuan!.GameObject.SetActive(false);
     }
 
     /// <summary>Registers a table directly (tests and tools that build a table without its template).</summary>

@@ -4,12 +4,26 @@ using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Client.MiniGames;
+using CardHall.Platform.Core;
+using CardHall.Platform.UI;
 
 namespace CardHall.Client.Lobby.Main;
 
 // The lobby widgets of the shared mini-game rounds and the answers the lobby itself takes.
 public sealed partial class MainGameController
 {
+    /// <summary>The lobby's Big-Small widget.</summary>
+    public LobbyTaiXiuWidget? widgetTaiXiu;
+
+    /// <summary>The lobby's mini Bau Cua widget.</summary>
+    public LobbyBauCuaMiniWidget? widgetBauCuaMini;
+
+    /// <summary>The floating Big-Small button, drawn by its own panel.</summary>
+    public GameObject? PanelDragTaiXiu;
+
+    /// <summary>The mini-game button shown with the floating Big-Small button.</summary>
+    public GameObject? NutDiChuyenMiniGame;
+
     /// <summary>The Big-Small widget's last phase, seconds and result.</summary>
     public (int TrangThai, int Time, int KetQua) TaiXiuWidget { get; private set; }
 
@@ -19,11 +33,56 @@ public sealed partial class MainGameController
     /// <summary>The last Big-Small refund, win or loss shown.</summary>
     public (int Status, long Gold)? TienTaiXiu { get; private set; }
 
-    public void CountDownTaiXiu(int trangthai, int time, int kq) => TaiXiuWidget = (trangthai, time, kq);
+    public void ActivePanelTaiXiu(bool show) => ShowMiniGame(panelTaiXiu, show, ManHinh.TaiXiu);
 
-    public void CountDownMiniBauCua(int trangthai, int time) => BauCuaMiniWidget = (trangthai, time);
+    public void ActivePanelBauCuaMini(bool show) => ShowMiniGame(PanelBauCuaMini, show, ManHinh.BauCuaMini);
 
-    public void ChangeGoldTaiXiu(int status, long gold) => TienTaiXiu = (status, gold);
+    public void ActivePanelMiniPoker(bool show) => ShowMiniGame(PanelMiniPoker, show, ManHinh.MiniPoker);
+
+    /// <summary>Dims the floating Big-Small button (true) or shows it fully (false).</summary>
+    public void LamMoNutTaiXiu(bool val)
+    {
+        if (GameObject.IsAlive(PanelDragTaiXiu) && Panel.Of(PanelDragTaiXiu!) is { } panel)
+            panel.Alpha = val ? 0.3f : 1f;
+    }
+
+    public void CountDownTaiXiu(int trangthai, int time, int kq)
+    {
+        TaiXiuWidget = (trangthai, time, kq);
+        if (IsAlive(widgetTaiXiu))
+            widgetTaiXiu!.CountDownTaiXiu(trangthai, time, kq);
+    }
+
+    public void CountDownMiniBauCua(int trangthai, int time)
+    {
+        BauCuaMiniWidget = (trangthai, time);
+        if (IsAlive(widgetBauCuaMini))
+            widgetBauCuaMini!.CountDownMiniBauCua(trangthai, time);
+    }
+
+    public void ChangeGoldTaiXiu(int status, long gold)
+    {
+        TienTaiXiu = (status, gold);
+        if (IsAlive(widgetTaiXiu))
+            widgetTaiXiu!.ChangeGoldTaiXiu(status, gold);
+    }
+
+    /// <summary>Hides the Big-Small amount text.</summary>
+    public void DisableLabelMoneyBigSmall()
+    {
+        if (IsAlive(widgetTaiXiu))
+            widgetTaiXiu!.DisableLabelMoneyBigSmall();
+        else
+            lblSoTienThayDoiTaiXiu?.SetActive(false);
+    }
+
+    private static void ShowMiniGame(Component? panel, bool show, ManHinh screen)
+    {
+        if (show)
+            SaveData.instance.currentScreen = (int)screen;
+        if (IsAlive(panel))
+            panel!.GameObject.SetActive(show);
+    }
 
     /// <summary>Answer 65: opens the lucky wheel (game 10 at key 1 only), making it on first use.</summary>
     public void VaoMiniGameResponse(OperationResponse response)
@@ -43,7 +102,7 @@ public sealed partial class MainGameController
 
     /// <summary>A card top-up result while the shop is closed.</summary>
     public void ThongBaoNapThe(int thongbao, long sochipxunapduoc, int sovqmm, int phantramtrusaithe, bool iscallback) =>
-        GlobalUi.Current.ActiveLoading(false);
+        ThongBaoNapTheDialog.Show(thongbao, sochipxunapduoc, sovqmm, phantramtrusaithe, iscallback);
 
     /// <summary>A level or honour answer: shown by the level-up notice, which clears the held answer.</summary>
     public void VinhDanh(OperationResponse response)
@@ -51,10 +110,5 @@ public sealed partial class MainGameController
         if (Camera is not null)
             Engine.Templates.Clone("Popup_LevelUp", Camera, Vector3.One, Vector3.Zero)?.SetActive(false);
         SaveData.instance.responseVinhDanh = null;
-    }
-
-    /// <summary>The first-popup chain: forced rename, server credit, level-up, login reward, events, lucky wheel.</summary>
-    public void ActivePanelFirst()
-    {
     }
 }

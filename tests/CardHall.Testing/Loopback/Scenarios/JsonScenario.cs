@@ -7,7 +7,8 @@ namespace CardHall.Testing.Loopback.Scenarios;
 /// <summary>
 /// A fixed script in JSON: handlers per (app, action) with their replies, and timed pushes. Every value names its
 /// kind (<c>{"int": 4530}</c>, <c>{"string": "x"}</c>, <c>{"long[]": [1, 2]}</c>, <c>{"null": null}</c>), so widths are
-/// exact. The strings "$game", "$gameHost", "$gamePort" and "$loginPort" stand for the running server's values.
+/// exact. A reply with <c>"when": {"1": {"byte": 45}}</c> goes only to requests whose listed keys hold those values.
+/// The strings "$game", "$gameHost", "$gamePort" and "$loginPort" stand for the running server's values.
 /// </summary>
 public sealed class JsonScenario : IScenario
 {
@@ -55,7 +56,16 @@ public sealed class JsonScenario : IScenario
                 {
                     foreach (var reply in replies.EnumerateArray())
                     {
-                        foreach (var step in ReadReply(server, reply))
+                        var steps = ReadReply(server, reply);
+                        if (reply.TryGetProperty("when", out var when))
+                        {
+                            // Only for requests whose listed keys hold exactly these values.
+                            var expected = ReadTable(server, when);
+                            builder.ReplyWithMany(request => Matches(request.Parameters, expected) ? steps : []);
+                            continue;
+                        }
+
+                        foreach (var step in steps)
                         {
                             builder.Step(step);
                         }
@@ -81,6 +91,9 @@ public sealed class JsonScenario : IScenario
             }
         }
     }
+
+    private static bool Matches(ParameterTable actual, ParameterTable expected) =>
+        expected.All(e => actual.ContainsKey(e.Key) && Equals(actual[e.Key], e.Value));
 
     private static List<LoopbackReply> ReadReply(LoopbackServer server, JsonElement reply)
     {

@@ -1,0 +1,66 @@
+using CardHall.Client.Dev;
+using CardHall.Platform.Rendering;
+using CardHall.Platform.UI;
+using CardHall.Testing.Headless;
+using SkiaSharp;
+
+namespace CardHall.Benchmarks.Frames;
+
+/// <summary>
+/// One screen on a headless host drawn on a 1280×720 CPU raster surface in the window's pixel format, so a
+/// frame here is what the desktop's raster fallback does per frame: the engine frame, then a render.
+/// </summary>
+internal sealed class ScreenFrame : IDisposable
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+
+    private readonly SKSurface surface;
+    private readonly Renderer renderer;
+
+    private ScreenFrame(HeadlessHost host)
+    {
+        Host = host;
+        renderer = UiServices.Of(host.Engine).Renderer;
+        surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+    }
+
+    public HeadlessHost Host { get; }
+
+    public SKSurface Surface => surface;
+
+    public static ScreenFrame Gallery()
+    {
+        var host = new HeadlessHost();
+        if (!ScreenCatalogue.CreateDefault().TryGet(GalleryScreen.Name, out var gallery))
+            throw new InvalidOperationException("The gallery screen is not catalogued.");
+        ScreenCatalogue.Show(host.Engine, gallery);
+        host.RunFor(gallery.SettleSeconds);
+        return new ScreenFrame(host);
+    }
+
+    public static ScreenFrame BusyTable()
+    {
+        var host = new HeadlessHost();
+        BusyTableScene.Build(host.Engine);
+        host.Frame();
+        return new ScreenFrame(host);
+    }
+
+    /// <summary>Engine frame (1/60 s on the manual clock) and a render.</summary>
+    public void Frame()
+    {
+        Host.Frame();
+        Render();
+    }
+
+    public void Update() => Host.Frame();
+
+    public void Render()
+    {
+        renderer.Render(surface.Canvas, Width, Height);
+        surface.Canvas.Flush();
+    }
+
+    public void Dispose() => surface.Dispose();
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using CardHall.Client.Art;
+using CardHall.Client.Core.UI;
+using CardHall.Client.Table;
+using CardHall.Client.Lobby.Account;
+using CardHall.Platform.Core;
+using CardHall.Platform.UI;
+
+namespace CardHall.Client.Lobby.Main;
+
+/// <summary>
+/// Builds the lobby screen "Scene_MainGame": the felt backdrop, the game grid and the bet-level list in the middle,
+/// the slots the top bar, the bottom bar, the banners and the mini-game widgets are built into, and
+/// <see cref="MainGameController.Camera"/> over everything for tables and popups.
+/// <para>
+/// Other lobby code fills its slot by implementing one of the partial methods below in its own file of this folder
+/// (<c>static partial void FillTopBar(LobbySlots slots) { … }</c> in <c>LobbyScene.TopBar.cs</c>); a slot nobody
+/// fills stays empty. A filler builds under its slot and sets the controller's field for what it built
+/// (<c>slots.Lobby.thanhMenuSanhController</c> …). Fillers run in the order top bar, banners, bottom bar, mini-game
+/// widgets, after the grid and the list exist and before the lobby start.
+/// </para>
+/// </summary>
+public static partial class LobbyScene
+{
+    public const string SceneName = "Scene_MainGame";
+
+    public const int BackdropSortingOrder = -10;
+    public const int PanelSortingOrder = 0;
+    public const int BarSortingOrder = 10;
+    public const int WidgetSortingOrder = 90;
+    public const int CameraSortingOrder = 100;
+
+    private static readonly ConditionalWeakTable<UiServices, object> ArtRegistered = [];
+
+    /// <summary>Registers the lobby scene in <paramref name="engine"/>: one build step makes the whole screen.</summary>
+    public static void Register(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        engine.Scenes.Register(SceneName, builder => builder.Add(() => Build(engine)));
+    }
+
+    /// <summary>Builds the lobby under a new UI root and runs the lobby start; returns the slots.</summary>
+    public static LobbySlots Build(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var ui = UiServices.Of(engine);
+        EnsureArt(ui);
+        RegisterTemplates(engine);
+
+        var root = UiRoot.Create(engine, SceneName);
+        var backdrop = new GameObject("Backdrop", root);
+        GlobalUiLayout.AddPanel(backdrop, BackdropSortingOrder, blocksInput: false).StaticLayer = true;
+        GlobalUiLayout.AddSprite(backdrop, "Felt", "global_backdrop", 0, 0, depth: -20).SetSize(1280, 720);
+
+        var lobbyObject = new GameObject("MainGame", root);
+        var gameList = new GameObject("GameListArea", root);
+        var topBar = Slot(root, "TopBarArea", new Vector3(0, 320, 0), BarSortingOrder);
+        var bottomBar = Slot(root, "BottomBarArea", new Vector3(0, -320, 0), BarSortingOrder);
+        var widgets = Slot(root, "MiniGameWidgetArea", Vector3.Zero, WidgetSortingOrder);
+        var camera = Slot(root, "Camera", Vector3.Zero, CameraSortingOrder);
+
+        var lobby = new MainGameController { Camera = camera };
+        lobbyObject.AddComponent(lobby);
+        var grid = LobbyLayout.BuildGameList(gameList, out var bannerArea);
+        lobby.panelMenuGame = grid;
+        lobby.panelListMucCuoc = LobbyLayout.BuildListBoard(gameList);
+        // The display-name popup is part of the lobby, hidden until a rename is asked for or forced.
+        if (engine.Templates.Contains(AccountTemplates.DisplayName))
+        {
+            lobby.panelDoiTen = engine.Templates.Clone(AccountTemplates.DisplayName, camera, Vector3.One, Vector3.Zero);
+            lobby.panelDoiTen?.SetActive(false);
+        }
+
+        var board = new GameObject("BanChoi_TongQuan", camera);
+        lobby.banChoi_TongQuan = board.AddComponent<BackGroundBoard>();
+        board.SetActive(false);
+
+        var slots = new LobbySlots(engine, ui, root, lobby, topBar, gameList, bottomBar, widgets, bannerArea);
+        FillTopBar(slots);
+        FillBanners(slots);
+        FillBottomBar(slots);
+        FillMiniGameWidgets(slots);
+
+        lobby.LobbyStart();
+        return slots;
+    }
+
+    /// <summary>The top bar (menu bar, name, gold, back button) into <see cref="LobbySlots.TopBar"/>.</summary>
+    static partial void FillTopBar(LobbySlots slots);
+
+    /// <summary>The banner carousel into <see cref="LobbySlots.BannerArea"/>.</summary>
+    static partial void FillBanners(LobbySlots slots);
+
+    /// <summary>The bottom menu bar into <see cref="LobbySlots.BottomBar"/>.</summary>
+    static partial void FillBottomBar(LobbySlots slots);
+
+    /// <summary>The lobby's mini-game buttons and widgets into <see cref="LobbySlots.MiniGameWidgets"/>.</summary>
+    static partial void FillMiniGameWidgets(LobbySlots slots);
+
+    /// <summary>The lobby's pictures (and the client's and global UI's, which it uses) in this toolkit, once.</summary>
+    public static void EnsureArt(UiServices ui)
+    {
+        ArgumentNullException.ThrowIfNull(ui);
+        ClientArt.EnsureRegistered(ui);
+        GlobalUiLayout.EnsureArt(ui);
+        if (ArtRegistered.TryGetValue(ui, out _))
+            return;
+        ui.Atlas.Register(new LobbyArt(ui.Fonts.Chain(isBold: true)[0]));
+        ArtRegistered.Add(ui, new object());
+    }
+
+    /// <summary>The lobby's templates: tiles, fillers, rows, and a placeholder for every table not built yet.</summary>
+    public static void RegisterTemplates(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        LobbyLayout.RegisterTemplates(engine);
+        foreach (var id in TableTemplates.RegisteredGames)
+        {
+            if (TableTemplates.TemplateOf(id) is { } name && !engine.Templates.Contains(name))
+                engine.Templates.Register(name, () => PlaceholderTable.Create(name));
+        }
+    }
+
+    private static GameObject Slot(GameObject root, string name, Vector3 position, int sortingOrder)
+    {
+        var slot = new GameObject(name, root) { LocalPosition = position };
+        GlobalUiLayout.AddPanel(slot, sortingOrder, blocksInput: false);
+        return slot;
+    }
+}

@@ -1,0 +1,65 @@
+using CardHall.Client.Core.UI;
+using CardHall.Platform.Localization;
+
+namespace CardHall.Client.Lobby.Main;
+
+/// <summary>The card top-up result dialog shown in the lobby while the shop is closed.</summary>
+public static class ThongBaoNapTheDialog
+{
+    /// <summary>The result code that shows nothing.</summary>
+    public const int Silent = 999;
+
+    /// <summary>The message key of a failed (or still checked) top-up.</summary>
+    public static string FailureKey(int thongbao, bool iscallback) => thongbao switch
+    {
+        0 when iscallback => "thongbaochonapthe",
+        7 => "THESAI",
+        8 => "THEKHOA",
+        9 => "THEHETHAN",
+        10 => "THEKTONTAI",
+        11 => "MATHESAI",
+        12 => "SAISOSERI",
+        13 => "MATHESAIKKHOP",
+        14 => "THEKHONGTONTAI",
+        15 => "THEKSDDUOC",
+        16 => "SOLANTHUVUOTQUA",
+        17 => "TELCOLOI",
+        21 => "KHOTROLOAICARD",
+        _ => "CHUARONGUYENNHAN",
+    };
+
+    /// <summary>
+    /// Shows the result: the credited coins (and granted spins, and the deduction for a wrong face value) on
+    /// success, otherwise the reason with the support-chat button in place of Cancel. Both buttons only close it.
+    /// The spinner goes off in every case.
+    /// </summary>
+    public static void Show(int thongbao, long sochipxunapduoc, int sovqmm, int phantramtrusaithe, bool iscallback)
+    {
+        var ui = GlobalUi.Current;
+        if (thongbao != Silent)
+        {
+            var success = thongbao == 0 && !iscallback;
+            string content;
+            if (success)
+            {
+                content = SafeFormatter.Format(ui.Localize("GDTHANHCONG"), ToolFormat.Format_MoneyKMB(sochipxunapduoc));
+                if (sovqmm > 0)
+                    content += SafeFormatter.Format(ui.Localize("GDTHANHCONGvqmm"), ToolFormat.Format_MoneyKMB(sovqmm));
+                if (phantramtrusaithe > 0)
+                    content += SafeFormatter.Format(ui.Localize("GDSAIMENHGIA"), phantramtrusaithe);
+            }
+            else
+            {
+                content = ui.Localize(FailureKey(thongbao, iscallback));
+            }
+
+            ui.ShowDialog(new ConfirmDialog(content, ui.Localize("thongbao"), ui.Localize(success ? "xacnhan" : "thulai"),
+                ui.Localize("dong")));
+            PopupController.ActiveMessenger(!success);
+            if (success)
+                Tool.LogEvent("PURCHASE-S5");
+        }
+
+        ui.ActiveLoading(false);
+    }
+}
