@@ -174,22 +174,24 @@ public static partial class TableChromeLayout
 
     internal static GameObject RoundButton(GameObject parent, string name, float x, float y, float size, string glyph, Action onClick)
     {
-        var box = Box(parent, name, x, y, size, size, Plate, size / 2);
+        var hit = Box(parent, name, x, y, size, size, SKColors.Transparent, size / 2);
+        hit.HitArea = true;
+        var box = Box(hit.GameObject, "Plate", 0, 0, size, size, Plate, size / 2);
         box.BorderColor = Rim;
-        box.HitArea = true;
-        Text(box.GameObject, "Glyph", glyph, 0, 0, size * 0.45f, Rim, bold: true);
-        box.GameObject.AddComponent<Button>().SetOnClick(onClick);
-        return box.GameObject;
+        Text(hit.GameObject, "Glyph", glyph, 0, 0, size * 0.45f, Rim, bold: true);
+        hit.GameObject.AddComponent<Button>().SetOnClick(onClick);
+        return hit.GameObject;
     }
 
     internal static GameObject PillButton(GameObject parent, string name, float x, float y, float width, string caption, Action onClick)
     {
-        var box = Box(parent, name, x, y, width, 52, PlateLight, 26);
+        var hit = Box(parent, name, x, y, width, 52, SKColors.Transparent, 26);
+        hit.HitArea = true;
+        var box = Box(hit.GameObject, "Plate", 0, 0, width, 52, PlateLight, 26);
         box.BorderColor = Rim;
         box.BorderWidth = 2.5f;
-        box.HitArea = true;
-        Text(box.GameObject, "Label", caption, 0, 0, 22, Cream, bold: true);
-        box.GameObject.AddComponent<Button>().SetOnClick(onClick);
-        return box.GameObject;
+        Text(hit.GameObject, "Label", caption, 0, 0, 22, Cream, bold: true);
+        hit.GameObject.AddComponent<Button>().SetOnClick(onClick);
+        return hit.GameObject;
     }
 }
