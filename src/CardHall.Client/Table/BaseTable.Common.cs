@@ -17,11 +17,12 @@ public abstract partial class BaseTable
     {
         ArgumentNullException.ThrowIfNull(eventData);
         var p = eventData.Parameters;
-        var id = Read<int>(p, ThamSoEventVaoBan.ID);
+        // Without the player or his seat there is nobody to seat.
+        if (!p.TryGet<int>((byte)ThamSoEventVaoBan.ID, out var id) || !p.TryGet<int>((byte)ThamSoEventVaoBan.ViTri, out var seat))
+            return;
         var name = Read<string>(p, ThamSoEventVaoBan.Ten) ?? string.Empty;
         var gold = Read<long>(p, ThamSoEventVaoBan.Gold);
-        var seat = Read<int>(p, ThamSoEventVaoBan.ViTri);
-        var state = (TrangThaiNguoiChoi)Read<byte>(p, ThamSoEventVaoBan.TrangThai);
+        var state = p.TryGet<byte>((byte)ThamSoEventVaoBan.TrangThai, out var st) ? (TrangThaiNguoiChoi)st : TrangThaiNguoiChoi.NgoiCho;
         var avatar = Read<string>(p, ThamSoEventVaoBan.UrlAvarta) ?? string.Empty;
         var item = Read<int>(p, ThamSoEventVaoBan.QuaTang);
         ListPlayerIds.Add(id);

@@ -73,6 +73,21 @@ public sealed class CommonEventTests : IDisposable
     }
 
     [Fact]
+    public void Join_event_without_player_or_seat_is_dropped_and_one_without_state_seats_the_player()
+    {
+        _f.Join(4, (TableFixture.MyId, 0, DungXem));
+
+        _f.Table.EventJoinTable(TableFixture.Event((2, "no id"), (4, 1)));
+        _f.Table.EventJoinTable(TableFixture.Event((1, 97), (2, "no seat")));
+        _f.Table.EventJoinTable(TableFixture.Event((1, 98), (4, 7)));
+        _f.Table.EventJoinTable(TableFixture.Event((1, 99), (4, 2)));
+
+        Assert.Equal(new[] { 98, 99 }, _f.Table.Ids.Skip(1));
+        Assert.Equal(NgoiCho, _f.SeatOf(99).trangThaiNguoiChoi);
+        Assert.Null(_f.Table.FindPlayerById(98));
+    }
+
+    [Fact]
     public void Start_event_plays_the_listed_players_and_moves_the_own_seat_to_its_playing_place()
     {
         _f.Join(5, (TableFixture.MyId, 0, SanSang), (101, 1, SanSang), (102, 2, NgoiCho));
