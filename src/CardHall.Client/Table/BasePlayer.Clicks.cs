@@ -2,6 +2,7 @@ using System.Numerics;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Lobby.Main;
+using CardHall.Client.Table.Mates;
 using CardHall.Platform.Core;
 
 namespace CardHall.Client.Table;
@@ -11,10 +12,7 @@ public partial class BasePlayer
 {
     public const double GiayChanClick = 3;
 
-    /// <summary>
-    /// Opens the emoticon and prop popup for the own seat at a point of the table. The popup's owner sets it;
-    /// until then the lobby's seat popup is shown there.
-    /// </summary>
+    /// <summary>Replaces the lobby's emoticon and prop popup when set (tools and tests).</summary>
     public static Action<int, Vector3>? MoBangEmoticon { get; set; }
 
     /// <summary>A click on the seated player: own seat opens the emoticon popup, another asks for that profile.</summary>
@@ -30,11 +28,10 @@ public partial class BasePlayer
             {
                 open(Uid, pos);
             }
-            else if (MainGameController.instance is { } lobby)
+            else if (MainGameController.instance?.panelNemDaoCu is { } panel && GameObject.IsAlive(panel)
+                && panel.GetComponent<Popup_Emogi>() is { } popup)
             {
-                if (GameObject.IsAlive(lobby.panelNemDaoCu))
-                    lobby.panelNemDaoCu!.LocalPosition = pos;
-                lobby.ActivePanelNemDaoCu(true);
+                popup.SetIdPlayer(Uid, pos);
             }
         }
         else

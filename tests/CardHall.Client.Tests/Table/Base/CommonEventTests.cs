@@ -188,7 +188,10 @@ public sealed class CommonEventTests : IDisposable
         _f.Table.EventChatRoom(TableFixture.Event((1, 151), (2, "Bob"), (3, ":VIP10:")));
         _f.Table.EventChatRoom(TableFixture.Event((1, 999), (2, "Ghost"), (3, "boo")));
 
-        Assert.Equal(new[] { (151, "Bob", "hello"), (999, "Ghost", "boo") }, _f.Chrome.Lines);
+        var lines = _f.Chrome.listTxtChat!.Lines;
+        Assert.Equal(2, lines.Count);
+        Assert.Contains("hello", lines[0], StringComparison.Ordinal);
+        Assert.Contains("boo", lines[1], StringComparison.Ordinal);
         Assert.Equal("like", seat.chatdong!.Prefix);
         Assert.True(seat.IsChatShowing);
     }

@@ -69,7 +69,7 @@ public sealed class JoinAnswerTests : IDisposable
         Assert.False(TableFixture.Shown(_f.Chrome.btnThoatNgay));
         Assert.False(TableFixture.Shown(_f.Chrome.lblDangXem));
         Assert.False(TableFixture.Shown(_f.Chrome.btnReady));
-        Assert.False(TableFixture.Shown(_f.Chrome.ThongBaoVanMoi));
+        Assert.False(TableFixture.Shown(_f.Chrome.lblthongbaovanmoi));
         Assert.Equal(5000L, _f.Chrome.Bet);
         Assert.False(_f.Ui.Spinner);
         Assert.False(_f.Gate);

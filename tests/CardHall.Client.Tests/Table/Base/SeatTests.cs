@@ -193,6 +193,21 @@ public sealed class SeatTests : IDisposable
     }
 
     [Fact]
+    public void Own_avatar_click_places_the_lobbys_emoticon_popup()
+    {
+        _f.Join(5, (TableFixture.MyId, 0, NgoiCho));
+        var panel = _f.Host.Create("Emogi");
+        var popup = panel.AddComponent<CardHall.Client.Table.Mates.Popup_Emogi>();
+        _f.Lobby.panelNemDaoCu = panel;
+        _f.Seats[0].GameObject.LocalPosition = new Vector3(-900, 400, 0);
+
+        _f.Seats[0].ClickNguoiChoi();
+
+        Assert.Equal(TableFixture.MyId, popup.idnc);
+        Assert.Equal(new Vector3(-500, 220, 0), panel.LocalPosition);
+    }
+
+    [Fact]
     public void Win_light_goes_off_4_seconds_after_the_last_call()
     {
         _f.Join(5, (TableFixture.MyId, 0, NgoiCho));

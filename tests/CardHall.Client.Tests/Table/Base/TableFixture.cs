@@ -38,7 +38,7 @@ internal sealed class TableFixture : IDisposable
 
         var lobby = Host.Create("Lobby");
         Lobby = lobby.AddComponent<MainGameController>();
-        Chrome = MakeChrome(Host.Create("Chrome"));
+        Chrome = Host.Create("Chrome").AddComponent<BackGroundBoard>();
         Lobby.banChoi_TongQuan = Chrome;
 
         Host.Engine.Templates.Register(SeatTemplate, () => MakeSeat<TestSeat>(Host.Create("Seat")).GameObject);
@@ -70,7 +70,7 @@ internal sealed class TableFixture : IDisposable
 
     public MainGameController Lobby { get; }
 
-    public RecordingChrome Chrome { get; }
+    public BackGroundBoard Chrome { get; }
 
     public TestTable Table { get; }
 
@@ -159,21 +159,6 @@ internal sealed class TableFixture : IDisposable
         return seat;
     }
 
-    private static RecordingChrome MakeChrome(GameObject obj)
-    {
-        var chrome = obj.AddComponent<RecordingChrome>();
-        chrome.btnStart = new GameObject("Start", obj);
-        chrome.btnReady = new GameObject("Ready", obj);
-        chrome.btnThoatNgay = new GameObject("LeaveNow", obj);
-        chrome.btnHuyDKThoat = new GameObject("CancelLeave", obj);
-        chrome.lblDangXem = new GameObject("Watching", obj);
-        chrome.btnDungLen = new GameObject("StandUp", obj);
-        chrome.anibantay = new GameObject("Hand", obj);
-        chrome.ThongBaoVanMoi = new GameObject("NextRound", obj);
-        chrome.InfoBoard = new GameObject("Info", obj);
-        return chrome;
-    }
-
     private static void ResetStatics()
     {
         SaveData.ResetForTests();
@@ -224,14 +209,6 @@ internal sealed class TestTable : BaseTable
     }
 
     protected override void XoaBanSauKetQua() => Clearings++;
-}
-
-/// <summary>The chrome, recording its chat lines and info calls.</summary>
-internal sealed class RecordingChrome : BackGroundBoard
-{
-    public List<(int Id, string Name, string Text)> Lines { get; } = [];
-
-    public override void Chat(int id, string ten, string noidung) => Lines.Add((id, ten, noidung));
 }
 
 /// <summary>The seat base as a concrete seat.</summary>
