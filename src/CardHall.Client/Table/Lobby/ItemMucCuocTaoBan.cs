@@ -16,6 +16,9 @@ public sealed class ItemMucCuocTaoBan : Component
     /// <summary>How hard the strip springs to a choice when no centring behaviour does it.</summary>
     public const float SpringStrength = 20;
 
+    /// <summary>Name of the child drawing the choice's pill.</summary>
+    public const string PillName = "Pill";
+
     public Label? lblMucCuoc;
     public long MucCuoc;
     public long SoDu;
@@ -34,8 +37,10 @@ public sealed class ItemMucCuocTaoBan : Component
         SoDu = minimumBalance;
         Index = index;
         dodaichu = lblMucCuoc is null ? 0 : (int)lblMucCuoc.PrintedWidth;
-        // The choice's own pill (when it has one) is sized to the label.
-        GetComponent<RoundedBox>()?.SetSize(dodaichu + TableLobbyTemplates.ChoicePadding, TableLobbyTemplates.ChoiceHeight);
+        // The choice's hit box and pill (when it has them) are sized to the label.
+        var size = (dodaichu + TableLobbyTemplates.ChoicePadding, TableLobbyTemplates.ChoiceHeight);
+        GetComponent<RoundedBox>()?.SetSize(size.Item1, size.Item2);
+        GameObject.FindChild(PillName)?.GetComponent<RoundedBox>()?.SetSize(size.Item1, size.Item2);
     }
 
     public void OnClick()

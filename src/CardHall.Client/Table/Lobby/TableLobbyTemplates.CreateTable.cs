@@ -23,7 +23,7 @@ public static partial class TableLobbyTemplates
         popup.lblTieuDe = title;
 
         // The strip: the choices sit at y 34 of the scroll view, which springs sideways to centre one.
-        GlobalUiLayout.AddSprite(content, "StripBack", GlobalUiArt.Dim, 0, 96, depth: 1).SetSize(560, 84);
+        Box(content, "StripBack", 0, 96, 580, 84, TextInk.WithAlpha(120), depth: 1).CornerRadius = 42;
         var marker = Box(content, "Marker", 0, 96, 150, 64, TextGold.WithAlpha(60), depth: 2);
         marker.CornerRadius = 32;
         var strip = new GameObject("scrollview", content) { LocalPosition = new Vector3(0, 62, 0) };
@@ -90,16 +90,16 @@ public static partial class TableLobbyTemplates
     {
         var root = new GameObject(engine, CreateTableItem);
         var item = new ItemMucCuocTaoBan();
-        var pill = root.AddComponent<RoundedBox>();
+        var button = AddHitArea(root, 120, ChoiceHeight);
+        var pill = new GameObject(ItemMucCuocTaoBan.PillName, root).AddComponent<RoundedBox>();
         pill.SetSize(120, ChoiceHeight);
         pill.CornerRadius = ChoiceHeight / 2;
         pill.Color = new SkiaSharp.SKColor(0x0C, 0x3A, 0x24, 0xF0);
         pill.BorderColor = TextGold.WithAlpha(180);
         pill.Depth = 3;
-        pill.HitArea = true;
         item.lblMucCuoc = Value(root, "lblMucCuoc", string.Empty, 0, 2, 28, TextGold, bold: true, depth: 4);
         root.AddComponent(item);
-        root.AddComponent<Button>().SetOnClick(item.OnClick);
+        button.SetOnClick(item.OnClick);
         return root;
     }
 

@@ -35,15 +35,27 @@ public static partial class TableLobbyTemplates
     private static GameObject RoundButton(GameObject parent, string name, float x, float y, string symbol, Action onClick)
     {
         var obj = new GameObject(name, parent) { LocalPosition = new Vector3(x, y, 0) };
-        var box = obj.AddComponent<RoundedBox>();
+        AddHitArea(obj, 56, 56).SetOnClick(onClick);
+        var box = new GameObject("Face", obj).AddComponent<RoundedBox>();
         box.SetSize(56, 56);
         box.CornerRadius = 28;
         box.Color = new SKColor(0xE8, 0xB2, 0x3A);
         box.BorderColor = new SKColor(0x7A, 0x4A, 0x00);
         box.Depth = 5;
-        box.HitArea = true;
-        obj.AddComponent<Button>().SetOnClick(onClick);
         Value(obj, "Label", symbol, 0, 2, 34, TextInk, bold: true, depth: 6);
         return obj;
+    }
+
+    /// <summary>
+    /// An invisible hit box with a button. The button tints its own widget white, so what shows is drawn by the
+    /// children and the hit box stays transparent.
+    /// </summary>
+    private static Button AddHitArea(GameObject obj, float width, float height)
+    {
+        var hit = obj.AddComponent<RoundedBox>();
+        hit.SetSize(width, height);
+        hit.Color = SKColors.Transparent;
+        hit.HitArea = true;
+        return obj.AddComponent<Button>();
     }
 }

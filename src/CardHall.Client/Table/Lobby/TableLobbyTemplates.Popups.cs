@@ -30,9 +30,9 @@ public static partial class TableLobbyTemplates
         popup.BetSlider = slider;
         popup.lblminBet = Value(content, "lblminBet", string.Empty, -260, -46, 22, TextCream, pivot: Pivot.Left);
         popup.lblmaxBet = Value(content, "lblmaxBet", string.Empty, 260, -46, 22, TextCream, pivot: Pivot.Right);
-        Button(content, "btnToiThieu", -280, -110, "tbl_toithieu", popup.clickToiThieu, gold: false, scale: 0.55f);
-        Button(content, "btnToiDa", 280, -110, "tbl_toida", popup.clickToiDa, gold: false, scale: 0.55f);
-        Button(content, "btnMuaVao", 0, -168, "tbl_ngoixuong", popup.clickMuaVaoNgoiXuong);
+        Button(content, "btnToiThieu", -230, -112, "tbl_toithieu", popup.clickToiThieu, gold: false, scale: 0.75f);
+        Button(content, "btnToiDa", 230, -112, "tbl_toida", popup.clickToiDa, gold: false, scale: 0.75f);
+        Button(content, "btnMuaVao", 0, -178, "tbl_ngoixuong", popup.clickMuaVaoNgoiXuong);
         root.AddComponent(popup);
         return root;
     }
