@@ -5,6 +5,7 @@ using CardHall.Client.Core.UI;
 using CardHall.Client.Lobby.Account;
 using CardHall.Client.Lobby.Login;
 using CardHall.Client.Lobby.Main;
+using CardHall.Client.Lobby.Shop;
 using CardHall.Client.Slots;
 
 namespace CardHall.Client.Composition;
@@ -38,6 +39,8 @@ public sealed partial class ClientApp
         PanelLogin.ten = string.Empty;
         PanelLogin.pass = string.Empty;
         PanelLogin._deviceId = string.Empty;
+        ShopServices.Reset();
+        PendingPurchases.ResetForTests();
         SaveData.ResetForTests();
         InfoMain.ResetForTests();
     }

@@ -7,6 +7,7 @@ using CardHall.Client.Core.UI;
 using CardHall.Client.Core.UI.Language;
 using CardHall.Client.Lobby.Account;
 using CardHall.Client.Lobby.Login;
+using CardHall.Client.Lobby.Shop;
 using CardHall.Platform.Audio;
 using CardHall.Platform.Core;
 using CardHall.Platform.Http;
@@ -104,6 +105,10 @@ public sealed partial class ClientApp
     /// <summary>The shell of the server-message handlers, and the services the login screen takes.</summary>
     private void InstallShell()
     {
+        ShopServices.Store = Platform.Store;
+        ShopServices.WebImages = WebImages;
+        ShopLayout.RegisterTemplates(Engine);
+        RedeemLayout.RegisterTemplates(Engine);
         Shell = new ClientShellServices(Platform, Engine.Log);
         ClientShell.Current = Shell;
         AccountServices.Pictures = Platform.Pictures;

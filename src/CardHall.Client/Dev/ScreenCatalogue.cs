@@ -25,6 +25,7 @@ public sealed class ScreenCatalogue
         AccountScreens.Register(catalogue);
         LobbyScreens.Register(catalogue);
         LobbyBarsScreens.Register(catalogue);
+        ShopScreens.Register(catalogue);
         TableLobbyScreens.Register(catalogue);
         return catalogue;
     }
