@@ -60,9 +60,9 @@ public static partial class TableLobbyTemplates
                 popup.ClickTabBanBe();
         });
 
-        GlobalUiLayout.AddSprite(content, "ListBack", GlobalUiArt.Dim, 0, -10, depth: 1).SetSize(800, 330);
+        Box(content, "ListBack", 0, -10, 820, 340, GlobalUiLayout.TextInk.WithAlpha(110), depth: 1).CornerRadius = 18;
         popup.scroll = List(content, "scroll", 0, -10, 800, 330, out var rows, "ListMoiChoi");
-        rows.LocalPosition = new Vector3(-200, 130, 0);
+        rows.LocalPosition = new Vector3(-200, 120, 0);
         var grid = rows.AddComponent<Grid>();
         grid.Arrangement = GridArrangement.Horizontal;
         grid.MaxPerLine = 2;

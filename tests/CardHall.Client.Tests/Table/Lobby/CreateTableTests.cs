@@ -112,6 +112,24 @@ public sealed class CreateTableTests : IDisposable
         Assert.Equal(2, Popup.IndexDangChon);
     }
 
+    [Fact]
+    public void A_drag_of_the_strip_that_comes_to_rest_chooses_the_choice_it_rests_on()
+    {
+        _f.Lobby.ActiveTaoBan(true);
+        Levels([1_000, 5_000, 10_000], [10_000, 50_000, 100_000], [2]);
+        _f.Host.RunFor(1);
+        var view = Popup.scrollview!.GetComponent<CardHall.Platform.UI.Layout.ScrollView>()!;
+
+        // As a drag would leave it: the strip moved left by about one choice, then recentred on release.
+        view.MoveBy(new Vector2(-(Popup.ListItem[2].GameObject.LocalPosition.X - Popup.ListItem[1].GameObject.LocalPosition.X) + 5, 0));
+        Assert.True(Popup.scrollview.GetComponent<CardHall.Platform.UI.Layout.CenterOnChild>()!.Recenter());
+        _f.Host.RunFor(2);
+
+        Assert.Equal(2, Popup.IndexDangChon);
+        Assert.Equal(10_000, Popup.MucCuocDangChon);
+        Assert.Equal("100,000", Popup.lblSoDuToiThieu!.Text);
+    }
+
     [Theory]
     [InlineData(new[] { 4, 9 }, new[] { 4, 9 }, 4, 4)]
     [InlineData(new[] { 3, 5 }, new[] { 5 }, 0, 7)] // 3 has no toggle; the chosen count stays what it was
