@@ -26,7 +26,11 @@ public sealed class ScreenCatalogue
         LobbyScreens.Register(catalogue);
         LobbyBarsScreens.Register(catalogue);
         ShopScreens.Register(catalogue);
+<<<<<<< HEAD
         TableLobbyScreens.Register(catalogue);
+=======
+        TableChromeScreens.Register(catalogue);
+>>>>>>> main
         return catalogue;
     }
 
