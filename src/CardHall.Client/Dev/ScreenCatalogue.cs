@@ -26,11 +26,8 @@ public sealed class ScreenCatalogue
         LobbyScreens.Register(catalogue);
         LobbyBarsScreens.Register(catalogue);
         ShopScreens.Register(catalogue);
-<<<<<<< HEAD
-        TableLobbyScreens.Register(catalogue);
-=======
         TableChromeScreens.Register(catalogue);
->>>>>>> main
+        TableLobbyScreens.Register(catalogue);
         return catalogue;
     }
 
