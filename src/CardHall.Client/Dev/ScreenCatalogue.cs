@@ -27,6 +27,7 @@ public sealed class ScreenCatalogue
         LobbyBarsScreens.Register(catalogue);
         ShopScreens.Register(catalogue);
         TableChromeScreens.Register(catalogue);
+        TableLobbyScreens.Register(catalogue);
         return catalogue;
     }
 
