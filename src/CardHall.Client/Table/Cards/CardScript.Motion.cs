@@ -29,7 +29,7 @@ public sealed partial class CardScript
         Tween.Complete(GameObject);
         GameObject.LocalScale = Vector3.One;
         var obj = GameObject;
-        Tween.Scale(obj, Vector3.One, scale, duration).SetDelay(delay).OnComplete(() => obj.LocalScale = scale);
+        Tween.Scale(obj, Vector3.One, scale, Seconds(duration)).SetDelay(Seconds(delay)).OnComplete(() => obj.LocalScale = scale);
     }
 
     /// <summary>Scales from the present scale to <paramref name="scale"/>; the normal scale is kept.</summary>
@@ -37,7 +37,7 @@ public sealed partial class CardScript
     {
         Tween.Complete(GameObject);
         var obj = GameObject;
-        Tween.Scale(obj, obj.LocalScale, scale, duration).OnComplete(() => obj.LocalScale = scale);
+        Tween.Scale(obj, obj.LocalScale, scale, Seconds(duration)).OnComplete(() => obj.LocalScale = scale);
     }
 
     /// <summary>Shows the card at <paramref name="from"/> and moves it to <paramref name="to"/> after <paramref name="delay"/>, then runs <paramref name="callback"/>.</summary>
@@ -45,8 +45,9 @@ public sealed partial class CardScript
     {
         Tween.Complete(GameObject);
         GameObject.SetActive(true);
-        var move = worldSpace ? Tween.MoveWorld(GameObject, from, to, duration) : Tween.Move(GameObject, from, to, duration);
-        move.SetDelay(delay);
+        var seconds = Seconds(duration);
+        var move = worldSpace ? Tween.MoveWorld(GameObject, from, to, seconds) : Tween.Move(GameObject, from, to, seconds);
+        move.SetDelay(Seconds(delay));
         if (callback is not null)
             move.OnComplete(() => callback());
     }
@@ -71,12 +72,19 @@ public sealed partial class CardScript
     public void onMoveCard3(Vector3 from, Vector3 to, float duration, bool worldSpace)
     {
         var obj = GameObject;
-        var move = worldSpace ? Tween.MoveWorld(obj, from, to, duration) : Tween.Move(obj, from, to, duration);
+        var seconds = Seconds(duration);
+        var move = worldSpace ? Tween.MoveWorld(obj, from, to, seconds) : Tween.Move(obj, from, to, seconds);
         move.OnComplete(() => obj.SetActive(false));
     }
 
-    private IEnumerator Flip(float duration, float delay)
+    // Seconds come as floats: 0.2f is read as 0.2, not 0.2000000030, so a step lands on the frame it is due.
+    private static double Seconds(float seconds) =>
+        float.IsFinite(seconds) && Math.Abs(seconds) < 1e9f ? (double)(decimal)seconds : seconds;
+
+    private IEnumerator Flip(float durationSeconds, float delaySeconds)
     {
+        var duration = Seconds(durationSeconds);
+        var delay = Seconds(delaySeconds);
         if (delay > 0)
             yield return Waits.Wait(delay);
 

@@ -86,8 +86,8 @@ internal sealed class EffectArt : ISpritePainter
             {
                 var a = i * Math.PI / 6;
                 fan.MoveTo(150, 60);
-                fan.LineTo(150 + (float)(Math.Cos(a - 0.12) * 170), 60 + (float)(Math.Sin(a - 0.12) * 70));
-                fan.LineTo(150 + (float)(Math.Cos(a + 0.12) * 170), 60 + (float)(Math.Sin(a + 0.12) * 70));
+                fan.LineTo(150 + (float)(Math.Cos(a - 0.12) * 140), 60 + (float)(Math.Sin(a - 0.12) * 58));
+                fan.LineTo(150 + (float)(Math.Cos(a + 0.12) * 140), 60 + (float)(Math.Sin(a + 0.12) * 58));
                 fan.Close();
             }
 
