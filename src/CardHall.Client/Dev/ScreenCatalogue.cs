@@ -27,6 +27,7 @@ public sealed class ScreenCatalogue
         LobbyScreens.Register(catalogue);
         LobbyBarsScreens.Register(catalogue);
         ShopScreens.Register(catalogue);
+        TableChromeScreens.Register(catalogue);
         return catalogue;
     }
 
