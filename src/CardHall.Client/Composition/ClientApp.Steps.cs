@@ -3,18 +3,20 @@ using CardHall.Client.Art;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
-using CardHall.Client.Core.UI;
 using CardHall.Client.Core.UI.Language;
+using CardHall.Client.Core.UI;
 using CardHall.Client.Lobby.Account;
 using CardHall.Client.Lobby.Login;
 using CardHall.Client.Lobby.Shop;
+using CardHall.Client.Table.Cards;
+using CardHall.Client.Table.Seats;
 using CardHall.Platform.Audio;
 using CardHall.Platform.Core;
 using CardHall.Platform.Http;
 using CardHall.Platform.Localization;
 using CardHall.Platform.Storage;
-using CardHall.Platform.UI;
 using CardHall.Platform.UI.Controls;
+using CardHall.Platform.UI;
 using CardHall.Platform.WebImages;
 
 namespace CardHall.Client.Composition;
@@ -130,6 +132,13 @@ public sealed partial class ClientApp
         ConnectionServices.BackgroundCalls = Platform.BackgroundCalls;
         var images = WebImages;
         ConnectionServices.ClearWebImageCache = images.ClearCache;
+    }
+
+    // Seats and cards every table screen copies: the layout data and the card templates.
+    private void InstallTables()
+    {
+        SeatLayout.LoadDefaults();
+        CardTemplates.Register(Engine);
     }
 
     private void InstallScenes() =>

@@ -69,6 +69,7 @@ public sealed partial class ClientApp : IDisposable
         app.InstallGlobalUi();
         app.InstallShell();
         app.InstallConnections();
+        app.InstallTables();
         app.InstallScenes();
         app.InstallPersistentRoots();
         return app;

@@ -49,6 +49,35 @@ public static class SeatLayout
         return false;
     }
 
+    /// <summary>Fills every table from the shipped per-game layout data (replacing what was there).</summary>
+    public static void LoadDefaults()
+    {
+        Clear();
+        Copy(Layout.SetupByGameId.goPlayer, goPlayer);
+        CopyRows(Layout.SetupByGameId.listPositionPlayer, listPositionPlayer);
+        CopyRows(Layout.SetupByGameId.listIndexChat, listIndexChat);
+        CopyRows(Layout.SetupByGameId.listPositionVatPham, listPositionVatPham);
+        CopyRows(Layout.SetupByGameId.listPositionBaiUp, listPositionBaiUp);
+        CopyRows(Layout.SetupByGameId.listPositionCard, listPositionCard);
+        CopyRows(Layout.SetupByGameId.listPositionBaiDanh, listPositionBaiDanh);
+        CopyRows(Layout.SetupByGameId.ListPositionCard3, ListPositionCard3);
+        Copy(Layout.SetupByGameId.positionMyPlaying, positionMyPlaying);
+        Copy(Layout.SetupByGameId.scaleMyPlaying, scaleMyPlaying);
+        CopyRows(Layout.SetupByGameId.listThuTuClient, listThuTuClient);
+    }
+
+    private static void Copy<T>(IReadOnlyDictionary<EnumGameId, T> from, Dictionary<EnumGameId, T> to)
+    {
+        foreach (var (game, value) in from)
+            to[game] = value;
+    }
+
+    private static void CopyRows<T>(IReadOnlyDictionary<EnumGameId, IReadOnlyList<T>> from, Dictionary<EnumGameId, T[]> to)
+    {
+        foreach (var (game, row) in from)
+            to[game] = [.. row];
+    }
+
     /// <summary>Empties every table (tests and a reload of the layout data).</summary>
     public static void Clear()
     {
