@@ -18,6 +18,7 @@ public static partial class GlobalUiLayout
         RegisterMissing(templates, GlobalController.TemplatePopupSetting, () => Placeholder<Panel_SettingGame>(engine, GlobalController.TemplatePopupSetting));
         RegisterMissing(templates, GlobalController.TemplatePopupGift, () => Placeholder<Panel_PhanThuong>(engine, GlobalController.TemplatePopupGift));
         RegisterMissing(templates, TemplateBanner, () => BuildBanner(new GameObject(engine, TemplateBanner)).GameObject);
+        CardHall.Client.Lobby.Services.RewardTemplates.Register(engine);
     }
 
     private static void RegisterMissing(TemplateRegistry templates, string name, Func<GameObject> factory)
