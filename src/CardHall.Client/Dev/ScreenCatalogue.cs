@@ -24,6 +24,7 @@ public sealed class ScreenCatalogue
         LoginScreens.Register(catalogue);
         LobbyScreens.Register(catalogue);
         LobbyBarsScreens.Register(catalogue);
+        RewardScreens.Register(catalogue);
         return catalogue;
     }
 

@@ -154,7 +154,10 @@ public sealed class HieuUngTienBay : Component
         ArgumentNullException.ThrowIfNull(parent);
         var obj = new GameObject("HieuUngTienBay", parent);
         obj.SetActive(false);
-        obj.AddComponent<Platform.UI.Panel>().Depth = 60;
+        // Its own panel, so it keeps drawing when the popup's drawing goes; nested panels sort on their own.
+        var panel = obj.AddComponent<Platform.UI.Panel>();
+        panel.SortingOrder = parent.GetComponentInParent<Platform.UI.Panel>()?.SortingOrder ?? 0;
+        panel.Depth = 60;
         var effect = new HieuUngTienBay();
         for (var i = 0; i < Math.Min(count, ListMoneyPosition.Length); i++)
         {

@@ -117,8 +117,9 @@ public sealed partial class Popup_MoThuongNgay : SelfDestroyingPopup
 
     private static void SetClickable(AnimationPlayer card, bool on)
     {
+        // The button component goes off rather than greyed out: the turned cards keep their colours.
         if (card.GameObject.GetComponent<Button>() is { } button)
-            button.IsEnabled = on;
+            button.Enabled = on;
     }
 }
 

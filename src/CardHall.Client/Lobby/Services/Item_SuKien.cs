@@ -7,6 +7,7 @@ using CardHall.Client.Core.UI.Language;
 using CardHall.Client.Lobby.Main;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
+using CardHall.Platform.UI.Controls;
 using CardHall.Platform.UI.Layout;
 
 namespace CardHall.Client.Lobby.Services;
@@ -15,7 +16,7 @@ namespace CardHall.Client.Lobby.Services;
 public sealed class Item_SuKien : Component
 {
     /// <summary>Characters of a body line before it wraps.</summary>
-    public const int BodyLineLength = 52;
+    public const int BodyLineLength = 44;
 
     public Label? lblTieuDe;
     public Label? lblNoiDung;
@@ -40,6 +41,7 @@ public sealed class Item_SuKien : Component
 
         var h = IsAlive(lblNoiDung) ? lblNoiDung!.PrintedHeight : 0;
         BodyHeight = h;
+        GameObject.GetComponent<RoundedBox>()?.SetSize(800, h + 100);
         Action? action = null;
         string? caption = null;
         switch (tab)

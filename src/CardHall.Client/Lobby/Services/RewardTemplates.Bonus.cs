@@ -15,14 +15,15 @@ public static partial class RewardTemplates
     public const float BonusHeight = 560;
 
     /// <summary>Card positions of the daily bonus: three rows of three on the left of the popup.</summary>
-    public static Vector3 CardPosition(int i) => new(-300 + (140 * (i % 3)), 130 - (175 * (i / 3)), 0);
+    public static Vector3 CardPosition(int i) => new(-300 + (130 * (i % 3)), 140 - (145 * (i / 3)), 0);
 
     /// <summary>The scale the won card stands at: its animation is drawn a hundredth of that.</summary>
     public const float WonCardScale = 100;
 
     /// <summary>The card animations, driving the object at <paramref name="path"/> ("" = the card itself).</summary>
-    public static AnimationSet CardAnimations(string path)
+    public static AnimationSet CardAnimations(string path, float scale = 1)
     {
+        var one = new Vector3(scale, scale, scale);
         var idle = new AnimationClip(Popup_MoThuongNgay.AniIdle, wrap: AnimationWrap.Loop)
             .AddTrack(new Vector3Track(path, TrackProperty.LocalEulerAngles,
             [
@@ -32,7 +33,7 @@ public static partial class RewardTemplates
         var flip = new AnimationClip(Popup_MoThuongNgay.AniFlip)
             .AddTrack(new Vector3Track(path, TrackProperty.LocalEulerAngles, [new(0, Vector3.Zero)]))
             .AddTrack(new Vector3Track(path, TrackProperty.LocalScale,
-                [new(0, Vector3.One), new(0.2, new Vector3(0, 1, 1)), new(0.4, Vector3.One)]))
+                [new(0, one), new(0.2, new Vector3(0, scale, scale)), new(0.4, one)]))
             .AddTrack(new SpriteTrack(path, [new(0, RewardArt.CardBack), new(0.2, RewardArt.CardFace)]));
         return new AnimationSet().Add(idle).Add(flip);
     }
@@ -49,6 +50,7 @@ public static partial class RewardTemplates
             card.LocalPosition = CardPosition(i);
             var art = card.AddComponent<Sprite>();
             art.SpriteName = RewardArt.CardBack;
+            art.SetSize(100, 136);
             art.Depth = 1;
             art.HitArea = true;
             var player = card.AddComponent<AnimationPlayer>();
@@ -62,9 +64,8 @@ public static partial class RewardTemplates
         popup.panelVatPhamKTrung = prizes;
         for (var i = 0; i < 9; i++)
         {
-            var picture = Picture(prizes, "spr" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), "xu thuong hang ngay", CardPosition(i).X, CardPosition(i).Y + 10, depth: 4);
-            picture.GameObject.LocalScale = new Vector3(0.8f, 0.8f, 1);
-            var text = Text(picture.GameObject, "lbl", string.Empty, 0, -70, 26, Art.ArtPalette.Ink, bold: true, depth: 5);
+            var picture = Picture(prizes, "spr" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), "xu thuong hang ngay", CardPosition(i).X, CardPosition(i).Y + 12, depth: 4);
+            var text = Text(picture.GameObject, "lbl", string.Empty, 0, -50, 20, Art.ArtPalette.Ink, bold: true, depth: 5);
             popup.listSprKTrung.Add(picture);
             popup.ListLblKTrung.Add(text);
         }
@@ -72,15 +73,16 @@ public static partial class RewardTemplates
         var won = Child(prizes, "goItemsTrung");
         won.LocalScale = new Vector3(WonCardScale, WonCardScale, WonCardScale);
         var wonArt = Picture(won, "Art", RewardArt.CardBack, 0, 0, depth: 3);
+        wonArt.SetSize(100, 136);
         wonArt.GameObject.LocalScale = new Vector3(1 / WonCardScale, 1 / WonCardScale, 1 / WonCardScale);
         var wonPlayer = won.AddComponent<AnimationPlayer>();
-        wonPlayer.Animations = CardAnimations("Art");
+        wonPlayer.Animations = CardAnimations("Art", 1 / WonCardScale);
         popup.goItemsTrung = wonPlayer;
         var glow = Picture(prizes, "Glow", RewardArt.Glow, 0, 0, depth: 2);
         glow.GameObject.SetActive(false);
 
         popup.sprVatPham = Picture(prizes, "sprVatPham", "xu thuong hang ngay", 0, 0, depth: 6);
-        popup.lblItemsName = Text(popup.sprVatPham.GameObject, "lblItemsName", string.Empty, 0, -70, 28, Art.ArtPalette.Ink, bold: true, depth: 7);
+        popup.lblItemsName = Text(popup.sprVatPham.GameObject, "lblItemsName", string.Empty, 0, -50, 22, Art.ArtPalette.Ink, bold: true, depth: 7);
 
         var side = Child(root, "Side", 250, 0);
         Text(side, "lblMoTa", L("mothuongngay"), 0, 120, 24, GlobalUiLayout.TextCream);
@@ -100,7 +102,7 @@ public static partial class RewardTemplates
         var content = Child(root, "Content");
         popup.Content = content;
         var chest = Child(content, "aniRuong");
-        var art = Picture(chest, "Art", RewardArt.Chest, 0, 0, depth: 2);
+        var art = Picture(chest, "Art", RewardArt.Chest, 0, 75, depth: 2);
         art.GameObject.LocalScale = Vector3.Zero;
         var chestPlayer = chest.AddComponent<AnimationPlayer>();
         chestPlayer.Animations = ChestAnimations();
@@ -115,12 +117,12 @@ public static partial class RewardTemplates
         for (var i = 0; i < 3; i++)
         {
             var x = -200 + (200 * i);
-            var item = Picture(root, "Item" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), "xu thuong hang ngay", x, -20, depth: 6);
+            var item = Picture(root, "Item" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), "xu thuong hang ngay", x, -75, depth: 6);
             item.GameObject.SetActive(false);
-            labels.Add(Text(item.GameObject, "lbl", string.Empty, 0, -66, 26, GlobalUiLayout.TextGold, bold: true, depth: 7));
+            labels.Add(Text(item.GameObject, "lbl", string.Empty, 0, -60, 24, GlobalUiLayout.TextGold, bold: true, depth: 7));
             var mover = item.GameObject.AddComponent<PathMover>();
             mover.Path = new Platform.Tweens.MovePath("chest_prize_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                [new Vector3(x, -20, 0), new Vector3(x - 120, 160, 0), new Vector3(-420, 300, 0)]);
+                [new Vector3(x, -75, 0), new Vector3(x - 120, 160, 0), new Vector3(-420, 300, 0)]);
             mover.Duration = 1.5;
             mover.Enabled = false;
             items.Add(item);

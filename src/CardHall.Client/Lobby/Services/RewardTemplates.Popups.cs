@@ -17,7 +17,7 @@ public static partial class RewardTemplates
         GlobalUiLayout.AddPanel(root, PopupSortingOrder, blocksInput: true);
         var popup = new Popup_ThuongDangNhap();
         var drawing = Child(root, "Ve");
-        popup.panelVe = GlobalUiLayout.AddPanel(drawing, 0, blocksInput: true);
+        popup.panelVe = GlobalUiLayout.AddPanel(drawing, PopupSortingOrder, blocksInput: true);
         var mask = GlobalUiLayout.AddDim(drawing, 160);
         mask.GameObject.Name = "Mask";
         mask.GameObject.AddComponent<Button>().SetOnClick(popup.ClickMask);

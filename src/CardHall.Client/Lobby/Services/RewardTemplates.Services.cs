@@ -23,6 +23,7 @@ public static partial class RewardTemplates
         var clip = area.AddComponent<Panel>();
         clip.Clipping = true;
         clip.ClipSize = size;
+        clip.SortingOrder = PopupSortingOrder; // nested panels sort on their own: keep it with its popup
         clip.Depth = 1;
         var scroll = area.AddComponent<ScrollView>();
         scroll.CanMoveVertically = true;
@@ -155,13 +156,13 @@ public static partial class RewardTemplates
         root.SetActive(false);
         var popup = new Popup_EventGame();
         var group = root.AddComponent<ToggleGroup>();
-        popup.tabThongBao = Tab(root, "tabThongBao", "thongbao", -240, 188, popup.ClickThongBaoAll).GameObject;
-        popup.tabCaNhan = Tab(root, "tabCaNhan", "canhan", -20, 188, popup.ClickThongBaoCaNhan).GameObject;
-        popup.tabQuaTang = Tab(root, "tabQuaTang", "quatang", 200, 188, popup.ClickThongBaoQuaTang).GameObject;
+        popup.tabThongBao = Tab(root, "tabThongBao", "thongbao", -300, 188, popup.ClickThongBaoAll).GameObject;
+        popup.tabCaNhan = Tab(root, "tabCaNhan", "canhan", -90, 188, popup.ClickThongBaoCaNhan).GameObject;
+        popup.tabQuaTang = Tab(root, "tabQuaTang", "quatang", 120, 188, popup.ClickThongBaoQuaTang).GameObject;
         _ = group;
         popup.lblSluongTBCN = BadgeLabel(popup.tabCaNhan, 90, 22);
         popup.lblSluongQuaTang = BadgeLabel(popup.tabQuaTang, 90, 22);
-        ActionButton(root, "btnMaThuong", GlobalUiArt.ButtonGreen, 350, 188, "mathuongthecao", popup.ClickMaThuong, out _, scale: 0.5f);
+        ActionButton(root, "btnMaThuong", GlobalUiArt.ButtonGreen, 335, 188, "mathuongthecao", popup.ClickMaThuong, out _, scale: 0.62f);
 
         var scroll = ScrollArea(root, "Scroll", new Vector2(0, -30), new Vector2(820, 370));
         var grid = Child(scroll.GameObject, "GridEvent", -400, 180).AddComponent<TableLayout>();
@@ -190,18 +191,17 @@ public static partial class RewardTemplates
     {
         var root = new GameObject(engine, EventRow);
         var row = new Item_SuKien();
-        // The row's origin is its top left; the hit box covers the row for drags.
+        // The row's origin is the middle of its top edge; the hit box (sized with the text) takes the drags.
         var hit = root.AddComponent<RoundedBox>();
-        hit.SetSize(800, 10);
-        hit.Pivot = Pivot.TopLeft;
+        hit.SetSize(800, 110);
+        hit.Pivot = Pivot.Top;
         hit.Color = SKColors.Transparent;
         hit.HitArea = true;
-        row.ImageSk = Picture(root, "ImageSk", "Avatar/sk1", 50, -48, depth: 2);
+        row.ImageSk = Picture(root, "ImageSk", "Avatar/sk1", -340, -48, depth: 2);
         row.ImageSk.SetSize(72, 72);
-        row.lblTieuDe = Text(root, "lblTieuDe", string.Empty, 100, -22, 24, GlobalUiLayout.TextGold, bold: true, pivot: Pivot.Left);
-        row.lblNoiDung = Text(root, "lblNoiDung", string.Empty, 100, -42, 20, GlobalUiLayout.TextCream, pivot: Pivot.TopLeft);
+        row.lblTieuDe = Text(root, "lblTieuDe", string.Empty, -285, -22, 24, GlobalUiLayout.TextGold, bold: true, pivot: Pivot.Left);
+        row.lblNoiDung = Text(root, "lblNoiDung", string.Empty, -285, -42, 20, GlobalUiLayout.TextCream, pivot: Pivot.TopLeft);
         var line = Picture(root, "linemo", RewardArt.Line, 0, 0, depth: 1);
-        line.Pivot = Pivot.Left;
         line.GameObject.LocalPosition = new Vector3(-115, -100, 0);
         row.linemo = line.GameObject;
         var button = ActionButton(root, "btnSuDung", GlobalUiArt.ButtonGreen, 216, -60, "chitiet", static () => { }, out var caption, scale: 0.55f);
