@@ -15,7 +15,7 @@ namespace CardHall.Client.Lobby.Account;
 /// chest opens on three prizes, and the claim button flies them off one after another; the balances change only
 /// when the last flight ends (<see cref="CongThuong"/>). Hiding the popup destroys it and credits nothing.
 /// </summary>
-public sealed class Popup_MoRuongThuong : SelfDestroyingPopup
+public class Popup_MoRuongThuong : SelfDestroyingPopup
 {
     public const string AniXuatHien = "Ruong xuat hien";
     public const string AniMo = "Ruong mo";
@@ -57,7 +57,7 @@ public sealed class Popup_MoRuongThuong : SelfDestroyingPopup
     }
 
     /// <summary>Answer 197 for this popup. Ignored unless this popup asked.</summary>
-    public void MoRuongResponse(OperationResponse response)
+    public virtual void MoRuongResponse(OperationResponse response)
     {
         ArgumentNullException.ThrowIfNull(response);
         // The daily bonus receives the same answer; only an opening this popup asked for is answered here.

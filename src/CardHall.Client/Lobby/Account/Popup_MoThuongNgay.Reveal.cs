@@ -10,13 +10,13 @@ using static CardHall.Platform.Sequences.Waits;
 namespace CardHall.Client.Lobby.Account;
 
 // The answer, the reveal of the other cards, and the collect sequence.
-public sealed partial class Popup_MoThuongNgay
+public partial class Popup_MoThuongNgay
 {
     private static readonly Vector3 Flat = new(0, 1, 0);
     private bool _credited;
 
     /// <summary>Answer 197 for this popup: turns the picked card and starts the reveal. Ignored unless a card was picked.</summary>
-    public void MoThuongNgay(OperationResponse response)
+    public virtual void MoThuongNgay(OperationResponse response)
     {
         ArgumentNullException.ThrowIfNull(response);
         // The chest popup receives the same answer; only the pick this popup sent is answered here.

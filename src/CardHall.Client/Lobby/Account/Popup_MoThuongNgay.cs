@@ -13,7 +13,7 @@ namespace CardHall.Client.Lobby.Account;
 /// the prize into the player's balances. Hiding the popup stops everything and destroys it; a prize not yet
 /// collected is never credited.
 /// </summary>
-public sealed partial class Popup_MoThuongNgay : SelfDestroyingPopup
+public partial class Popup_MoThuongNgay : SelfDestroyingPopup
 {
     public const string AniIdle = "la bai up (loop)";
     public const string AniFlip = "lat bai";

@@ -15,7 +15,7 @@ namespace CardHall.Client.Lobby.Account;
 /// the tap the popup destroys itself, the rest of the reward (nothing when the burst already added it) goes to
 /// the gold and the chain goes on.
 /// </summary>
-public sealed class Popup_ThuongDangNhap : SelfDestroyingPopup
+public class Popup_ThuongDangNhap : SelfDestroyingPopup
 {
     /// <summary>Seconds from the tap until the popup closes and credits.</summary>
     public const float CollectSeconds = 2.5f;
@@ -43,7 +43,7 @@ public sealed class Popup_ThuongDangNhap : SelfDestroyingPopup
     public long SoTienThuong { get; private set; }
 
     /// <summary>Fills the popup with the reward amount, shows it and plays its entrance.</summary>
-    public void ThietLapNoiDungThuong(long sotien)
+    public virtual void ThietLapNoiDungThuong(long sotien)
     {
         SoTienThuong = sotien;
         if (IsAlive(lblgold))

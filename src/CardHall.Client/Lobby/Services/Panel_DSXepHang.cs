@@ -17,7 +17,7 @@ namespace CardHall.Client.Lobby.Services;
 /// for the gold ranking and, where redeem is switched on, the redeem ranking. Avatars download one at a time.
 /// Hidden, it destroys itself.
 /// </summary>
-public sealed class Panel_DSXepHang : SelfDestroyingPopup
+public class Panel_DSXepHang : SelfDestroyingPopup
 {
     public const string RowTemplate = "ItemXepHang";
 
@@ -65,7 +65,7 @@ public sealed class Panel_DSXepHang : SelfDestroyingPopup
     }
 
     /// <summary>Answer 77: the rows, the tabs, the downloads; the popup shows.</summary>
-    public void ThietLapDSXepHang(OperationResponse response)
+    public virtual void ThietLapDSXepHang(OperationResponse response)
     {
         ArgumentNullException.ThrowIfNull(response);
         toggDoi?.Set(KieuXH == (byte)KieuXepHang.Doi, notify: false);

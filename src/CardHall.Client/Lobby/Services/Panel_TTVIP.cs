@@ -12,7 +12,7 @@ namespace CardHall.Client.Lobby.Services;
 /// The VIP popup (the lobby's <c>panel_TTVIP</c>, template "Popup_TTVIP"): what the VIP level gives, and a page
 /// with the fee-rebate history. Hidden, it destroys itself.
 /// </summary>
-public sealed class Panel_TTVIP : SelfDestroyingPopup
+public class Panel_TTVIP : SelfDestroyingPopup
 {
     public const string RowTemplate = "ItemHoanPhe";
 
@@ -26,7 +26,7 @@ public sealed class Panel_TTVIP : SelfDestroyingPopup
     public GameObject? ListHoanPhe;
 
     /// <summary>Answer 109: the level's name, advance limit, card exchanges a day and rebate.</summary>
-    public void ThietLapThongTinVIP(OperationResponse response)
+    public virtual void ThietLapThongTinVIP(OperationResponse response)
     {
         ArgumentNullException.ThrowIfNull(response);
         var p = response.Parameters;
@@ -72,7 +72,7 @@ public sealed class Panel_TTVIP : SelfDestroyingPopup
     }
 
     /// <summary>Answer 175: the history rows, 40 apart from y 83 down; texts and amounts paired up to the shorter list.</summary>
-    public void SetTTHoanPhe(OperationResponse response)
+    public virtual void SetTTHoanPhe(OperationResponse response)
     {
         ArgumentNullException.ThrowIfNull(response);
         var p = response.Parameters;

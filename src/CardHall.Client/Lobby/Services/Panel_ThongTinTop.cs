@@ -8,7 +8,7 @@ using CardHall.Platform.WebImages;
 namespace CardHall.Client.Lobby.Services;
 
 /// <summary>The top-player card (the lobby's <c>panelTTTop</c>, template "Panel_TTTop"): id, name, gold, level, avatar.</summary>
-public sealed class Panel_ThongTinTop : SelfDestroyingPopup
+public class Panel_ThongTinTop : SelfDestroyingPopup
 {
     public Label? lblUID;
     public Label? lblPhuongTien;
@@ -26,7 +26,7 @@ public sealed class Panel_ThongTinTop : SelfDestroyingPopup
     public WebImageLoader? Loader { get; set; }
 
     /// <summary>Answer 206; missing keys read as 0 or empty.</summary>
-    public void LayThongTinTop(OperationResponse response)
+    public virtual void LayThongTinTop(OperationResponse response)
     {
         ArgumentNullException.ThrowIfNull(response);
         var p = response.Parameters;

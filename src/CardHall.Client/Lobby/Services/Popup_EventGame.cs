@@ -18,7 +18,7 @@ namespace CardHall.Client.Lobby.Services;
 /// with badges on the personal and gifts tabs. A panel of the lobby, shown and hidden, never destroyed; hiding
 /// it removes its rows.
 /// </summary>
-public sealed class Popup_EventGame : Component
+public class Popup_EventGame : Component
 {
     public const string RowTemplate = "prefabSuKien";
 
@@ -78,7 +78,7 @@ public sealed class Popup_EventGame : Component
     }
 
     /// <summary>An answer to action 10: tabs, badges and rows; with nothing to show, the chain goes on instead.</summary>
-    public void EventGameResponse(OperationResponse response)
+    public virtual void EventGameResponse(OperationResponse response)
     {
         ArgumentNullException.ThrowIfNull(response);
         ClearRows();
