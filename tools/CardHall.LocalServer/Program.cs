@@ -14,7 +14,8 @@ namespace CardHall.LocalServer;
 /// It also serves the language-resource host (the pack descriptor and a pack) on the port of the settings'
 /// language host, 4531 by default, so the start screen downloads a pack. The server's certificate is new on every
 /// start, so it writes a client settings file with its endpoint and pin (by default in the user's data folder) for
-/// <c>CardHall.Desktop --settings FILE</c>.
+/// <c>CardHall.Desktop --settings FILE</c>, with the key the client's simulated
+/// store signs receipts with for this run; store purchase reports are answered whatever the scenario.
 /// </summary>
 internal static class Program
 {
@@ -83,6 +84,10 @@ internal static class Program
             Log = quiet ? null : line => Console.WriteLine(line),
         });
         scenario.Install(server);
+
+        // Store purchases: receipts the client's simulated store signs under a key made for this run.
+        var receiptKey = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16));
+        new StorePurchaseScenario(System.Text.Encoding.UTF8.GetBytes(receiptKey)).Install(server);
         await using var languageHost = StartLanguageHost(langPort);
         Console.WriteLine($"scenario    {scenario.Name}");
         Console.WriteLine($"login       {server.LoginAddress} ({server.LoginApplication})");
@@ -91,7 +96,7 @@ internal static class Program
         Console.WriteLine($"language    {languageHost.Url(LanguagePackRoutes.DescriptorPath)}");
         try
         {
-            ClientSettingsFile.Write(settingsOut, server.LoginAddress, server.CertificatePin);
+            ClientSettingsFile.Write(settingsOut, server.LoginAddress, server.CertificatePin, receiptKey);
             Console.WriteLine($"settings    {settingsOut}");
             Console.WriteLine($"client      dotnet run --project src/CardHall.Desktop -- --settings \"{settingsOut}\"");
         }

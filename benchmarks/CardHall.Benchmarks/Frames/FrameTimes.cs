@@ -33,6 +33,12 @@ internal static class FrameTimes
             Save(gallery, pngFolder, "gallery");
         }
 
+        using (var lobby = ScreenFrame.Lobby())
+        {
+            Report("lobby", lobby, frames);
+            Save(lobby, pngFolder, "lobby");
+        }
+
         using (var table = ScreenFrame.BusyTable())
         {
             Report("busy-table", table, frames);

@@ -29,13 +29,18 @@ internal sealed class ScreenFrame : IDisposable
 
     public SKSurface Surface => surface;
 
-    public static ScreenFrame Gallery()
+    public static ScreenFrame Gallery() => Catalogued(GalleryScreen.Name);
+
+    /// <summary>The lobby with its full game list, the screen players sit on longest.</summary>
+    public static ScreenFrame Lobby() => Catalogued("lobby");
+
+    private static ScreenFrame Catalogued(string name)
     {
         var host = new HeadlessHost();
-        if (!ScreenCatalogue.CreateDefault().TryGet(GalleryScreen.Name, out var gallery))
-            throw new InvalidOperationException("The gallery screen is not catalogued.");
-        ScreenCatalogue.Show(host.Engine, gallery);
-        host.RunFor(gallery.SettleSeconds);
+        if (!ScreenCatalogue.CreateDefault().TryGet(name, out var screen))
+            throw new InvalidOperationException($"The {name} screen is not catalogued.");
+        ScreenCatalogue.Show(host.Engine, screen);
+        host.RunFor(screen.SettleSeconds);
         return new ScreenFrame(host);
     }
 

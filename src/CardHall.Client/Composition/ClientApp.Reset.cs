@@ -2,8 +2,10 @@ using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
+using CardHall.Client.Lobby.Account;
 using CardHall.Client.Lobby.Login;
 using CardHall.Client.Lobby.Main;
+using CardHall.Client.Lobby.Shop;
 using CardHall.Client.Slots;
 
 namespace CardHall.Client.Composition;
@@ -18,6 +20,7 @@ public sealed partial class ClientApp
     internal static void ResetForTests()
     {
         ConnectionServices.Reset();
+        AccountServices.Reset();
         ProtocolServices.Reset();
         ClientShell.Reset();
         GlobalUi.Reset();
@@ -36,6 +39,8 @@ public sealed partial class ClientApp
         PanelLogin.ten = string.Empty;
         PanelLogin.pass = string.Empty;
         PanelLogin._deviceId = string.Empty;
+        ShopServices.Reset();
+        PendingPurchases.ResetForTests();
         SaveData.ResetForTests();
         InfoMain.ResetForTests();
     }

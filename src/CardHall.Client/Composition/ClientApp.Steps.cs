@@ -5,7 +5,9 @@ using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Core.UI.Language;
+using CardHall.Client.Lobby.Account;
 using CardHall.Client.Lobby.Login;
+using CardHall.Client.Lobby.Shop;
 using CardHall.Platform.Audio;
 using CardHall.Platform.Core;
 using CardHall.Platform.Http;
@@ -103,8 +105,15 @@ public sealed partial class ClientApp
     /// <summary>The shell of the server-message handlers, and the services the login screen takes.</summary>
     private void InstallShell()
     {
+        ShopServices.Store = Platform.Store;
+        ShopServices.WebImages = WebImages;
+        ShopLayout.RegisterTemplates(Engine);
+        RedeemLayout.RegisterTemplates(Engine);
         Shell = new ClientShellServices(Platform, Engine.Log);
         ClientShell.Current = Shell;
+        AccountServices.Pictures = Platform.Pictures;
+        AccountServices.WebImages = WebImages;
+        AccountServices.Social = Platform.Social;
         LoginServices.Social = Platform.Social;
         LoginServices.DynamicLinks = Platform.Links;
         var device = Platform.Device;

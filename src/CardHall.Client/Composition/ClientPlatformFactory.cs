@@ -1,3 +1,4 @@
+using CardHall.Client.Lobby.Shop;
 using CardHall.Platform.Core;
 using CardHall.Platform.Resources;
 using CardHall.Platform.Services;
@@ -55,7 +56,8 @@ public static class ClientPlatformFactory
             Pictures = new ConfiguredPathPictureChooser(callbacks, path: null, log),
             Urls = new DesktopUrlOpener(SupportChatPrefix, logger: log),
             Vibration = new DesktopVibration(),
-            Store = new SimulatedStore(callbacks, logger: log),
+            Store = new ConfirmingStore(new SimulatedStore(callbacks,
+                new SimulatedStoreOptions { ReceiptKey = settings.StoreReceiptKeyBytes(), TransactionPrefix = "desktop" }, log)),
             Quit = quit,
             BuiltInAssets = new EmbeddedTextAssets(typeof(ClientPlatformFactory).Assembly),
         };

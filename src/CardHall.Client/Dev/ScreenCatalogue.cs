@@ -22,8 +22,10 @@ public sealed class ScreenCatalogue
         GlobalUiScreens.Register(catalogue);
         StartScreens.Register(catalogue);
         LoginScreens.Register(catalogue);
+        AccountScreens.Register(catalogue);
         LobbyScreens.Register(catalogue);
         LobbyBarsScreens.Register(catalogue);
+        ShopScreens.Register(catalogue);
         RewardScreens.Register(catalogue);
         return catalogue;
     }

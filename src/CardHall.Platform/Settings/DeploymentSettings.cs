@@ -55,6 +55,15 @@ public sealed record DeploymentSettings
     /// <summary>Optional public key (Base64 SubjectPublicKeyInfo) that content-pack signatures are checked against.</summary>
     public string? ContentSigningPublicKey { get; init; }
 
+    /// <summary>
+    /// Optional key the desktop's simulated store signs its receipts with, so a test server can check them.
+    /// Empty: receipts are signed with an empty key (only a server configured the same accepts them).
+    /// </summary>
+    public string? StoreReceiptKey { get; init; }
+
+    /// <summary>The simulated store's receipt key bytes (UTF-8); empty when unset.</summary>
+    public byte[] StoreReceiptKeyBytes() => Encoding.UTF8.GetBytes(StoreReceiptKey ?? string.Empty);
+
     /// <summary>The pack key's bytes.</summary>
     public byte[] PackCipherKeyBytes() => Encoding.ASCII.GetBytes(PackCipherKey);
 

@@ -44,6 +44,7 @@ public static class DeploymentSettingsLoader
         ("reachabilityOverride", FieldKind.OptionalInt),
         ("contentBaseAddress", FieldKind.OptionalText),
         ("contentSigningPublicKey", FieldKind.OptionalText),
+        ("storeReceiptKey", FieldKind.OptionalText),
     ];
 
     /// <summary>The shipped defaults file beside the executable.</summary>
@@ -237,6 +238,7 @@ public static class DeploymentSettingsLoader
         "carrierCode" => s with { CarrierCode = value! },
         "contentBaseAddress" => s with { ContentBaseAddress = value },
         "contentSigningPublicKey" => s with { ContentSigningPublicKey = value },
+        "storeReceiptKey" => s with { StoreReceiptKey = value },
         _ => throw new InvalidOperationException(name),
     };
 

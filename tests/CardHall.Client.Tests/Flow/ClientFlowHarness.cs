@@ -140,14 +140,27 @@ internal sealed class ClientFlowHarness : IAsyncDisposable
         Frame();
     }
 
+    // The warnings and errors the client logged, so a time-out says what went wrong inside.
+    private string ErrorsSoFar() => "log: " + string.Join(" | ", Host.Log.Entries
+        .Where(e => e.Level >= CardHall.Platform.Diagnostics.LogLevel.Warning)
+        .TakeLast(8)
+        .Select(e => e.Message));
+
+    /// <summary>
+    /// Runs frames until <paramref name="done"/> holds. The manual clock moves no faster than real time here: the
+    /// loopback sockets answer in real time, and a clock racing ahead would time out a slow handshake.
+    /// </summary>
     public void PumpUntil(Func<bool> done, string what)
     {
         var deadline = Environment.TickCount64 + WallCapMs;
+        var last = Environment.TickCount64;
         while (!done())
         {
             if (Environment.TickCount64 > deadline)
-                throw new TimeoutException($"timed out waiting for {what}; scene {Scene}; received: {string.Join(", ", Server.Received.Select(r => r.Application + ":" + r.Action))}");
-            Frame();
+                throw new TimeoutException($"timed out waiting for {what}; {ErrorsSoFar()}; scene {Scene}; received: {string.Join(", ", Server.Received.Select(r => r.Application + ":" + r.Action))}");
+            var now = Environment.TickCount64;
+            Host.Advance(Math.Clamp((now - last) / 1000.0, 0.001, FrameSeconds));
+            last = now;
             if (!done())
                 Thread.Sleep(1);
         }

@@ -151,15 +151,27 @@ internal sealed class LoginHarness : IAsyncDisposable
             Frame();
     }
 
+    // The warnings and errors the client logged, so a time-out says what went wrong inside.
+    private string ErrorsSoFar() => "log: " + string.Join(" | ", Host.Log.Entries
+        .Where(e => e.Level >= CardHall.Platform.Diagnostics.LogLevel.Warning)
+        .TakeLast(8)
+        .Select(e => e.Message));
+
+    /// <summary>
+    /// Runs frames until <paramref name="done"/> holds. The manual clock moves no faster than real time here: the
+    /// loopback sockets answer in real time, and a clock racing ahead would time out a slow handshake.
+    /// </summary>
     public void PumpUntil(Func<bool> done, string what)
     {
         var deadline = Environment.TickCount64 + WallCapMs;
+        var last = Environment.TickCount64;
         while (!done())
         {
             if (Environment.TickCount64 > deadline)
-                throw new TimeoutException($"timed out waiting for {what}; tap: {string.Join("; ", Tap.Entries)}");
-            Frame();
-            // Socket work takes real time; a short pause keeps the manual clock from racing past a handshake.
+                throw new TimeoutException($"timed out waiting for {what}; {ErrorsSoFar()}; tap: {string.Join("; ", Tap.Entries)}");
+            var now = Environment.TickCount64;
+            Host.Advance(Math.Clamp((now - last) / 1000.0, 0.001, FrameSeconds));
+            last = now;
             if (!done())
                 Thread.Sleep(5);
         }

@@ -1,5 +1,6 @@
 using System.Collections;
 using CardHall.Client.Core.Protocol;
+using CardHall.Platform.Diagnostics;
 using CardHall.Platform.Realtime;
 using static CardHall.Platform.Sequences.Waits;
 
@@ -73,15 +74,16 @@ public sealed partial class ConnectMasterServer
 
         if (landauketnoi)
         {
-            SendToServer.GuiThongTinThietBiMaster();
+            // A fault in the device report must not also lose the login that waits on this connection.
+            Isolation.Run(Engine.Log, "device information", SendToServer.GuiThongTinThietBiMaster);
             landauketnoi = false;
         }
 
         var callback = onConnectCallBack;
         if (callback is not null)
         {
-            callback();
             onConnectCallBack = null;
+            Isolation.Run(Engine.Log, "login-server connected", callback);
         }
         else if (retried)
         {

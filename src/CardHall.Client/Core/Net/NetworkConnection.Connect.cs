@@ -1,6 +1,7 @@
 using System.Collections;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
+using CardHall.Client.Lobby.Shop;
 using CardHall.Platform.Realtime;
 using static CardHall.Platform.Sequences.Waits;
 
@@ -156,16 +157,9 @@ public sealed partial class NetworkConnection
             onConnectCallBack = null;
         }
 
-        ResendPendingPurchase();
+        PendingPurchases.OnGameServerConnected();
     }
 
-    /// <summary>Reports the unconfirmed store purchase again; the game-server connection drops it unless it is up.</summary>
-    internal static void ResendPendingPurchase()
-    {
-        var state = SaveData.instance;
-        if (state.ThanhToanIAP)
-        {
-            SendToServer.ThanhToanIAP(state.TenItemIAP, state.StringIAP);
-        }
-    }
+    /// <summary>Reports every unconfirmed store purchase again; the game-server connection drops them unless it is up.</summary>
+    internal static void ResendPendingPurchase() => PendingPurchases.ResendAll();
 }

@@ -2,6 +2,7 @@ using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Lobby.Main;
+using CardHall.Client.Lobby.Shop;
 
 namespace CardHall.Client.Core.Net;
 
@@ -22,10 +23,7 @@ public static partial class ReciveFromServer
                 save.ThayAvar = false;
                 return true;
             case HanhDong.ThanhToanIAP:
-                save.ThanhToanIAP = false;
-                save.TenItemIAP = string.Empty;
-                save.IDThanhToan = -1;
-                save.StringIAP = string.Empty;
+                PendingPurchases.OnAnswer();
                 return true;
             case HanhDong.ThuongDangNhap:
                 save.ThuongDangNhap(p.GetLong(1));

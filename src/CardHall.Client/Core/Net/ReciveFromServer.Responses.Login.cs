@@ -2,6 +2,7 @@ using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Lobby.Main;
+using CardHall.Client.Lobby.Shop;
 using CardHall.Platform.Realtime;
 
 namespace CardHall.Client.Core.Net;
@@ -78,8 +79,7 @@ public static partial class ReciveFromServer
         var save = SaveData.instance;
         if (save.ThayAvar && save.AnhUpload is { } png)
             SendToServer.MAvatar(png);
-        if (save.ThanhToanIAP)
-            SendToServer.ThanhToanIAP(save.TenItemIAP, save.StringIAP);
+        PendingPurchases.ResendAll();
     }
 
     private static void AfterLogin(LoginAnswer answer)

@@ -13,6 +13,7 @@ public static partial class GlobalUiLayout
     {
         ArgumentNullException.ThrowIfNull(engine);
         var templates = engine.Templates;
+        AccountTemplates.Register(engine);
         RegisterMissing(templates, GlobalController.TemplatePopupInfomation, () => Placeholder<Popup_MyInfo>(engine, GlobalController.TemplatePopupInfomation));
         RegisterMissing(templates, GlobalController.TemplatePopupOtp, () => Placeholder<Popup_OTP>(engine, GlobalController.TemplatePopupOtp));
         RegisterMissing(templates, GlobalController.TemplatePopupSetting, () => Placeholder<Panel_SettingGame>(engine, GlobalController.TemplatePopupSetting));

@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using CardHall.Client.Art;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Table;
+using CardHall.Client.Lobby.Account;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
 
@@ -64,6 +65,13 @@ public static partial class LobbyScene
         var grid = LobbyLayout.BuildGameList(gameList, out var bannerArea);
         lobby.panelMenuGame = grid;
         lobby.panelListMucCuoc = LobbyLayout.BuildListBoard(gameList);
+        // The display-name popup is part of the lobby, hidden until a rename is asked for or forced.
+        if (engine.Templates.Contains(AccountTemplates.DisplayName))
+        {
+            lobby.panelDoiTen = engine.Templates.Clone(AccountTemplates.DisplayName, camera, Vector3.One, Vector3.Zero);
+            lobby.panelDoiTen?.SetActive(false);
+        }
+
         var board = new GameObject("BanChoi_TongQuan", camera);
         lobby.banChoi_TongQuan = board.AddComponent<BackGroundBoard>();
         board.SetActive(false);

@@ -3,30 +3,14 @@ using CardHall.Platform.Localization;
 
 namespace CardHall.Client.Lobby.Main;
 
-/// <summary>The card top-up result dialog shown in the lobby while the shop is closed.</summary>
+/// <summary>The card top-up result dialog shown in the lobby while the shop is closed, through the global UI.</summary>
 public static class ThongBaoNapTheDialog
 {
     /// <summary>The result code that shows nothing.</summary>
-    public const int Silent = 999;
+    public const int Silent = Shop.ThongBaoNapTheDialog.KhongHienThi;
 
-    /// <summary>The message key of a failed (or still checked) top-up.</summary>
-    public static string FailureKey(int thongbao, bool iscallback) => thongbao switch
-    {
-        0 when iscallback => "thongbaochonapthe",
-        7 => "THESAI",
-        8 => "THEKHOA",
-        9 => "THEHETHAN",
-        10 => "THEKTONTAI",
-        11 => "MATHESAI",
-        12 => "SAISOSERI",
-        13 => "MATHESAIKKHOP",
-        14 => "THEKHONGTONTAI",
-        15 => "THEKSDDUOC",
-        16 => "SOLANTHUVUOTQUA",
-        17 => "TELCOLOI",
-        21 => "KHOTROLOAICARD",
-        _ => "CHUARONGUYENNHAN",
-    };
+    /// <summary>The message key of a failed (or still checked) top-up; one table with the shop's.</summary>
+    public static string FailureKey(int thongbao, bool iscallback) => Shop.ThongBaoNapTheDialog.KeyOf(thongbao, iscallback);
 
     /// <summary>
     /// Shows the result: the credited coins (and granted spins, and the deduction for a wrong face value) on
