@@ -12,6 +12,7 @@ public static partial class GlobalUiLayout
     public static void RegisterTemplates(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        CardHall.Client.Lobby.Services.RewardTemplates.Register(engine); // before the stand-ins, so the reward popup is the real one
         var templates = engine.Templates;
         AccountTemplates.Register(engine);
         RegisterMissing(templates, GlobalController.TemplatePopupInfomation, () => Placeholder<Popup_MyInfo>(engine, GlobalController.TemplatePopupInfomation));
@@ -19,7 +20,6 @@ public static partial class GlobalUiLayout
         RegisterMissing(templates, GlobalController.TemplatePopupSetting, () => Placeholder<Panel_SettingGame>(engine, GlobalController.TemplatePopupSetting));
         RegisterMissing(templates, GlobalController.TemplatePopupGift, () => Placeholder<Panel_PhanThuong>(engine, GlobalController.TemplatePopupGift));
         RegisterMissing(templates, TemplateBanner, () => BuildBanner(new GameObject(engine, TemplateBanner)).GameObject);
-        CardHall.Client.Lobby.Services.RewardTemplates.Register(engine);
     }
 
     private static void RegisterMissing(TemplateRegistry templates, string name, Func<GameObject> factory)

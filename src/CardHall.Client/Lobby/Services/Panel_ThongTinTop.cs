@@ -37,7 +37,8 @@ public class Panel_ThongTinTop : SelfDestroyingPopup
         var level = (p.TryGet<int>(4, out var l) ? l : 0).ToString(CultureInfo.InvariantCulture);
         var avatar = p.TryGet<string>(5, out var a) ? a : string.Empty;
 
-        Set(lblPhuongTien, ui.Localize("Level" + level));
+        var levelText = "Level" + level; // the language keys "Level0" … "Level10"
+        Set(lblPhuongTien, ui.Localize(levelText));
         Set(lblUsername, Markup.Escape(ToolFormat.ShowUserName(name, 18) ?? string.Empty));
         Set(lblUID, "UID: " + idplayer.ToString(CultureInfo.InvariantCulture));
         Set(lblLua, ToolFormat.Format_MoneyKMB(gold));

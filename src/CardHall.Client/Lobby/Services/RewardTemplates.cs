@@ -35,25 +35,34 @@ public static partial class RewardTemplates
 
     private static readonly ConditionalWeakTable<UiServices, object> ArtRegistered = [];
 
-    /// <summary>Registers every template (replacing stand-ins of the same names) and the screens' art.</summary>
+    /// <summary>
+    /// Registers the screens' art and every template not registered yet (a template registered first, such as a
+    /// test's double, is kept). Call it before the global UI's stand-ins are registered.
+    /// </summary>
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
         EnsureArt(UiServices.Of(engine));
         var t = engine.Templates;
-        t.Register(DailyBonus, () => BuildDailyBonus(engine));
-        t.Register(GiftChest, () => BuildGiftChest(engine));
-        t.Register(LoginReward, () => BuildLoginReward(engine));
-        t.Register(RewardPopup, () => BuildRewardPopup(engine));
-        t.Register(LevelUp, () => BuildLevelUp(engine));
-        t.Register(Rankings, () => BuildRankings(engine));
-        t.Register(RankingRow, () => BuildRankingRow(engine));
-        t.Register(TopCard, () => BuildTopCard(engine));
-        t.Register(Vip, () => BuildVip(engine));
-        t.Register(VipRow, () => BuildVipRow(engine));
-        t.Register(Events, () => BuildEvents(engine));
-        t.Register(EventRow, () => BuildEventRow(engine));
-        t.Register(Shower, () => BuildShower(engine));
+        Add(t, DailyBonus, () => BuildDailyBonus(engine));
+        Add(t, GiftChest, () => BuildGiftChest(engine));
+        Add(t, LoginReward, () => BuildLoginReward(engine));
+        Add(t, RewardPopup, () => BuildRewardPopup(engine));
+        Add(t, LevelUp, () => BuildLevelUp(engine));
+        Add(t, Rankings, () => BuildRankings(engine));
+        Add(t, RankingRow, () => BuildRankingRow(engine));
+        Add(t, TopCard, () => BuildTopCard(engine));
+        Add(t, Vip, () => BuildVip(engine));
+        Add(t, VipRow, () => BuildVipRow(engine));
+        Add(t, Events, () => BuildEvents(engine));
+        Add(t, EventRow, () => BuildEventRow(engine));
+        Add(t, Shower, () => BuildShower(engine));
+    }
+
+    private static void Add(TemplateRegistry templates, string name, Func<GameObject> factory)
+    {
+        if (!templates.Contains(name))
+            templates.Register(name, factory);
     }
 
     /// <summary>The pictures of these screens (and the client's and global UI's they use), once per toolkit.</summary>
