@@ -26,6 +26,7 @@ public sealed class ScreenCatalogue
         LobbyScreens.Register(catalogue);
         LobbyBarsScreens.Register(catalogue);
         ShopScreens.Register(catalogue);
+        TableChromeScreens.Register(catalogue);
         RewardScreens.Register(catalogue);
         return catalogue;
     }

@@ -1,0 +1,58 @@
+using System.Numerics;
+using CardHall.Client.Core.UI;
+using CardHall.Platform.Core;
+using CardHall.Platform.Tweens;
+using CardHall.Platform.UI;
+
+namespace CardHall.Client.Table.Casino;
+
+/// <summary>The chip-amount box beside a seat: shows the seat's bet and counts to a new one over a second.</summary>
+public sealed class BetPanel : Component
+{
+    public const double CountSeconds = 1;
+
+    public Label? lblBet;
+    public Sprite? nenBet;
+
+    private long betValue;
+    private long tweenMoney;
+    private TweenHandle _count;
+
+    /// <summary>The bet last set.</summary>
+    public long BetValue => betValue;
+
+    /// <summary>The amount shown now.</summary>
+    public long Shown => tweenMoney;
+
+    /// <summary>Places the box in its seat and lines the amount up on its right (true) or left edge.</summary>
+    public void Init(Vector3 localPos, bool boolWidgetPivot)
+    {
+        GameObject.LocalPosition = localPos;
+        if (lblBet is null)
+            return;
+        lblBet.Pivot = boolWidgetPivot ? Pivot.Right : Pivot.Left;
+        lblBet.GameObject.LocalPosition = new Vector3(boolWidgetPivot ? 30 : -30, -3, 0);
+    }
+
+    public void SetBet(long bet)
+    {
+        betValue = bet;
+        _count.Kill();
+        _count = Tween.Value(GameObject, tweenMoney, bet, CountSeconds, Show);
+    }
+
+    public void Active(bool bEnable) => GameObject.SetActive(bEnable);
+
+    /// <summary>Forgets the bet; the label keeps what it shows until the next <see cref="SetBet"/>.</summary>
+    public void Reset()
+    {
+        betValue = 0;
+    }
+
+    private void Show(long amount)
+    {
+        tweenMoney = amount;
+        if (lblBet is not null)
+            lblBet.Text = ToolFormat.Format_MoneyKMB(amount);
+    }
+}
