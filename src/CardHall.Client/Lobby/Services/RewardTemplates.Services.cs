@@ -157,7 +157,7 @@ public static partial class RewardTemplates
         var popup = new Popup_EventGame();
         var group = root.AddComponent<ToggleGroup>();
         popup.tabThongBao = Tab(root, "tabThongBao", "thongbao", -300, 188, popup.ClickThongBaoAll).GameObject;
-        popup.tabCaNhan = Tab(root, "tabCaNhan", "canhan", -90, 188, popup.ClickThongBaoCaNhan).GameObject;
+        popup.tabCaNhan = Tab(root, "tabCaNhan", "tabcanhan", -90, 188, popup.ClickThongBaoCaNhan).GameObject;
         popup.tabQuaTang = Tab(root, "tabQuaTang", "quatang", 120, 188, popup.ClickThongBaoQuaTang).GameObject;
         _ = group;
         popup.lblSluongTBCN = BadgeLabel(popup.tabCaNhan, 90, 22);
