@@ -17,6 +17,9 @@ public sealed class RewardsScenario : IScenario
 
     public string Name => "rewards";
 
+    /// <summary>Seconds between the first events answer and the VIP information.</summary>
+    public double VipDelaySeconds { get; init; } = 6;
+
     public void Install(LoopbackServer server)
     {
         ArgumentNullException.ThrowIfNull(server);
@@ -43,7 +46,7 @@ public sealed class RewardsScenario : IScenario
         {
             _vipSent = true;
             yield return LoopbackReply.Response(0, Table(
-                (1, "Gold"), (2, 0L), (3, 0L), (4, 2_500_000L), (5, false), (6, 3), (7, "0.5")), action: 109) with { Delay = 6 };
+                (1, "Gold"), (2, 0L), (3, 0L), (4, 2_500_000L), (5, false), (6, 3), (7, "0.5")), action: 109) with { Delay = VipDelaySeconds };
         }
     }
 
