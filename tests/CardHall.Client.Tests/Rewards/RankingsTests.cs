@@ -99,6 +99,21 @@ public sealed class RankingsTests : IDisposable
     }
 
     [Fact]
+    public void The_lobby_button_asks_for_the_gold_ranking_even_when_the_open_popup_shows_the_redeem_tab()
+    {
+        var lobby = _f.BuildLobby();
+        lobby.thanhMenuSanhController!.ClickXepHang();
+        var popup = lobby.panelXepHang!;
+        popup.ClickLayDSDoiThuong();
+        lobby.thanhMenuSanhController.ClickXepHang();
+
+        Assert.Same(popup, lobby.panelXepHang);
+        Assert.Equal((byte)KieuXepHang.TienGold, popup.KieuXh);
+        Assert.Equal([(byte)1, (byte)0, (byte)1], _f.Sent(HanhDong.XemXepHang).Select(static p => (byte)p[1]!));
+        Assert.Equal("dangtaidulieu", _f.Ui.Calls.Last("ActiveLoading")![1]);
+    }
+
+    [Fact]
     public void The_top_player_card_shows_id_name_gold_level_and_avatar()
     {
         var card = _f.Make<Panel_ThongTinTop>(RewardTemplates.TopCard);
