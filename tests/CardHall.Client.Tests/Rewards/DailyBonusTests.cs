@@ -157,6 +157,20 @@ public sealed class DailyBonusTests : IDisposable
     }
 
     [Fact]
+    public void An_answer_after_the_popup_was_closed_is_dropped()
+    {
+        var popup = Picked(2);
+        popup.Close();
+        _f.Host.Frame();
+        popup.MoThuongNgay(Answer());
+        _f.Run(6);
+
+        Assert.Empty(_f.Ui.Toasts);
+        Assert.Equal(0, InfoMain.SoTien);
+        Assert.DoesNotContain("DailyBonus_2", _f.Analytics.EventNames);
+    }
+
+    [Fact]
     public void The_analytics_events_follow_the_answer_and_the_claim()
     {
         var popup = Picked(5);

@@ -61,7 +61,7 @@ public class Popup_MoRuongThuong : SelfDestroyingPopup
     {
         ArgumentNullException.ThrowIfNull(response);
         // The daily bonus receives the same answer; only an opening this popup asked for is answered here.
-        if (!_requested)
+        if (IsDestroyed || !_requested)
             return;
         _requested = false;
         if (!RewardPresentation.MayOpen(response))

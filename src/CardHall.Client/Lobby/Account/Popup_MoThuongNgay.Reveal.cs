@@ -19,8 +19,9 @@ public partial class Popup_MoThuongNgay
     public virtual void MoThuongNgay(OperationResponse response)
     {
         ArgumentNullException.ThrowIfNull(response);
-        // The chest popup receives the same answer; only the pick this popup sent is answered here.
-        if (TrangThai != DailyBonusState.Picked)
+        // The chest popup receives the same answer; only the pick this popup sent is answered here (and a closed
+        // popup, which the lobby may still name, takes nothing).
+        if (IsDestroyed || TrangThai != DailyBonusState.Picked)
             return;
         var ui = GlobalUi.Current;
         var won = RewardPresentation.Prizes(response.Parameters, 3, 4);
