@@ -74,6 +74,7 @@ public sealed partial class ClientApp
         Tool.Log = Engine.Log;
         Tool.Analytics = Platform.Analytics;
         Tool.SocialLogin = Platform.Social;
+        CardHall.Client.Table.BaseTable.Vibration = Platform.Vibration;
         ProtocolServices.ShowLog = Tool.ShowLog;
         ProtocolServices.LogEvent = Tool.LogEvent;
         ProtocolServices.LogEventWithParame = Tool.LogEventWithParame;

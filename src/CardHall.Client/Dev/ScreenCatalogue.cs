@@ -19,6 +19,7 @@ public sealed class ScreenCatalogue
         var catalogue = new ScreenCatalogue();
         catalogue.Register(new ScreenDefinition(GalleryScreen.Name, GalleryScreen.Build, GalleryScreen.SettleSeconds));
         catalogue.Register(new ScreenDefinition(TimerScreen.Name, TimerScreen.Build, TimerScreen.SettleSeconds));
+        catalogue.Register(new ScreenDefinition(CardsScreen.Name, CardsScreen.Build, CardsScreen.SettleSeconds));
         GlobalUiScreens.Register(catalogue);
         StartScreens.Register(catalogue);
         LoginScreens.Register(catalogue);
@@ -27,6 +28,7 @@ public sealed class ScreenCatalogue
         LobbyBarsScreens.Register(catalogue);
         ShopScreens.Register(catalogue);
         TableChromeScreens.Register(catalogue);
+        TableLobbyScreens.Register(catalogue);
         RewardScreens.Register(catalogue);
         return catalogue;
     }

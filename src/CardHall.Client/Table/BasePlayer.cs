@@ -1,14 +1,76 @@
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
+using CardHall.Client.Core.UI;
+using CardHall.Client.Lobby.Account;
+using CardHall.Platform.Animation;
 using CardHall.Platform.Core;
+using CardHall.Platform.Sequences;
+using CardHall.Platform.Tweens;
+using CardHall.Platform.UI;
 
 namespace CardHall.Client.Table;
 
-/// <summary>The base of a seat at a table: one per client position; an empty seat has <see cref="Uid"/> −1.</summary>
-public class BasePlayer : Component
+/// <summary>
+/// The base of a seat at a table: one per client position, made by the table from the game's seat template. A seat
+/// shows one player or, when empty (<see cref="Uid"/> −1), an invite or sit-down button. Parts of the template
+/// other than the labels may be missing; every step that needs a missing part is skipped.
+/// </summary>
+public partial class BasePlayer : Component
 {
     /// <summary>The id of an empty seat.</summary>
     public const int GheTrong = -1;
+
+    public GameObject? iconOwner;
+
+    public GameObject? iconReady;
+
+    /// <summary>Name and gold block.</summary>
+    public GameObject? InfosArea;
+
+    /// <summary>Invite button of an empty seat.</summary>
+    public GameObject? goMoiChoi;
+
+    /// <summary>Sit-down button of an empty seat.</summary>
+    public GameObject? goNgoiXuong;
+
+    public GameObject? CardsArea;
+
+    public GameObject? ViTriBaiDanh;
+
+    public GameObject? CardsArea3;
+
+    public Fill_Timer? FillTimer;
+
+    public Label? lblName;
+
+    public Label? lblBalance;
+
+    public AvatarView? Avatar;
+
+    /// <summary>The seat's result effect.</summary>
+    public Component? quanlyHieuUng;
+
+    /// <summary>Displayed item ("LevelTB" + item id).</summary>
+    public Sprite? VatPham;
+
+    public Label? lblRemainCards;
+
+    public GameObject? winLight;
+
+    public GameObject? RemainCardsArea;
+
+    /// <summary>Signed win or loss amount at the seat.</summary>
+    public TweenMoney? hieuUngTraTien;
+
+    /// <summary>The two chat bubbles, one per side.</summary>
+    public GameObject?[] PanelChat = new GameObject?[2];
+
+    public Sprite?[] BackgroundChat = new Sprite?[2];
+
+    public Label?[] lblChat = new Label?[2];
+
+    /// <summary>Animated emoticon.</summary>
+    public SpriteFrameAnimation? chatdong;
 
     /// <summary>Game whose layout the seat uses.</summary>
     public EnumGameId GameId;
@@ -26,10 +88,17 @@ public class BasePlayer : Component
     /// <summary>Client position: index in the table's seat list.</summary>
     public int ViTriClient;
 
+    public int RankInBoard;
+
+    public int ResultBalance;
+
+    public bool Ready;
+
     /// <summary>Server seat shown here.</summary>
     public int ViTriServer;
 
-    public bool Ready;
+    /// <summary>Which bubble (0 or 1) the seat uses.</summary>
+    public int PanelChatIndex;
 
     /// <summary>Avatar value last set.</summary>
     public string Avarta = string.Empty;
@@ -37,19 +106,44 @@ public class BasePlayer : Component
     /// <summary>Displayed item id.</summary>
     public int idVatPham;
 
-    /// <summary>Fills the seat with a player.</summary>
-    public virtual void SetDataPlayer(int id, string namePlayer, long balance, long bet, TrangThaiNguoiChoi status, string urlAvatar, int gift)
+    private bool showTalkCloud;
+    private float startTime;
+    private float timeshow;
+    private long tweenMoney;
+    private bool canclick = true;
+    private SequenceHandle? hieuUngtienWinLight;
+    private TweenHandle _moneyTween;
+
+    /// <summary>Seat clicks are allowed (false for 3 s after a click on the player).</summary>
+    public bool CanClick => canclick;
+
+    /// <summary>The gold as the label currently shows it.</summary>
+    public long ShownGold => tweenMoney;
+
+    /// <summary>A chat bubble or emoticon is on show.</summary>
+    public bool IsChatShowing => showTalkCloud;
+
+    protected override void Update()
     {
-        Uid = id;
-        TenHienThi = namePlayer ?? string.Empty;
-        Gold = balance;
-        Bet = bet;
-        SetStatusPlayer(status);
-        Avarta = urlAvatar ?? string.Empty;
-        idVatPham = gift;
-        Ready = status == TrangThaiNguoiChoi.SanSang;
+        if (showTalkCloud && Time.Time - startTime > timeshow)
+            HideChat();
     }
 
-    /// <summary>Shows a state.</summary>
-    public virtual void SetStatusPlayer(TrangThaiNguoiChoi status) => trangThaiNguoiChoi = status;
+    protected override void OnDestroy()
+    {
+        _moneyTween.Kill();
+        StopSequence(hieuUngtienWinLight);
+    }
+
+    private static void Show(GameObject? obj, bool active)
+    {
+        if (GameObject.IsAlive(obj))
+            obj!.SetActive(active);
+    }
+
+    private static void Show(Component? part, bool active)
+    {
+        if (Component.IsAlive(part) && GameObject.IsAlive(part!.GameObject))
+            part.GameObject.SetActive(active);
+    }
 }

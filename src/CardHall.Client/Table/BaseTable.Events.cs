@@ -5,12 +5,6 @@ namespace CardHall.Client.Table;
 // Handlers of table events. Empty unless noted; each game's table overrides those of its game.
 public abstract partial class BaseTable
 {
-    public virtual void EventJoinTable(EventData eventData) { }
-
-    public virtual void EventChatRoom(EventData eventData) { }
-
-    public virtual void EventStartGame(EventData eventData) { }
-
     public virtual void EventStartNewRound(EventData eventData) { }
 
     public virtual void EventGambleCard(EventData eventData) { }
@@ -28,8 +22,6 @@ public abstract partial class BaseTable
     public virtual void ChangeOwnerEvent(EventData eventData) { }
 
     public virtual void EventShowResult(EventData eventData) { }
-
-    public virtual void EventStandUp(EventData eventData) { }
 
     public virtual void EventSkipTurn(EventData eventData) { }
 
@@ -79,17 +71,7 @@ public abstract partial class BaseTable
 
     public virtual void EventCheckActionInTable(EventData eventData) { }
 
-    public virtual void ChangeGiftInTable(EventData eventData) { }
-
-    public virtual void DoiAnhDDTrongBan(int id, string url) { }
-
-    public virtual void ChangeGoldInTable(int id, long gold) { }
-
-    public virtual void ChangeInfoTable(EventData eventData) { }
-
     public virtual void ChangeGameRule(bool anhienquanbai, bool khoaban) { }
-
-    public virtual void ChangeAvatarInTable(int id, string urlAvatar) { }
 
     public virtual void EventChicken(EventData eventData) { }
 
@@ -143,7 +125,17 @@ public abstract partial class BaseTable
 
     public virtual void ThayDoiTrangThaiChonOanTuTi(EventData eventData) { }
 
-    public virtual void CapNhatJackpotCasinoEvent(EventData eventData) { }
+    public virtual void CapNhatSoTienPotXoSoChung(long amount) { }
 
-    public virtual void CapNhatTrungJackpotCasinoEvent(EventData eventData) { }
+    public virtual void SetTongGiaiXoSo(long tong, long giai, float a, float b, float c) { }
+
+    public virtual void ActiveMuaVeSo(bool active) { }
+
+    public virtual void CapNhatTrangThaiMuaVeSo(bool active) { }
+
+    public virtual void SetTuDongMuaVeSo(bool active) { }
+
+    public virtual void TrungVeSo(bool trung) { }
+
+    public virtual void KetThucXoebai() { }
 }

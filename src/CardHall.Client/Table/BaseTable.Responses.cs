@@ -7,8 +7,6 @@ public abstract partial class BaseTable
 {
     public virtual void ResponseStartNewRound(OperationResponse response) { }
 
-    public virtual void LoiDanhBai(OperationResponse response) { }
-
     public virtual void HaPhom(OperationResponse response) { }
 
     public virtual void GuiBai(OperationResponse response) { }
@@ -18,8 +16,6 @@ public abstract partial class BaseTable
     public virtual void LoiAnBai(OperationResponse response) { }
 
     public virtual void ResponseDoDealCards(OperationResponse response) { }
-
-    public virtual void ExitTableResponse(OperationResponse response) { }
 
     public virtual void ResponseShowResult(OperationResponse response) { }
 
@@ -66,4 +62,8 @@ public abstract partial class BaseTable
     public virtual void RandomKieuCuoc(OperationResponse response) { }
 
     public virtual void ResponseBaoBinh(OperationResponse response) { }
+
+    public virtual void LoiHaPhom(OperationResponse response) { }
+
+    public virtual void SetDSGiaiXoSo(OperationResponse response) { }
 }

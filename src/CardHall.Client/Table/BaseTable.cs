@@ -1,15 +1,18 @@
 using System.Numerics;
-using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
+using CardHall.Client.Table.Seats;
+using CardHall.Platform.Animation;
 using CardHall.Platform.Core;
+using CardHall.Platform.UI;
 
 namespace CardHall.Client.Table;
 
 /// <summary>
 /// The base of every game table. The lobby makes one from the game's table template and registers it as the
-/// current table; the dispatchers hand each table message to one overridable handler. The base handlers do
-/// nothing unless noted; each game's table overrides those of its game.
+/// current table; the dispatchers hand each table message to one overridable handler. The base builds the seats
+/// from the join answer and handles the messages every table shares; the other handlers do nothing unless a
+/// game's table overrides them.
 /// </summary>
 public abstract partial class BaseTable : Component
 {
@@ -19,7 +22,7 @@ public abstract partial class BaseTable : Component
     /// <summary>Where a table lays its cards.</summary>
     public GameObject? ListCardsArea;
 
-    /// <summary>Holder of dealt-card objects.</summary>
+    /// <summary>Holder of dealt-card objects; emptied each time the seats are laid out.</summary>
     public GameObject? ListCardChia;
 
     /// <summary>The seats, indexed by client position.</summary>
@@ -28,10 +31,15 @@ public abstract partial class BaseTable : Component
     /// <summary>The shared table chrome (the lobby's one chrome object).</summary>
     public BackGroundBoard? banChoiTongQuan;
 
+    /// <summary>The rules button.</summary>
     public GameObject? btnLuatChoi;
 
     /// <summary>The casino jackpot display, on tables that have one.</summary>
     public GameObject? Jackpot;
+
+    public Label? LabelJackpot;
+
+    public AnimationPlayer? spinJackpot;
 
     /// <summary>The jackpot amount as currently shown.</summary>
     protected long _tweenMoneyJackpot;
@@ -42,6 +50,7 @@ public abstract partial class BaseTable : Component
     /// <summary>Round id.</summary>
     protected long IDVanChoi;
 
+    /// <summary>The table bet; every filled seat's bet.</summary>
     public long Bet;
 
     public int TurnTime;
@@ -53,9 +62,14 @@ public abstract partial class BaseTable : Component
     /// <summary>Number of seats.</summary>
     public int MaxPlayer;
 
-    protected bool inited;
+    protected string[] chatSprite = [];
+
+    protected int numPlaying;
 
     protected List<Vector3> desMoveCard = [];
+
+    /// <summary>The seats of this table object have been made.</summary>
+    protected bool inited;
 
     /// <summary>Table id.</summary>
     protected int Id { get; set; }
@@ -64,53 +78,25 @@ public abstract partial class BaseTable : Component
     protected string UrlLuatChoi { get; set; } = string.Empty;
 
     /// <summary>Ids of the players at the table.</summary>
-    protected List<int> ListPlayerIds { get; } = [];
+    protected List<int> ListPlayerIds { get; private set; } = [];
 
     /// <summary>The local player's seat, or null.</summary>
     protected BasePlayer? MyPlayer => FindPlayerById(InfoMain.Uid);
 
+    /// <summary>The game's seat order (layout data).</summary>
+    protected int[] ClientPositions => SeatLayout.listThuTuClient.TryGetValue(GameId, out var order) ? order : [];
+
     public List<BasePlayer> GetListPlayer() => DSNguoiChoi;
 
-    /// <summary>The seat of a player, or null when the player has none.</summary>
+    /// <summary>The first seat in client order whose player is <paramref name="id"/>; −1 finds the first empty seat.</summary>
     public BasePlayer? FindPlayerById(int id)
     {
         foreach (var seat in DSNguoiChoi)
         {
-            if (Component.IsAlive(seat) && seat.Uid == id && id != BasePlayer.GheTrong)
+            if (Component.IsAlive(seat) && seat.Uid == id)
                 return seat;
         }
 
         return null;
-    }
-
-    /// <summary>
-    /// A moderation decision on a seated account (event 106): kind 0 renames the seat, kind 1 changes its avatar;
-    /// for the own id the profile follows. Not overridable.
-    /// </summary>
-    public void ChangeAccountBan(EventData eventData)
-    {
-        ArgumentNullException.ThrowIfNull(eventData);
-        var p = eventData.Parameters;
-        var kind = p.GetByte(1);
-        var id = p.GetInt(2);
-        var seat = FindPlayerById(id);
-        if (seat is null)
-            return;
-
-        switch (kind)
-        {
-            case 0:
-                var name = p.GetString(4);
-                seat.TenHienThi = name;
-                if (id == InfoMain.Uid)
-                    InfoMain.TenHienThi = name;
-                break;
-            case 1:
-                var avatar = p.GetString(3);
-                seat.Avarta = avatar;
-                if (id == InfoMain.Uid)
-                    InfoMain.LinkAnhDaiDien = avatar;
-                break;
-        }
     }
 }

@@ -93,12 +93,4 @@ public sealed partial class PlaceholderTable : BaseTable
         MainGameController.instance?.Exit();
         GameObject.SetActive(false);
     }
-
-    public override void EventExitTable(EventData eventData)
-    {
-        ArgumentNullException.ThrowIfNull(eventData);
-        if (eventData.Parameters.GetInt(1) == InfoMain.Uid)
-            SoundController.PlaySound(SoundController.instance?.vaothoatban);
-        base.EventExitTable(eventData);
-    }
 }

@@ -195,7 +195,7 @@ public sealed class TableRoutingTests : IDisposable
     [Fact]
     public void Moderation_event_renames_the_seat_and_the_own_profile_only_with_the_gate_clear()
     {
-        var seat = _f.Add<Table.BasePlayer>("Seat");
+        var seat = _f.Add<CardHall.Client.Table.BasePlayer>("Seat");
         seat.SetDataPlayer(DispatchFixture.MyId, "old", 0, 0, TrangThaiNguoiChoi.NgoiCho, "", 0);
         _f.Table.Seat(seat);
 

@@ -227,10 +227,19 @@ public class PeerLoopbackTests
     {
         await using var h = new PeerHarness(s => new RealtimePeerOptions { CertificatePins = [s.CertificatePin], ReceiveQueueLimit = 4 });
         h.ConnectEncrypted();
+        h.Peer.TrafficStatsEnabled = true;
+        var framesBefore = h.Peer.Statistics.FramesIn;
         var session = h.Server.Sessions.Single();
         for (var i = 0; i < 5; i++)
         {
             await session.SendEventAsync(new ParameterTable { { 0, i } });
+        }
+
+        // Nothing is serviced until the reader has taken all five, so the queue really fills on a slow machine too.
+        var deadline = Environment.TickCount64 + 10_000;
+        while (h.Peer.Statistics.FramesIn < framesBefore + 5 && Environment.TickCount64 < deadline)
+        {
+            Thread.Sleep(1);
         }
 
         h.PumpUntilStatus(StatusCode.QueueOverflow);

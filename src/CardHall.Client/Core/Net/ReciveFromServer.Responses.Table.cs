@@ -78,7 +78,11 @@ public static partial class ReciveFromServer
                 return true;
             case HanhDong.TaoBanChoi:
                 if (Low8(response) == 1)
+                {
+                    // The confirm put the spinner up; the refusal takes it down.
+                    Ui.ActiveLoading(false);
                     Toast("khongdutientaoban");
+                }
                 return true;
             case HanhDong.VaoGame:
                 VaoGameResponse(response);

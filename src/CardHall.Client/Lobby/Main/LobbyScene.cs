@@ -72,6 +72,7 @@ public static partial class LobbyScene
             lobby.panelDoiTen?.SetActive(false);
         }
 
+        Table.Lobby.TableLobbyTemplates.Attach(lobby, camera);
         var board = new GameObject("BanChoi_TongQuan", camera);
         lobby.banChoi_TongQuan = board.AddComponent<BackGroundBoard>();
         board.SetActive(false);
