@@ -29,6 +29,7 @@ public sealed class ScreenCatalogue
         ShopScreens.Register(catalogue);
         TableChromeScreens.Register(catalogue);
         TableLobbyScreens.Register(catalogue);
+        RewardScreens.Register(catalogue);
         return catalogue;
     }
 

@@ -47,7 +47,10 @@ public static partial class ReciveFromServer
                 Ui.LoadPopupInfomation();
                 Ui.panelInfomation?.XemThongTinCaNhan(response);
                 return true;
-            case HanhDong.KetBan or HanhDong.XemMaThuongTheCao:
+            case HanhDong.KetBan:
+                return true;
+            case HanhDong.XemMaThuongTheCao:
+                CardHall.Client.Lobby.Services.Popup_EventGame.MaThuongTheCaoResponse(response);
                 return true;
             case HanhDong.HuyKetBan:
                 var friend = p.GetInt(1);

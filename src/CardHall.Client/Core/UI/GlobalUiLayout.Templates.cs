@@ -12,6 +12,7 @@ public static partial class GlobalUiLayout
     public static void RegisterTemplates(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        CardHall.Client.Lobby.Services.RewardTemplates.Register(engine); // before the stand-ins, so the reward popup is the real one
         var templates = engine.Templates;
         AccountTemplates.Register(engine);
         RegisterMissing(templates, GlobalController.TemplatePopupInfomation, () => Placeholder<Popup_MyInfo>(engine, GlobalController.TemplatePopupInfomation));

@@ -34,6 +34,9 @@ internal static class LobbyPanels
     public static void OpenRanking()
     {
         MainGameController.instance?.SetBangDSXepHang();
+        // An open popup may still show the redeem tab: the answer to this request is the gold ranking.
+        if (MainGameController.instance?.panelXepHang is { } rankings && Component.IsAlive(rankings))
+            rankings.KieuXh = (byte)KieuXepHang.TienGold;
         GlobalUi.Current.ActiveLoading(true, "dangtaidulieu");
         SendToServer.XemXepHang(KieuXepHang.TienGold);
     }

@@ -82,6 +82,7 @@ public static partial class LobbyScene
         FillBanners(slots);
         FillBottomBar(slots);
         FillMiniGameWidgets(slots);
+        FillServicePanels(slots);
 
         lobby.LobbyStart();
         return slots;
@@ -98,6 +99,9 @@ public static partial class LobbyScene
 
     /// <summary>The lobby's mini-game buttons and widgets into <see cref="LobbySlots.MiniGameWidgets"/>.</summary>
     static partial void FillMiniGameWidgets(LobbySlots slots);
+
+    /// <summary>The lobby's own service panels (the events popup, the coin shower) under <see cref="MainGameController.Camera"/>.</summary>
+    static partial void FillServicePanels(LobbySlots slots);
 
     /// <summary>The lobby's pictures (and the client's and global UI's, which it uses) in this toolkit, once.</summary>
     public static void EnsureArt(UiServices ui)

@@ -107,8 +107,13 @@ public sealed partial class MainGameController
     /// <summary>A level or honour answer: shown by the level-up notice, which clears the held answer.</summary>
     public void VinhDanh(OperationResponse response)
     {
-        if (Camera is not null)
-            Engine.Templates.Clone("Popup_LevelUp", Camera, Vector3.One, Vector3.Zero)?.SetActive(false);
+        if (Camera is not null && Engine.Templates.Clone("Popup_LevelUp", Camera, Vector3.One, Vector3.Zero) is { } popup)
+        {
+            popup.GetComponent<Lobby.Account.Panel_LevelUp>()?.SetContent(response);
+            popup.SetActive(false);
+            popup.Destroy(); // switched off it destroys itself; one made hidden would otherwise stay
+        }
+
         SaveData.instance.responseVinhDanh = null;
     }
 }

@@ -1,0 +1,44 @@
+using CardHall.Client.Core.State;
+using CardHall.Client.Core.UI;
+using CardHall.Client.Dev;
+using CardHall.Testing.Golden;
+using CardHall.Testing.Headless;
+using CardHall.Testing.Rendering;
+
+namespace CardHall.Client.Tests.Rewards;
+
+public sealed class RewardGoldenTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public RewardGoldenTests()
+    {
+        Reset();
+        _host.Engine.MakeCurrent();
+    }
+
+    public void Dispose() => Reset();
+
+    [Theory]
+    [InlineData(RewardScreens.DailyBonus)]
+    [InlineData(RewardScreens.Rankings)]
+    [InlineData(RewardScreens.Events)]
+    public void The_reward_screen_matches_its_golden_image(string name)
+    {
+        Assert.True(ScreenCatalogue.CreateDefault().TryGet(name, out var screen));
+        ScreenCatalogue.Show(_host.Engine, screen);
+        _host.Frame();
+        _host.RunFor(screen.SettleSeconds);
+
+        using var bitmap = _host.RenderToBitmap();
+
+        GoldenImage.AssertMatches(bitmap, name);
+    }
+
+    private static void Reset()
+    {
+        SaveData.ResetForTests();
+        InfoMain.ResetForTests();
+        GlobalUi.Reset();
+    }
+}
