@@ -24,7 +24,8 @@ public static class LoginScene
     {
         ArgumentNullException.ThrowIfNull(engine);
         LoginTemplates.Register(engine);
-        if (NetworkConnection.instance is not { IsDestroyed: false })
+        // The game-server connection is kept across screens, but only one of this engine counts.
+        if (NetworkConnection.instance is not { IsDestroyed: false } kept || !ReferenceEquals(kept.Engine, engine))
             new GameObject(engine, nameof(NetworkConnection)).AddComponent<NetworkConnection>();
         new GameObject(engine, nameof(ConnectMasterServer)).AddComponent<ConnectMasterServer>();
         return LoginLayout.Build(engine);
