@@ -1,5 +1,6 @@
 using CardHall.Platform.Rendering;
 using SkiaSharp;
+using static CardHall.Client.Art.HallPalette;
 
 namespace CardHall.Client.Dev;
 
@@ -12,9 +13,7 @@ internal sealed class GalleryArt : ISpritePainter
     public const string Ring = "gallery_ring";
     public const string Bar = "gallery_bar";
 
-    private static readonly SKColor FeltLight = new(0x2E, 0x8B, 0x57);
     private static readonly SKColor FeltDark = new(0x0B, 0x3A, 0x24);
-    private static readonly SKColor Gold = new(0xF2, 0xC1, 0x4E);
 
     public bool TryGetSize(string name, out SKSizeI size)
     {

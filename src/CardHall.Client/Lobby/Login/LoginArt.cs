@@ -1,5 +1,6 @@
 using CardHall.Platform.Rendering;
 using SkiaSharp;
+using static CardHall.Client.Art.HallPalette;
 
 namespace CardHall.Client.Lobby.Login;
 
@@ -21,12 +22,6 @@ internal sealed class LoginArt : ISpritePainter
     public const string IconLock = "login_icon_lock";
     public const string IconPhone = "login_icon_phone";
 
-    private static readonly SKColor FeltLight = new(0x2E, 0x8B, 0x57);
-    private static readonly SKColor FeltMid = new(0x17, 0x5E, 0x3B);
-    private static readonly SKColor FeltDark = new(0x06, 0x26, 0x17);
-    private static readonly SKColor Gold = new(0xF2, 0xC1, 0x4E);
-    private static readonly SKColor GoldLight = new(0xFF, 0xE6, 0x8A);
-    private static readonly SKColor GoldDark = new(0xA8, 0x74, 0x12);
 
     public bool TryGetSize(string name, out SKSizeI size)
     {

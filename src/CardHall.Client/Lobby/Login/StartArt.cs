@@ -1,6 +1,7 @@
 using CardHall.Client.Art;
 using CardHall.Platform.Rendering;
 using SkiaSharp;
+using static CardHall.Client.Art.HallPalette;
 
 namespace CardHall.Client.Lobby.Login;
 
@@ -11,12 +12,7 @@ internal sealed class StartArt : ISpritePainter
     public const string Crest = "start_crest";
     public const string Plate = "start_plate";
 
-    private static readonly SKColor FeltLight = new(0x2E, 0x8B, 0x57);
-    private static readonly SKColor FeltMid = new(0x17, 0x5E, 0x3B);
     private static readonly SKColor FeltDark = new(0x07, 0x26, 0x17);
-    private static readonly SKColor GoldLight = new(0xFF, 0xE6, 0x8A);
-    private static readonly SKColor Gold = new(0xF2, 0xC1, 0x4E);
-    private static readonly SKColor GoldDark = new(0xA8, 0x74, 0x12);
 
     public bool TryGetSize(string name, out SKSizeI size)
     {
