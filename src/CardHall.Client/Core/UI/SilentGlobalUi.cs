@@ -6,12 +6,15 @@ using CardHall.Platform.Core;
 
 namespace CardHall.Client.Core.UI;
 
-/// <summary>The UI root's stand-in before one is installed (headless start-up, tools): shows nothing.</summary>
-internal sealed class SilentGlobalUi : IGlobalUi
+/// <summary>
+/// The UI root's stand-in before one is installed (headless start-up, tools): shows nothing. Texts come back as their
+/// keys unless a look-up is given (snapshot screens shown alone read the language table).
+/// </summary>
+internal sealed class SilentGlobalUi(Func<string, string>? localize = null, string? loadedScene = null) : IGlobalUi
 {
     public static readonly SilentGlobalUi Instance = new();
 
-    public string? LoadedScene => null;
+    public string? LoadedScene => loadedScene;
 
     public GameObject? CameraParent => null;
 
@@ -27,7 +30,7 @@ internal sealed class SilentGlobalUi : IGlobalUi
 
     public SlotMachine? slotMachine => null;
 
-    public string Localize(string key) => key;
+    public string Localize(string key) => localize is null ? key : localize(key);
 
     public void ActiveLoading(bool active, string? labelKey = null)
     {
