@@ -115,6 +115,7 @@ public sealed partial class GlobalController : Component, IGlobalUi
     {
         instance = this;
         GlobalUi.Current = this;
+        ListenToServer();
         SaveData.instance.ClientConfigApplied += ResetConfig;
         _configSubscribed = true;
     }
