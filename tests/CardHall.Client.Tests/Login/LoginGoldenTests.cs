@@ -1,5 +1,5 @@
 using CardHall.Client.Core.State;
-using CardHall.Client.Dev;
+using CardHall.Scenes;
 using CardHall.Client.Lobby.Login;
 using CardHall.Testing.Golden;
 using CardHall.Testing.Headless;
