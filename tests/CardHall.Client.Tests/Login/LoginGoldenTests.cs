@@ -1,6 +1,6 @@
 using CardHall.Client.Core.Context;
 using CardHall.Client.Core.State;
-using CardHall.Client.Dev;
+using CardHall.Scenes;
 using CardHall.Client.Lobby.Login;
 using CardHall.Testing.Golden;
 using CardHall.Testing.Headless;

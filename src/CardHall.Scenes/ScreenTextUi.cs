@@ -4,7 +4,7 @@ using CardHall.Client.Lobby.Login;
 using CardHall.Platform.Core;
 using CardHall.Platform.Localization;
 
-namespace CardHall.Client.Dev;
+namespace CardHall.Scenes;
 
 /// <summary>
 /// For screens shown alone: the silent UI stand-in, but with the language table's texts, so a snapshot reads as
@@ -24,7 +24,7 @@ internal static class ScreenTextUi
             table = new LocalizationTable();
             if (LoginScreens.FindCsv() is { } csv)
                 table.Load(File.ReadAllText(csv));
-            table.SelectLanguage(Core.UI.Language.LanguageChoices.English);
+            table.SelectLanguage(CardHall.Client.Core.UI.Language.LanguageChoices.English);
             Platform.UI.Controls.UiLocalization.Use(engine, table);
         }
 
