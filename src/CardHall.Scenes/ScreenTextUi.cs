@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Lobby.Login;
 using CardHall.Platform.Core;
@@ -14,7 +15,8 @@ internal static class ScreenTextUi
     /// <summary>Puts a text UI in place when only the silent stand-in is there.</summary>
     public static void InstallFor(Engine engine)
     {
-        if (!ReferenceEquals(GlobalUi.Current, SilentGlobalUi.Instance))
+        var context = ClientContext.Of(engine);
+        if (!ReferenceEquals(context.Ui, SilentGlobalUi.Instance))
             return;
         var table = Platform.UI.Controls.UiLocalization.Of(engine);
         if (table is null)
@@ -26,6 +28,6 @@ internal static class ScreenTextUi
             Platform.UI.Controls.UiLocalization.Use(engine, table);
         }
 
-        GlobalUi.Current = new SilentGlobalUi(table.Get, "Scene_MainGame");
+        context.Ui = new SilentGlobalUi(table.Get, "Scene_MainGame");
     }
 }

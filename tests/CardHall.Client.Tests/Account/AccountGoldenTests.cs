@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Scenes;
@@ -37,9 +38,6 @@ public class AccountGoldenTests
 
     private static void Reset()
     {
-        SaveData.ResetForTests();
-        InfoMain.ResetForTests();
-        GlobalUi.Reset();
         AccountServices.Reset();
     }
 }

@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Scenes;
@@ -37,8 +38,5 @@ public sealed class RewardGoldenTests : IDisposable
 
     private static void Reset()
     {
-        SaveData.ResetForTests();
-        InfoMain.ResetForTests();
-        GlobalUi.Reset();
     }
 }

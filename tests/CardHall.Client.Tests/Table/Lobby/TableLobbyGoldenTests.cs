@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Scenes;
@@ -59,9 +60,6 @@ public class TableLobbyGoldenTests
 
     private static void Reset()
     {
-        SaveData.ResetForTests();
-        InfoMain.ResetForTests();
-        GlobalUi.Reset();
         AccountServices.Reset();
     }
 }
