@@ -4,7 +4,7 @@ using CardHall.Platform.Core;
 using CardHall.Platform.UI;
 using SkiaSharp;
 
-namespace CardHall.Client.Dev;
+namespace CardHall.Scenes;
 
 /// <summary>
 /// The "timers" screen: a counting table clock, a clock in its 3-2-1 countdown, a seat's turn ring part-way

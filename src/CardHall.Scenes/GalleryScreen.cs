@@ -3,7 +3,7 @@ using CardHall.Platform.Core;
 using CardHall.Platform.UI;
 using SkiaSharp;
 
-namespace CardHall.Client.Dev;
+namespace CardHall.Scenes;
 
 /// <summary>
 /// The "gallery" screen: every widget kind the toolkit has, one per cell, on a 4×3 grid. New widget kinds add a

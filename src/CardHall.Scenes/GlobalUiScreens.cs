@@ -3,7 +3,7 @@ using CardHall.Client.Core.UI;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
 
-namespace CardHall.Client.Dev;
+namespace CardHall.Scenes;
 
 /// <summary>
 /// Snapshot screens of the global UI: "dialog", "toast", "spinner" and "banner", each over a plain lobby-like

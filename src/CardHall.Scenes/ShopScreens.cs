@@ -7,7 +7,7 @@ using CardHall.Platform.Realtime;
 using CardHall.Platform.UI;
 using CardHall.Platform.UI.Controls;
 
-namespace CardHall.Client.Dev;
+namespace CardHall.Scenes;
 
 /// <summary>
 /// Snapshot screens of the shop and the redeem panel: "shop" (the seven store packs in every style), "topup"

@@ -6,7 +6,7 @@ using CardHall.Platform.UI.Controls;
 using CardHall.Platform.UI.Layout;
 using SkiaSharp;
 
-namespace CardHall.Client.Dev;
+namespace CardHall.Scenes;
 
 /// <summary>Gallery cells for the interactive controls: toggles, sliders, bars, lists, layouts and fields.</summary>
 public static partial class GalleryScreen

@@ -3,7 +3,7 @@ using CardHall.Platform.Core;
 using CardHall.Platform.UI;
 using SkiaSharp;
 
-namespace CardHall.Client.Dev;
+namespace CardHall.Scenes;
 
 public static partial class GalleryScreen
 {

@@ -7,7 +7,7 @@ using CardHall.Client.Lobby.Services;
 using CardHall.Platform.Core;
 using CardHall.Platform.Realtime;
 
-namespace CardHall.Client.Dev;
+namespace CardHall.Scenes;
 
 /// <summary>
 /// Snapshot screens of the reward and service popups: "dailybonus" (revealed, claim showing), "rankings" (a gold

@@ -3,7 +3,7 @@ using CardHall.Client.Lobby.Login;
 using CardHall.Platform.Localization;
 using CardHall.Platform.Settings;
 
-namespace CardHall.Client.Dev;
+namespace CardHall.Scenes;
 
 /// <summary>
 /// The start screen as it looks while the login screen loads, with the built-in pack: "start" in English and

@@ -2,7 +2,7 @@ using CardHall.Platform.Rendering;
 using SkiaSharp;
 using static CardHall.Client.Art.HallPalette;
 
-namespace CardHall.Client.Dev;
+namespace CardHall.Scenes;
 
 /// <summary>Backdrop pieces only the gallery uses: felt, cell frames, a button plate, a ring and a bar.</summary>
 internal sealed class GalleryArt : ISpritePainter

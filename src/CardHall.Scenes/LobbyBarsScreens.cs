@@ -1,10 +1,11 @@
 using System.Numerics;
 using CardHall.Client.Core.Protocol;
+using CardHall.Client.Core.UI;
 using CardHall.Client.Lobby.Main;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
 
-namespace CardHall.Client.Dev;
+namespace CardHall.Scenes;
 
 /// <summary>Snapshot screens of the lobby's bars and popups: "rules" (the rules popup of Shan Koe Mee) and "lobbybars" (both bars, widgets and a notice).</summary>
 public static class LobbyBarsScreens
@@ -52,8 +53,10 @@ public static class LobbyBarsScreens
 
     private static void Backdrop(ScreenContext context)
     {
-        Core.UI.GlobalUiLayout.EnsureArt(context.Ui);
-        var felt = Core.UI.GlobalUiLayout.AddSprite(context.Root, "Felt", "global_backdrop", 0, 0, depth: -50);
+        GlobalUiLayout.EnsureArt(context.Ui);
+        var felt = new GameObject("Felt", context.Root).AddComponent<Sprite>();
+        felt.SpriteName = GlobalUiArt.Backdrop;
         felt.SetSize(1280, 720);
+        felt.Depth = -50;
     }
 }

@@ -4,7 +4,7 @@ using CardHall.Client.Lobby.Login;
 using CardHall.Platform.Localization;
 using CardHall.Platform.UI.Controls;
 
-namespace CardHall.Client.Dev;
+namespace CardHall.Scenes;
 
 /// <summary>
 /// Snapshot screens of the login screen: "login" (English), "login-myanmar" and "register" (the registration form

@@ -9,7 +9,7 @@ using CardHall.Platform.UI;
 using CardHall.Platform.UI.Controls;
 using SkiaSharp;
 
-namespace CardHall.Client.Dev;
+namespace CardHall.Scenes;
 
 /// <summary>
 /// The "cards" screen: a poker hand with a selected and a greyed card, a card turned face up, the nine-seat

@@ -1,4 +1,4 @@
-namespace CardHall.Client.Dev;
+namespace CardHall.Scenes;
 
 /// <summary>A screen that can be shown alone: its builder and how long to run the clock before a snapshot.</summary>
 /// <param name="Name">Catalogue name, e.g. "gallery".</param>

@@ -1,7 +1,7 @@
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
 
-namespace CardHall.Client.Dev;
+namespace CardHall.Scenes;
 
 /// <summary>What a screen builder gets: the engine, its UI toolkit and the UI root to build under.</summary>
 public sealed class ScreenContext(Engine engine, UiServices ui, GameObject root)

@@ -9,7 +9,7 @@ using CardHall.Platform.UI;
 using CardHall.Platform.UI.Controls;
 using SkiaSharp;
 
-namespace CardHall.Client.Dev;
+namespace CardHall.Scenes;
 
 /// <summary>The "tablechrome" screen: the chrome over a felt, a chat line in the log and a bubble, and an emoticon.</summary>
 public static class TableChromeScreens

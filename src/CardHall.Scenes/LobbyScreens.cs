@@ -2,7 +2,7 @@ using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Lobby.Main;
 
-namespace CardHall.Client.Dev;
+namespace CardHall.Scenes;
 
 /// <summary>The snapshot screen "lobby": the lobby with every game tile, a few badges, a jackpot and the notice marquee.</summary>
 public static class LobbyScreens

@@ -12,7 +12,7 @@ using CardHall.Platform.Realtime;
 using CardHall.Platform.UI;
 using CardHall.Platform.UI.Controls;
 
-namespace CardHall.Client.Dev;
+namespace CardHall.Scenes;
 
 /// <summary>
 /// Snapshot screens of the table-lobby popups over the lobby's felt, in English: "createtable" (five bet levels,

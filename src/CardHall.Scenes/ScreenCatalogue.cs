@@ -2,7 +2,7 @@ using CardHall.Client.Art;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
 
-namespace CardHall.Client.Dev;
+namespace CardHall.Scenes;
 
 /// <summary>
 /// Screens by name, shared by the snapshot tool and the desktop host's screen switch. <see cref="CreateDefault"/>

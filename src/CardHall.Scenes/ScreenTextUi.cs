@@ -1,9 +1,10 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Lobby.Login;
 using CardHall.Platform.Core;
 using CardHall.Platform.Localization;
 
-namespace CardHall.Client.Dev;
+namespace CardHall.Scenes;
 
 /// <summary>
 /// For screens shown alone: the silent UI stand-in, but with the language table's texts, so a snapshot reads as
@@ -14,7 +15,8 @@ internal static class ScreenTextUi
     /// <summary>Puts a text UI in place when only the silent stand-in is there.</summary>
     public static void InstallFor(Engine engine)
     {
-        if (!ReferenceEquals(GlobalUi.Current, SilentGlobalUi.Instance))
+        var context = ClientContext.Of(engine);
+        if (!ReferenceEquals(context.Ui, SilentGlobalUi.Instance))
             return;
         var table = Platform.UI.Controls.UiLocalization.Of(engine);
         if (table is null)
@@ -22,10 +24,10 @@ internal static class ScreenTextUi
             table = new LocalizationTable();
             if (LoginScreens.FindCsv() is { } csv)
                 table.Load(File.ReadAllText(csv));
-            table.SelectLanguage(Core.UI.Language.LanguageChoices.English);
+            table.SelectLanguage(CardHall.Client.Core.UI.Language.LanguageChoices.English);
             Platform.UI.Controls.UiLocalization.Use(engine, table);
         }
 
-        GlobalUi.Current = new SilentGlobalUi(table.Get, "Scene_MainGame");
+        context.Ui = new SilentGlobalUi(table.Get, "Scene_MainGame");
     }
 }

@@ -12,7 +12,7 @@ using CardHall.Platform.Realtime;
 using CardHall.Platform.UI;
 using CardHall.Platform.UI.Controls;
 
-namespace CardHall.Client.Dev;
+namespace CardHall.Scenes;
 
 /// <summary>
 /// Snapshot screens of the account popups over the lobby's felt: "profile", "mailbox", "settings", "friends"
