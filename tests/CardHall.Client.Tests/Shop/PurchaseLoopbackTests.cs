@@ -1,4 +1,5 @@
 using System.Text;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Lobby.Shop;
@@ -65,7 +66,6 @@ public sealed class PurchaseLoopbackTests
             await H.DisposeAsync();
             ShopServices.Reset();
             PendingPurchases.ResetForTests();
-            InfoMain.ResetForTests();
         }
     }
 
