@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace CardHall.Client.Art;
 
 /// <summary>The hall's felt greens and golds, shared by every painter so screens match.</summary>
-internal static class HallPalette
+public static class HallPalette
 {
     public static readonly SKColor FeltLight = new(0x2E, 0x8B, 0x57);
     public static readonly SKColor FeltMid = new(0x17, 0x5E, 0x3B);

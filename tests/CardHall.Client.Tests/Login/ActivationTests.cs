@@ -3,7 +3,7 @@ using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Lobby.Login;
 using CardHall.Platform.Realtime;
-using CardHall.Testing.Loopback;
+using CardHall.LocalHall;
 
 namespace CardHall.Client.Tests.Login;
 
