@@ -1,4 +1,4 @@
-namespace CardHall.Testing.Http;
+namespace CardHall.LocalHall.Http;
 
 /// <summary>How the loopback HTTP server misbehaves on a route.</summary>
 public enum HttpFault

@@ -4,7 +4,7 @@ using System.Security.Authentication;
 using CardHall.Platform.Realtime;
 using CardHall.Platform.Realtime.Wire;
 
-namespace CardHall.Testing.Loopback;
+namespace CardHall.LocalHall;
 
 /// <summary>One client connection to the loopback server.</summary>
 public sealed class LoopbackSession

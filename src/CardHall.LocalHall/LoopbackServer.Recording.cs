@@ -1,8 +1,7 @@
 using CardHall.Platform.Realtime;
 using CardHall.Platform.Realtime.Wire;
-using Xunit;
 
-namespace CardHall.Testing.Loopback;
+namespace CardHall.LocalHall;
 
 public sealed partial class LoopbackServer
 {
@@ -53,22 +52,6 @@ public sealed partial class LoopbackServer
 
     public ReceivedOperation WaitForRequest(string application, int action, TimeSpan? timeout = null) =>
         WaitFor(r => r.Application == application && r.Action == action, timeout);
-
-    /// <summary>
-    /// Asserts the last request of (<paramref name="application"/>, <paramref name="action"/>) carried exactly these
-    /// keys with exactly these kinds, in key order.
-    /// </summary>
-    public ReceivedOperation AssertReceived(string application, int action, params (byte Key, ValueKind Kind)[] keyKinds)
-    {
-        var operations = ReceivedBy(application, action);
-        Assert.True(operations.Count > 0, $"no request {action} reached {application}; got: {string.Join("; ", Received)}");
-        var last = operations[^1];
-        Assert.Equal([.. keyKinds.OrderBy(k => k.Key)], last.KeyKinds);
-        return last;
-    }
-
-    public void AssertNothingReceived() =>
-        Assert.True(Received.Count == 0, "the loopback server received: " + string.Join("; ", Received));
 
     internal ReceivedOperation Record(LoopbackSession session, WireMessage message)
     {

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using CardHall.Platform.Timing;
 
-namespace CardHall.Testing.Loopback;
+namespace CardHall.LocalHall;
 
 /// <summary>The loopback server's default clock when none is given (the local-server tool runs on real time).</summary>
 internal sealed class WallClock : IClock

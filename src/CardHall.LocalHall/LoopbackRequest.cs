@@ -1,6 +1,6 @@
 using CardHall.Platform.Realtime;
 
-namespace CardHall.Testing.Loopback;
+namespace CardHall.LocalHall;
 
 /// <summary>What a scripted handler sees of the request it answers.</summary>
 public sealed class LoopbackRequest

@@ -1,4 +1,4 @@
-namespace CardHall.Testing.Http;
+namespace CardHall.LocalHall.Http;
 
 /// <summary>One request the loopback HTTP server received.</summary>
 public sealed record RecordedHttpRequest(string Method, string Path, string Query, IReadOnlyDictionary<string, string> Headers)

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace CardHall.Testing.Loopback.Scenarios;
+namespace CardHall.LocalHall.Scenarios;
 
 /// <summary>Finds a scenario by file path (JSON) or by the name of a scenario class in the loaded assemblies.</summary>
 public static class ScenarioCatalog

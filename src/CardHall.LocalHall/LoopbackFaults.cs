@@ -1,4 +1,4 @@
-namespace CardHall.Testing.Loopback;
+namespace CardHall.LocalHall;
 
 /// <summary>Faults the loopback server injects; switch them at any time, they apply to every connection.</summary>
 public sealed class LoopbackFaults

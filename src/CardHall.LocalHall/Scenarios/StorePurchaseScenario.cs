@@ -2,7 +2,7 @@ using System.Text;
 using CardHall.Platform.Realtime;
 using CardHall.Platform.Services.Purchasing;
 
-namespace CardHall.Testing.Loopback.Scenarios;
+namespace CardHall.LocalHall.Scenarios;
 
 /// <summary>
 /// The game server's side of store purchases: a report (action 5) whose receipt the simulated store signed under

@@ -1,4 +1,4 @@
-namespace CardHall.Testing.Loopback.Scenarios;
+namespace CardHall.LocalHall.Scenarios;
 
 /// <summary>A script the loopback server plays: a data file or a class of the test kit chosen by name.</summary>
 public interface IScenario

@@ -1,6 +1,6 @@
 using CardHall.Platform.Realtime;
 
-namespace CardHall.Testing.Loopback.Scenarios;
+namespace CardHall.LocalHall.Scenarios;
 
 /// <summary>Answers every request of either server with return code 0 and the request's own table.</summary>
 public sealed class EchoScenario : IScenario

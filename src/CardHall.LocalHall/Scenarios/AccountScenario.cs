@@ -1,6 +1,6 @@
 using CardHall.Platform.Realtime;
 
-namespace CardHall.Testing.Loopback.Scenarios;
+namespace CardHall.LocalHall.Scenarios;
 
 /// <summary>
 /// A guest logs in and every request of the account screens gets a plausible answer: the profile (31) and its

@@ -1,6 +1,6 @@
 using CardHall.Platform.Realtime;
 
-namespace CardHall.Testing.Loopback;
+namespace CardHall.LocalHall;
 
 public enum LoopbackReplyKind
 {

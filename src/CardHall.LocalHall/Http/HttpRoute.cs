@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace CardHall.Testing.Http;
+namespace CardHall.LocalHall.Http;
 
 /// <summary>What the loopback HTTP server answers on one path.</summary>
 public sealed record HttpRoute

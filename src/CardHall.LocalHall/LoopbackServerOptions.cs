@@ -1,7 +1,7 @@
 using CardHall.Platform.Realtime.Wire;
 using CardHall.Platform.Timing;
 
-namespace CardHall.Testing.Loopback;
+namespace CardHall.LocalHall;
 
 public sealed class LoopbackServerOptions
 {

@@ -4,7 +4,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace CardHall.Testing.Http;
+namespace CardHall.LocalHall.Http;
 
 /// <summary>
 /// A small HTTP/1.1 server on 127.0.0.1 with an ephemeral port, for tests and the local-server tool. It serves

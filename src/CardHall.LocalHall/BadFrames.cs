@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using CardHall.Platform.Realtime;
 using CardHall.Platform.Realtime.Wire;
 
-namespace CardHall.Testing.Loopback;
+namespace CardHall.LocalHall;
 
 /// <summary>Hand-made malformed frames for fault injection.</summary>
 public static class BadFrames

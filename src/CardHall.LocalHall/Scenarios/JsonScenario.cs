@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using CardHall.Platform.Realtime;
 
-namespace CardHall.Testing.Loopback.Scenarios;
+namespace CardHall.LocalHall.Scenarios;
 
 /// <summary>
 /// A fixed script in JSON: handlers per (app, action) with their replies, and timed pushes. Every value names its

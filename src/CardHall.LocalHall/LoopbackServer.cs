@@ -5,7 +5,7 @@ using System.Security.Cryptography.X509Certificates;
 using CardHall.Platform.Realtime;
 using CardHall.Platform.Timing;
 
-namespace CardHall.Testing.Loopback;
+namespace CardHall.LocalHall;
 
 /// <summary>
 /// A login server and a game server on 127.0.0.1 speaking our realtime protocol over TLS with a self-signed

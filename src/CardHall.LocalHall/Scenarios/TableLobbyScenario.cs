@@ -1,6 +1,6 @@
 using CardHall.Platform.Realtime;
 
-namespace CardHall.Testing.Loopback.Scenarios;
+namespace CardHall.LocalHall.Scenarios;
 
 /// <summary>
 /// A guest (50,000 gold) logs in with buy-in factors 20 to 200 for poker, Xi To and Lieng, and uses the table

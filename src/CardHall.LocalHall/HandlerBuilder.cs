@@ -1,6 +1,6 @@
 using CardHall.Platform.Realtime;
 
-namespace CardHall.Testing.Loopback;
+namespace CardHall.LocalHall;
 
 /// <summary>
 /// The script for one (application, action): what the server sends each time such a request arrives, e.g.

@@ -1,4 +1,4 @@
-namespace CardHall.Testing.Loopback;
+namespace CardHall.LocalHall;
 
 public sealed partial class LoopbackServer
 {

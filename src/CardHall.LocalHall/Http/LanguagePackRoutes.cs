@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace CardHall.Testing.Http;
+namespace CardHall.LocalHall.Http;
 
 /// <summary>The language-resource host on the loopback HTTP server: the pack descriptor and the packs it names.</summary>
 public static class LanguagePackRoutes
