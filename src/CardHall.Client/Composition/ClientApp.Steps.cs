@@ -15,6 +15,7 @@ using CardHall.Platform.Audio;
 using CardHall.Platform.Core;
 using CardHall.Platform.Http;
 using CardHall.Platform.Localization;
+using CardHall.Platform.Services.Device;
 using CardHall.Platform.Storage;
 using CardHall.Platform.UI;
 using CardHall.Platform.UI.Controls;
@@ -99,6 +100,7 @@ public sealed partial class ClientApp
     {
         Global = GlobalController.Create(Engine);
         Global.Localization = Localization;
+        Global.LoadingTimeoutSeconds = Platform.Settings.RequestTimeoutSeconds;
         Sound = Global.GameObject.AddComponent<SoundController>();
         Global.BackgroundMusic = SoundController.UpdateBackground;
         PopupController.SupportPageId = static () =>
@@ -121,7 +123,8 @@ public sealed partial class ClientApp
         LoginServices.Social = Platform.Social;
         LoginServices.DynamicLinks = Platform.Links;
         var device = Platform.Device;
-        LoginServices.Reachability = () => device.Reachability;
+        var endpoints = Platform.Settings.LoginEndpoints;
+        LoginServices.Reachability = () => LoginReachability.Of(endpoints, device.Reachability);
         LoginServices.SetListenerVolume = static volume => SoundController.MasterVolume = volume;
     }
 
