@@ -17,7 +17,7 @@ namespace CardHall.Platform.UI.Building;
 /// </summary>
 public sealed class UiNode : IEnumerable
 {
-    private readonly List<object> items = [];
+    private readonly List<object> _items = [];
 
     public UiNode(string name, float x = 0, float y = 0, bool active = true, float scale = 1f, bool dormant = false)
     {
@@ -51,14 +51,14 @@ public sealed class UiNode : IEnumerable
     public void Add(Component? component)
     {
         if (component is not null)
-            items.Add(component);
+            _items.Add(component);
     }
 
     /// <summary>A child; null is skipped, so an optional piece reads <c>cond ? new UiNode(…) : null</c>.</summary>
     public void Add(UiNode? child)
     {
         if (child is not null)
-            items.Add(child);
+            _items.Add(child);
     }
 
     /// <summary>Children made from data (rows of a list): <c>{ names.Select(n =&gt; new UiNode(n) { … }) }</c>.</summary>
@@ -73,10 +73,10 @@ public sealed class UiNode : IEnumerable
     public void Add(Action<GameObject> step)
     {
         ArgumentNullException.ThrowIfNull(step);
-        items.Add(step);
+        _items.Add(step);
     }
 
-    IEnumerator IEnumerable.GetEnumerator() => items.GetEnumerator();
+    IEnumerator IEnumerable.GetEnumerator() => _items.GetEnumerator();
 
     /// <summary>Builds the object as the last child of <paramref name="parent"/>.</summary>
     public GameObject Build(GameObject parent)
@@ -119,7 +119,7 @@ public sealed class UiNode : IEnumerable
         if (Dormant)
             obj.SetActive(false);
         List<GameObject>? built = null;
-        foreach (var item in items)
+        foreach (var item in _items)
         {
             switch (item)
             {
