@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Platform.Core;
 
@@ -10,17 +11,18 @@ namespace CardHall.Client.Slots;
 public class SlotMachine : Component
 {
     /// <summary>The machine of the loaded slot screen, or null.</summary>
-    public static SlotMachine? Instant { get; private set; }
+    public static SlotMachine? Instant => ClientContext.Current.Get<SlotScreens>().Machine;
 
     /// <summary>Its slot menu.</summary>
     public SlotController? panelMenuSlot;
 
-    protected override void Awake() => Instant = this;
+    protected override void Awake() => ClientContext.Of(Engine).Get<SlotScreens>().Machine = this;
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Instant, this))
-            Instant = null;
+        var screens = ClientContext.Of(Engine).Get<SlotScreens>();
+        if (ReferenceEquals(screens.Machine, this))
+            screens.Machine = null;
     }
 
     public virtual void QuayResponse(OperationResponse response) { }
@@ -59,5 +61,4 @@ public class SlotMachine : Component
             panelMenuSlot.isSpinning = false;
     }
 
-    internal static void ResetForTests() => Instant = null;
 }

@@ -29,7 +29,6 @@ internal sealed class ClientFlowHarness : IAsyncDisposable
 
     public ClientFlowHarness(Action<LoopbackServer>? script = null)
     {
-        ClientApp.ResetForTests();
         Server = LoopbackServer.Start();
         script?.Invoke(Server);
         ScenarioCatalog.Load(ShippedScenario()).Install(Server);
@@ -182,7 +181,6 @@ internal sealed class ClientFlowHarness : IAsyncDisposable
             root.Destroy();
         Frame();
         App.Dispose();
-        ClientApp.ResetForTests();
         await Server.DisposeAsync();
         try
         {

@@ -19,7 +19,6 @@ public sealed class ShippedLobbyScenarioTests : IAsyncLifetime
 
     public Task InitializeAsync()
     {
-        MainGameController.ResetForTests();
         ClientContext.Of(_h.Host.Engine).Ui = _ui;
         ScenarioCatalog.Load(Scenario()).Install(_h.Server);
         _h.Connected();
@@ -32,7 +31,6 @@ public sealed class ShippedLobbyScenarioTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        MainGameController.ResetForTests();
         await _h.DisposeAsync();
     }
 

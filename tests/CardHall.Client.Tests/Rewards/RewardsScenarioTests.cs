@@ -18,7 +18,6 @@ public sealed class RewardsScenarioTests : IAsyncLifetime
 
     public Task InitializeAsync()
     {
-        MainGameController.ResetForTests();
         ClientContext.Of(_h.Host.Engine).Ui = _ui;
         Assert.Equal("rewards", ScenarioCatalog.Load("rewards").Name);
         new RewardsScenario { VipDelaySeconds = 0 }.Install(_h.Server);
@@ -32,7 +31,6 @@ public sealed class RewardsScenarioTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        MainGameController.ResetForTests();
         await _h.DisposeAsync();
     }
 
