@@ -7,7 +7,7 @@ using CardHall.Client.Table;
 using CardHall.Client.Tests.Net;
 using CardHall.Platform.Realtime;
 using CardHall.Testing.Fakes;
-using CardHall.Testing.Loopback;
+using CardHall.LocalHall;
 using G = CardHall.Client.Core.Protocol.EnumGameId;
 
 namespace CardHall.Client.Tests.LobbyTests;

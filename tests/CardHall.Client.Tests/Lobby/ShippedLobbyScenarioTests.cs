@@ -6,7 +6,7 @@ using CardHall.Client.Lobby.Main;
 using CardHall.Client.Table;
 using CardHall.Client.Tests.Net;
 using CardHall.Testing.Fakes;
-using CardHall.Testing.Loopback.Scenarios;
+using CardHall.LocalHall.Scenarios;
 using G = CardHall.Client.Core.Protocol.EnumGameId;
 
 namespace CardHall.Client.Tests.LobbyTests;

@@ -10,7 +10,7 @@ using CardHall.Platform.Settings;
 using CardHall.Platform.Storage;
 using CardHall.Testing.Fakes;
 using CardHall.Testing.Headless;
-using CardHall.Testing.Loopback;
+using CardHall.LocalHall;
 
 namespace CardHall.Client.Tests.Login;
 

@@ -5,7 +5,7 @@ using CardHall.Platform.Core;
 using CardHall.Platform.Realtime;
 using CardHall.Platform.Settings;
 using CardHall.Testing.Headless;
-using CardHall.Testing.Loopback;
+using CardHall.LocalHall;
 
 namespace CardHall.Client.Tests.Net;
 

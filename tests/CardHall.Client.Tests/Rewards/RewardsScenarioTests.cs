@@ -6,7 +6,7 @@ using CardHall.Client.Lobby.Main;
 using CardHall.Client.Tests.LobbyTests;
 using CardHall.Client.Tests.Net;
 using CardHall.Testing.Fakes;
-using CardHall.Testing.Loopback.Scenarios;
+using CardHall.LocalHall.Scenarios;
 
 namespace CardHall.Client.Tests.Rewards;
 

@@ -8,7 +8,7 @@ using CardHall.Platform.Core;
 using CardHall.Platform.Services;
 using CardHall.Platform.Services.Purchasing;
 using CardHall.Platform.Storage;
-using CardHall.Testing.Loopback.Scenarios;
+using CardHall.LocalHall.Scenarios;
 
 namespace CardHall.Client.Tests.Shop;
 
