@@ -49,7 +49,7 @@ internal sealed class DispatchFixture : IDisposable
 
         Table = Add<RecordingTable>("Table");
         SaveData.GameIDCurrent = Game;
-        ClientContext.Current.Get<LobbyState>().Tables[Game] = Table;
+        ClientContext.Current.Get<LobbyState>().RegisterTable(Game, Table);
         InfoMain.Uid = MyId;
     }
 

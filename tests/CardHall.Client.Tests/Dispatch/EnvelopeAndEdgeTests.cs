@@ -348,7 +348,7 @@ public sealed class EnvelopeAndEdgeTests : IDisposable
 
         // The barrage moved the player between tables (answer 15), which rebuilt the registry.
         SaveData.GameIDCurrent = DispatchFixture.Game;
-        ClientContext.Current.Get<LobbyState>().Tables[DispatchFixture.Game] = _f.Table;
+        ClientContext.Current.Get<LobbyState>().RegisterTable(DispatchFixture.Game, _f.Table);
         _f.Event(HanhDong.BDGame);
         Assert.Equal(["EventStartGame"], _f.Calls.Names);
     }

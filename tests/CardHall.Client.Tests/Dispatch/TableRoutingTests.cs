@@ -212,7 +212,7 @@ public sealed class TableRoutingTests : IDisposable
     [Fact]
     public void Without_a_registered_table_table_messages_are_dropped()
     {
-        ClientContext.Current.Get<LobbyState>().Tables.Remove(DispatchFixture.Game);
+        ClientContext.Current.Get<LobbyState>().RegisterTable(DispatchFixture.Game, null);
         _f.Event(HanhDong.BDGame);
         _f.Response(HanhDong.DanhBai, 0);
         _f.Response(HanhDong.VaoBan, 3);

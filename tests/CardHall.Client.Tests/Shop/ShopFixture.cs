@@ -26,7 +26,7 @@ internal sealed class ShopFixture : IDisposable
         SaveData.instance.UseStores(Prefs, protectedStore ? new MemoryProtectedStore() : null);
         Host.Engine.MakeCurrent();
         ClientContext.Current.GamePeer = new Peer(GamePeer);
-        ClientContext.Current.Get<ShopHooks>().GameServerUp = () => true;
+        ClientContext.Current.Connection.GameServerUp = () => true;
         Log.AddSink(LogSink);
         ClientContext.Current.Tools.Log = Log;
         ClientContext.Current.Protocol.ShowLog = Tool.ShowLog;

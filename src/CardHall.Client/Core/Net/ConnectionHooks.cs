@@ -21,6 +21,9 @@ public sealed class ConnectionHooks
     /// <summary>Where the game-server keep-alive runs; null: a thread of its own, owned by the connection.</summary>
     public IBackgroundCallScheduler? BackgroundCalls { get; set; }
 
+    /// <summary>Whether the game-server connection is up for purchase reports (dropped otherwise); null asks the connection.</summary>
+    public Func<bool>? GameServerUp { get; set; }
+
     /// <summary>Deletes every file of the web image loader's cache; run when the application quits.</summary>
     public Action ClearWebImageCache { get; set; } = Nothing;
 

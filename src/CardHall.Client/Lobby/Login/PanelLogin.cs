@@ -78,6 +78,7 @@ public sealed partial class PanelLogin : Component
         GlobalController.instance?.FontReplacer?.replaceAllFonts(ReplaceFontCustom.LoginRoot);
         var kept = ClientContext.Of(Engine).Get<LoginScreenState>();
         kept.Instant = this;
+        ListenToLoginServer();
         PrepareSocialLogin();
 
         verconfig = SaveData.instance.GetVersionConfig();

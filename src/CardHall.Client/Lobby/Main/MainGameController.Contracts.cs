@@ -29,13 +29,19 @@ public sealed partial class MainGameController : Component
     /// <summary>Parent of every screen laid over the lobby: tables, popups made on first use, mini-game panels.</summary>
     public GameObject? Camera;
 
-    protected override void Awake() => ClientContext.Of(Engine).Get<LobbyState>().Lobby = this;
+    protected override void Awake()
+    {
+        ClientContext.Of(Engine).Get<LobbyState>().Lobby = this;
+        ListenToServer();
+    }
 
     protected override void OnDestroy()
     {
-        var state = ClientContext.Of(Engine).Get<LobbyState>();
+        var context = ClientContext.Of(Engine);
+        var state = context.Get<LobbyState>();
         if (ReferenceEquals(state.Lobby, this))
             state.Lobby = null;
+        context.Routes.Remove(this);
     }
 
     /// <summary>
@@ -66,12 +72,12 @@ public sealed partial class MainGameController : Component
             }
         }
 
-        var registry = ClientContext.Of(Engine).Get<LobbyState>().Tables;
-        registry.Clear();
+        var state = ClientContext.Of(Engine).Get<LobbyState>();
+        state.ClearTables();
         foreach (var gameId in TableTemplates.RegisteredGames)
         {
             if (_bangDaTao.TryGetValue(gameId, out var made))
-                registry[gameId] = made;
+                state.RegisterTable(gameId, made);
         }
 
         SoundController.PlaySound(SoundController.instance?.vaothoatban);

@@ -70,6 +70,7 @@ public partial class Panel_BuyCoins : Component
     protected override void Awake()
     {
         ClientContext.Of(Engine).Get<Shown>().Panel = this;
+        ListenToServer();
         if (contentIap is null)
             ShopLayout.Build(this);
     }

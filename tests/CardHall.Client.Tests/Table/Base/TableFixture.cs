@@ -55,7 +55,7 @@ internal sealed class TableFixture : IDisposable
         Table.banChoiTongQuan = Chrome;
         Table.GameId = Game;
         SaveData.GameIDCurrent = Game;
-        ClientContext.Current.Get<LobbyState>().Tables[Game] = Table;
+        ClientContext.Current.Get<LobbyState>().RegisterTable(Game, Table);
         InfoMain.Uid = MyId;
         SaveData.instance.ChuaDuocVaoBan = true;
     }

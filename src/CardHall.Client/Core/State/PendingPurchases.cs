@@ -1,12 +1,11 @@
 using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
-using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Platform.Json;
 using CardHall.Platform.Services.Purchasing;
 
-namespace CardHall.Client.Lobby.Shop;
+namespace CardHall.Client.Core.State;
 
 /// <summary>
 /// The store purchases paid for but not yet confirmed by the game server, oldest first. The store consumes a
@@ -37,8 +36,8 @@ public static class PendingPurchases
         }
     }
 
-    /// <summary>Tells whether the game-server connection is up (sends are dropped otherwise); <see cref="ShopHooks.GameServerUp"/> replaces it.</summary>
-    public static Func<bool> GameServerUp => ClientContext.Current.Get<ShopHooks>().GameServerUp ?? DefaultGameServerUp;
+    /// <summary>Tells whether the game-server connection is up (sends are dropped otherwise); <see cref="ConnectionHooks.GameServerUp"/> replaces it.</summary>
+    public static Func<bool> GameServerUp => ClientContext.Current.Connection.GameServerUp ?? DefaultGameServerUp;
 
     /// <summary>Records a completed purchase and reports it. A redelivery of a transaction already queued is only reported again.</summary>
     public static void Add(PendingPurchase purchase)
