@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using CardHall.Client.Composition;
-using CardHall.Client.Dev;
+using CardHall.Scenes;
 using CardHall.Desktop.Audio;
 using CardHall.Desktop.Presenting;
 using CardHall.Desktop.Window;

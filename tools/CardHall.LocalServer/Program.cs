@@ -2,9 +2,9 @@ using System.Globalization;
 using CardHall.Client.Core.UI.Language;
 using CardHall.Client.Lobby.Login;
 using CardHall.Platform.Settings;
-using CardHall.Testing.Http;
-using CardHall.Testing.Loopback;
-using CardHall.Testing.Loopback.Scenarios;
+using CardHall.LocalHall.Http;
+using CardHall.LocalHall;
+using CardHall.LocalHall.Scenarios;
 
 namespace CardHall.LocalServer;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
-using CardHall.Client.Dev;
-using CardHall.Testing.Headless;
-using CardHall.Testing.Rendering;
+using CardHall.Platform.Diagnostics;
+using CardHall.Scenes;
 
 namespace CardHall.Snapshot;
 
@@ -52,12 +51,9 @@ internal static class Program
         if (width is <= 0 or > 8192 || height is <= 0 or > 8192)
             return Usage("Width and height must be 1..8192.");
 
-        var host = new HeadlessHost(extraSink: new CardHall.Platform.Diagnostics.ConsoleLogSink());
-        ScreenCatalogue.Show(host.Engine, screen);
-        host.Frame();
-        if (screen.SettleSeconds > 0)
-            host.RunFor(screen.SettleSeconds);
-        host.RenderToPng(output, width, height);
+        var stage = new ScreenStage(new ConsoleLogSink());
+        stage.Show(screen);
+        stage.SavePng(output, width, height);
         Console.WriteLine($"Wrote {output} ({width}x{height}).");
         return 0;
     }

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime;
-using CardHall.Client.Dev;
+using CardHall.Scenes;
 using CardHall.Platform.UI;
 using CardHall.Testing.Headless;
 using SkiaSharp;

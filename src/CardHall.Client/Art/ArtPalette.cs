@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace CardHall.Client.Art;
 
 /// <summary>The hall's one palette: felt greens, gold accents, warm card reds. Every painter takes its colours here.</summary>
-internal static class ArtPalette
+public static class ArtPalette
 {
     public static readonly SKColor FeltLight = new(0x2E, 0x8B, 0x57);
     public static readonly SKColor FeltMid = new(0x17, 0x5E, 0x3B);

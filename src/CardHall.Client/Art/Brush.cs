@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace CardHall.Client.Art;
 
 /// <summary>An antialiased paint of one <see cref="Tone"/> and the shader it owns, both freed together.</summary>
-internal readonly ref struct Brush
+public readonly ref struct Brush
 {
     private readonly SKShader? _shader;
 

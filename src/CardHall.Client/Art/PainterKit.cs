@@ -6,7 +6,7 @@ namespace CardHall.Client.Art;
 /// The shared drawing routines of every painter: plates with a rim, pills, gloss, badges, frames and shadows.
 /// Each routine owns its paints and shaders and frees them before it returns.
 /// </summary>
-internal static class PainterKit
+public static class PainterKit
 {
     /// <summary>
     /// The body a plate of <paramref name="style"/> gets inside <paramref name="bounds"/>: its inset, widened where

@@ -6,7 +6,7 @@ namespace CardHall.Client.Art;
 /// The look of a plate: a rounded body with an optional drop shadow, a darker header band with a rule under
 /// it, a rim, a fine line inside the rim and a gloss band over the top.
 /// </summary>
-internal sealed record PlateStyle
+public sealed record PlateStyle
 {
     /// <summary>Room between the sprite's edge and the body; the kit widens it so the rim and shadow are never cut.</summary>
     public float Inset { get; init; } = 4;

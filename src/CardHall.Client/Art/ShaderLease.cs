@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace CardHall.Client.Art;
 
 /// <summary>A shader set on a shared paint for a few draws; ending the lease takes it off and frees it.</summary>
-internal readonly ref struct ShaderLease
+public readonly ref struct ShaderLease
 {
     private readonly SKPaint _paint;
     private readonly SKShader _shader;

@@ -6,7 +6,7 @@ namespace CardHall.Client.Art;
 /// How an area is coloured: one colour, or a ramp laid over the area being filled (top to bottom, left to
 /// right, corner to corner, around its centre, or out from a point given as fractions of the area).
 /// </summary>
-internal sealed class Tone
+public sealed class Tone
 {
     private enum Shape
     {

@@ -22,15 +22,10 @@ public sealed partial class ClientApp
         ConnectionServices.Reset();
         AccountServices.Reset();
         ProtocolServices.Reset();
-        ClientShell.Reset();
-        GlobalUi.Reset();
-        GlobalController.ClearInstance();
         Tool.ResetServices();
         ToolFormat.ShowMessage = static (_, _) => { };
         PopupController.OpenSupportChat = null;
         PopupController.SupportPageId = null;
-        SoundController.ResetForTests();
-        MainApp.ResetForTests();
         MainGameController.ResetForTests();
         SlotMachine.ResetForTests();
         LoginServices.Reset();
@@ -41,7 +36,5 @@ public sealed partial class ClientApp
         PanelLogin._deviceId = string.Empty;
         ShopServices.Reset();
         PendingPurchases.ResetForTests();
-        SaveData.ResetForTests();
-        InfoMain.ResetForTests();
     }
 }

@@ -1,10 +1,11 @@
 using System.Security.Cryptography;
 using CardHall.Client.Art;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
-using CardHall.Client.Core.UI.Language;
 using CardHall.Client.Core.UI;
+using CardHall.Client.Core.UI.Language;
 using CardHall.Client.Lobby.Account;
 using CardHall.Client.Lobby.Login;
 using CardHall.Client.Lobby.Shop;
@@ -15,8 +16,8 @@ using CardHall.Platform.Core;
 using CardHall.Platform.Http;
 using CardHall.Platform.Localization;
 using CardHall.Platform.Storage;
-using CardHall.Platform.UI.Controls;
 using CardHall.Platform.UI;
+using CardHall.Platform.UI.Controls;
 using CardHall.Platform.WebImages;
 
 namespace CardHall.Client.Composition;
@@ -113,7 +114,7 @@ public sealed partial class ClientApp
         ShopLayout.RegisterTemplates(Engine);
         RedeemLayout.RegisterTemplates(Engine);
         Shell = new ClientShellServices(Platform, Engine.Log);
-        ClientShell.Current = Shell;
+        ClientContext.Of(Engine).Shell = Shell;
         AccountServices.Pictures = Platform.Pictures;
         AccountServices.WebImages = WebImages;
         AccountServices.Social = Platform.Social;

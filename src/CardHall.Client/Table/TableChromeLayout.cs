@@ -149,7 +149,7 @@ public static partial class TableChromeLayout
     internal static GameObject Anchor(GameObject parent, string name, float x, float y) =>
         new(name, parent) { LocalPosition = new Vector3(x, y, 0) };
 
-    internal static RoundedBox Box(GameObject parent, string name, float x, float y, float w, float h, SKColor color, float radius)
+    public static RoundedBox Box(GameObject parent, string name, float x, float y, float w, float h, SKColor color, float radius)
     {
         var obj = new GameObject(name, parent) { LocalPosition = new Vector3(x, y, 0) };
         var box = obj.AddComponent<RoundedBox>();
@@ -159,7 +159,7 @@ public static partial class TableChromeLayout
         return box;
     }
 
-    internal static Label Text(GameObject parent, string name, string text, float x, float y, float size, SKColor color, bool bold = false)
+    public static Label Text(GameObject parent, string name, string text, float x, float y, float size, SKColor color, bool bold = false)
     {
         var obj = new GameObject(name, parent) { LocalPosition = new Vector3(x, y, 0) };
         var label = obj.AddComponent<Label>();

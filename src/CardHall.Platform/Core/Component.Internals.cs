@@ -15,6 +15,9 @@ public abstract partial class Component
 
     internal List<Sequences.DelayedCall>? DelayedList { get; set; }
 
+    /// <summary>Bindings and other owned registrations, disposed when this component is destroyed.</summary>
+    internal List<IDisposable>? OwnedList { get; set; }
+
     internal void Invoke(Callback callback, bool argument = false)
     {
         switch (callback)
@@ -44,7 +47,24 @@ public abstract partial class Component
         copy.EnableActive = false;
         copy.SequenceList = null;
         copy.DelayedList = null;
+        copy.OwnedList = null;
         return copy;
+    }
+
+    /// <summary>Disposes what this component owns; each disposal is isolated.</summary>
+    internal void ReleaseOwned(Diagnostics.Logger log)
+    {
+        var owned = OwnedList;
+        if (owned is null)
+        {
+            return;
+        }
+
+        OwnedList = null;
+        foreach (var item in owned)
+        {
+            Diagnostics.Isolation.Run(log, $"Release of {GetType().Name}", item.Dispose);
+        }
     }
 
     internal void RunOnCloned(Component source, CloneMap map) => OnCloned(source, map);

@@ -76,6 +76,13 @@ public abstract partial class Component
     /// <summary>Calls the parameterless method <paramref name="methodName"/> after <paramref name="delay"/> scaled seconds. Scheduling again adds a second call.</summary>
     public void Schedule(string methodName, double delay) => GameObject?.Engine.DelayedCalls.Schedule(this, methodName, delay);
 
+    /// <summary>
+    /// Runs <paramref name="action"/> after <paramref name="delay"/> scaled seconds, timed from now; destroying this
+    /// component cancels it, hiding or disabling it does not. The handle cancels it by hand.
+    /// </summary>
+    public DelayedCallHandle Schedule(Action action, double delay) =>
+        GameObject is null ? default : GameObject.Engine.DelayedCalls.Schedule(this, action, delay);
+
     /// <summary>Calls <paramref name="methodName"/> after <paramref name="delay"/>, then every <paramref name="interval"/> seconds.</summary>
     public void ScheduleRepeating(string methodName, double delay, double interval) =>
         GameObject?.Engine.DelayedCalls.ScheduleRepeating(this, methodName, delay, interval);

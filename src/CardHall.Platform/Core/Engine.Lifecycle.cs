@@ -261,6 +261,7 @@ public sealed partial class Engine
                 c.IsDestroyed = true;
                 Sequences.StopAll(c);
                 DelayedCalls.CancelAll(c);
+                c.ReleaseOwned(Log);
             }
         }
 
@@ -300,6 +301,7 @@ public sealed partial class Engine
         c.IsDestroyed = true;
         Sequences.StopAll(c);
         DelayedCalls.CancelAll(c);
+        c.ReleaseOwned(Log);
         if (c.EnableActive)
         {
             c.EnableActive = false;

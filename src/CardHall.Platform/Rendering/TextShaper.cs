@@ -42,6 +42,19 @@ public sealed class TextShaper : IDisposable
         return layout;
     }
 
+    /// <summary>Width of the widest line, without keeping the layout: fitting tries many cuts of one text.</summary>
+    public float MeasureWidth(string text, float size, bool bold, bool markup)
+    {
+        if (text.Length == 0 || size <= 0)
+            return 0;
+        if (cache.TryGetValue(new TextKey(text, size, bold, markup), out var known))
+            return known.Width;
+        var layout = Build(markup ? Markup.Parse(text) : MarkupText.Plain(text), size, bold);
+        foreach (var run in layout.Runs)
+            run.Blob.Dispose();
+        return layout.Width;
+    }
+
     public void Dispose()
     {
         foreach (var shaper in shapers.Values)

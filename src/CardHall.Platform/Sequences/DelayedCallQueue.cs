@@ -25,6 +25,17 @@ public sealed class DelayedCallQueue
     public void Schedule(Component owner, string methodName, double delay) =>
         Add(owner, methodName, delay, interval: -1);
 
+    /// <summary>
+    /// Runs <paramref name="action"/> once after <paramref name="delay"/> seconds unless <paramref name="owner"/> is
+    /// destroyed first (hiding it does not cancel). <see cref="Cancel(Component, string)"/> matches the action's method name.
+    /// </summary>
+    public DelayedCallHandle Schedule(Component owner, Action action, double delay)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        ArgumentNullException.ThrowIfNull(action);
+        return owner.IsDestroyed ? default : new DelayedCallHandle(Enqueue(owner, action.Method.Name, action, delay, interval: -1));
+    }
+
     /// <summary>Calls the method after <paramref name="delay"/>, then every <paramref name="interval"/> (≤ 0 means every frame).</summary>
     public void ScheduleRepeating(Component owner, string methodName, double delay, double interval) =>
         Add(owner, methodName, delay, Math.Max(0, interval));
@@ -196,9 +207,14 @@ public sealed class DelayedCallQueue
             return;
         }
 
-        var action = method.CreateDelegate<Action>(owner);
-        var call = new DelayedCall(owner, methodName, action, _engine.Time.Time + Math.Max(0, delay), interval, _order++);
+        Enqueue(owner, methodName, method.CreateDelegate<Action>(owner), delay, interval);
+    }
+
+    private DelayedCall Enqueue(Component owner, string name, Action action, double delay, double interval)
+    {
+        var call = new DelayedCall(owner, name, action, _engine.Time.Time + Math.Max(0, delay), interval, _order++);
         _calls.Add(call);
         (owner.DelayedList ??= []).Add(call);
+        return call;
     }
 }

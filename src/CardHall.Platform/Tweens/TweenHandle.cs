@@ -3,7 +3,9 @@ namespace CardHall.Platform.Tweens;
 /// <summary>
 /// Refers to one tween; options are set fluently right after starting it
 /// (<c>Tween.Move(obj, to, 0.3).SetDelay(0.1).OnComplete(Done)</c>). A handle of a tween that has ended,
-/// or the default handle, is inert: every call on it does nothing.
+/// or the default handle, is inert: every call on it does nothing. What comes later chains on the handle:
+/// <c>Tween.Move(obj, to, 0.3).Delay(1).Then(Hide)</c> moves, waits a second, then hides; each step starts at
+/// the exact end time of the one before it, so a chain keeps time however long the frames are.
 /// </summary>
 public readonly struct TweenHandle : IEquatable<TweenHandle>
 {
@@ -101,6 +103,31 @@ public readonly struct TweenHandle : IEquatable<TweenHandle>
 
         return this;
     }
+
+    /// <summary>
+    /// Runs <paramref name="action"/> when this tween completes (after its <see cref="OnComplete"/>) and returns the
+    /// step's handle for the rest of the chain. A chain belongs to the tween's object: killing a step, killing the
+    /// object's tweens or destroying the object drops the steps after it; a step never runs after its predecessor
+    /// was killed. A looping tween completes only by <see cref="Complete"/>.
+    /// </summary>
+    public TweenHandle Then(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        return Live is { } r ? _system!.Follow(r, 0, action, null) : default;
+    }
+
+    /// <summary>
+    /// Starts the tween <paramref name="next"/> returns when this one completes; its clock counts from this tween's
+    /// exact end. The returned step's handle stands for that tween: steps chained on it wait for it to complete.
+    /// </summary>
+    public TweenHandle Then(Func<TweenHandle> next)
+    {
+        ArgumentNullException.ThrowIfNull(next);
+        return Live is { } r ? _system!.Follow(r, 0, null, next) : default;
+    }
+
+    /// <summary>A pause of <paramref name="seconds"/> (scaled) after this tween completes; unlike <see cref="SetDelay"/>, which waits before it.</summary>
+    public TweenHandle Delay(double seconds) => Live is { } r ? _system!.Follow(r, seconds, null, null) : default;
 
     /// <summary>Ends the tween: with <paramref name="complete"/> it jumps to the end and runs its completion now.</summary>
     public void Kill(bool complete = false) => _system?.Kill(this, complete);

@@ -13,4 +13,7 @@ internal enum TweenProperty
     Color,
     Float,
     Long,
+
+    /// <summary>Writes nothing: a pause or a call step of a chain.</summary>
+    Wait,
 }

@@ -46,6 +46,18 @@ internal sealed class TweenRecord
     public Action? OnUpdate;
     public Action? OnComplete;
 
+    /// <summary>A chained step waiting for its predecessor to complete; not stepped meanwhile.</summary>
+    public bool Pending;
+
+    /// <summary>Chained steps that start when this record completes, in the order they were chained.</summary>
+    public readonly List<(TweenRecord Record, int Version)> Followers = [];
+
+    /// <summary>A call step: runs when the step starts.</summary>
+    public Action? StepAction;
+
+    /// <summary>A tween step: starts a tween when the step starts; the step's followers then wait for that tween.</summary>
+    public Func<TweenHandle>? StepTween;
+
     public bool TargetAlive =>
         (Target is null || !Target.IsDestroyed) && (TargetComponent is null || !TargetComponent.IsDestroyed);
 
@@ -59,6 +71,10 @@ internal sealed class TweenRecord
         LongSetter = null;
         OnUpdate = null;
         OnComplete = null;
+        Pending = false;
+        Followers.Clear();
+        StepAction = null;
+        StepTween = null;
         From = To = default;
         FromRotation = ToRotation = Quaternion.Identity;
         FromLong = ToLong = 0;

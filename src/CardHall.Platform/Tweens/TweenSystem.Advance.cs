@@ -105,6 +105,11 @@ public sealed partial class TweenSystem
             return;
         }
 
+        if (r.Pending)
+        {
+            return;
+        }
+
         var elapsed = now - r.StartTime - r.Delay;
         if (elapsed < -Epsilon)
         {
@@ -125,7 +130,7 @@ public sealed partial class TweenSystem
             {
                 if (elapsed >= r.Duration - Epsilon)
                 {
-                    Finish(r);
+                    Finish(r, r.StartTime + r.Delay + r.Duration);
                     return;
                 }
 

@@ -63,13 +63,21 @@ public sealed partial class TweenSystem : IFrameSystem
             return;
         }
 
-        if (complete && r.TargetAlive)
-        {
-            Finish(r);
-        }
-        else
+        if (!complete)
         {
             Drop(r);
+        }
+        else if (!r.Pending)
+        {
+            // A chained step still waiting for its predecessor cannot complete on its own.
+            if (r.TargetAlive)
+            {
+                Finish(r, Engine.Time.Time);
+            }
+            else
+            {
+                Drop(r);
+            }
         }
     }
 
@@ -144,10 +152,15 @@ public sealed partial class TweenSystem : IFrameSystem
                 continue;
             }
 
+            if (complete && r.Pending)
+            {
+                continue; // it starts when its predecessor completes (in this loop, when that one is of the same object)
+            }
+
             n++;
             if (complete && r.TargetAlive)
             {
-                Finish(r);
+                Finish(r, Engine.Time.Time);
             }
             else
             {
@@ -158,15 +171,31 @@ public sealed partial class TweenSystem : IFrameSystem
         return n;
     }
 
+    /// <summary>Ends the record and, silently, the chained steps after it.</summary>
     private void Drop(TweenRecord r)
+    {
+        Retire(r);
+        foreach (var (follower, version) in r.Followers)
+        {
+            if (follower.Alive && follower.Version == version)
+            {
+                Drop(follower);
+            }
+        }
+    }
+
+    private void Retire(TweenRecord r)
     {
         r.Alive = false;
         r.Version++;
         _hasDead = true;
     }
 
-    /// <summary>Writes the exact end value, ends the record, then runs the completion once.</summary>
-    private void Finish(TweenRecord r)
+    /// <summary>
+    /// Writes the exact end value, ends the record, runs the completion once, then starts the chained steps as of
+    /// <paramref name="endTime"/>: the natural end, or now for a tween jumped to its end.
+    /// </summary>
+    private void Finish(TweenRecord r, double endTime)
     {
         var onComplete = r.OnComplete;
         try
@@ -179,7 +208,8 @@ public sealed partial class TweenSystem : IFrameSystem
             Isolation.Report(Engine.Log, $"Tween of '{r.Target?.Name}'", ex);
         }
 
-        Drop(r);
+        // Retired without its followers; the record stays unpooled until the next compaction, so they can be read below.
+        Retire(r);
         if (onComplete is not null)
         {
             try
@@ -189,6 +219,14 @@ public sealed partial class TweenSystem : IFrameSystem
             catch (Exception ex)
             {
                 Isolation.Report(Engine.Log, $"Tween completion of '{r.Target?.Name}'", ex);
+            }
+        }
+
+        foreach (var (follower, version) in r.Followers)
+        {
+            if (follower.Alive && follower.Version == version)
+            {
+                StartStep(follower, endTime);
             }
         }
     }

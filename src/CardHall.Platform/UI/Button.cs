@@ -17,6 +17,13 @@ public sealed class Button : Component, IClickHandler
     private bool isEnabled = true;
     private Widget? target;
 
+    public Button()
+    {
+    }
+
+    /// <summary>A button that runs <paramref name="onClick"/>, for building in one expression.</summary>
+    public Button(Action onClick) => AddOnClick(onClick);
+
     /// <summary>The widget tinted and whose hit area is switched; the object's first widget by default.</summary>
     public Widget? Target
     {

@@ -6,7 +6,8 @@ namespace CardHall.Platform.UI;
 /// <summary>
 /// Shaped text. Its size is the printed size of the text, known as soon as the text is set. "\n" breaks lines;
 /// with <see cref="Markup"/> on, colour and strike tags apply (escape untrusted text with <see cref="UI.Markup.Escape"/>
-/// or turn markup off). Lines align by the pivot's column (left, centre, right).
+/// or turn markup off). Lines align by the pivot's column (left, centre, right). With <see cref="MaxWidth"/> and
+/// <see cref="Fit"/> set, a text too wide shrinks or is cut with an ellipsis; <see cref="Text"/> stays as set.
 /// </summary>
 public sealed partial class Label : Widget
 {
@@ -166,7 +167,7 @@ public sealed partial class Label : Widget
         {
             if (layout is null)
             {
-                layout = GameObject is null ? TextLayout.Empty : UiServices.Of(GameObject.Engine).Text.Layout(text, fontSize, bold, markup);
+                layout = GameObject is null ? TextLayout.Empty : Fitted(UiServices.Of(GameObject.Engine).Text);
                 gradientShader?.Dispose();
                 gradientShader = null;
             }
@@ -180,6 +181,7 @@ public sealed partial class Label : Widget
 
     protected override void Awake() => Invalidate();
 
+    /// <summary>Lays the text out anew; fitting and styles call it when what they change alters the layout.</summary>
     private void Invalidate()
     {
         layout = null;

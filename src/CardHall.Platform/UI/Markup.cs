@@ -35,51 +35,57 @@ public static class Markup
         var i = 0;
         while (i < text.Length)
         {
-            var c = text[i];
-            if (c != '[')
+            var length = TokenLength(text, i, out var literal);
+            if (literal is char ch)
             {
-                plain.Append(c);
-                i++;
+                plain.Append(ch);
+                i += length;
                 continue;
             }
 
-            if (i + 1 < text.Length && text[i + 1] == '[')
-            {
-                plain.Append('[');
-                i += 2;
-                continue;
-            }
-
-            var close = text.IndexOf(']', i + 1);
-            var tag = close < 0 ? ReadOnlySpan<char>.Empty : text.AsSpan(i + 1, close - i - 1);
+            var tag = text.AsSpan(i + 1, length - 2);
+            Flush();
             if (tag.SequenceEqual("-"))
             {
-                Flush();
                 if (colors.Count > 0)
                     colors.RemoveAt(colors.Count - 1);
             }
             else if (tag.SequenceEqual("s") || tag.SequenceEqual("/s"))
             {
-                Flush();
                 strike = tag.Length == 1;
             }
             else if (TryParseColor(tag, out var color))
             {
-                Flush();
                 colors.Add(color);
             }
-            else
-            {
-                plain.Append('[');
-                i++;
-                continue;
-            }
 
-            i = close + 1;
+            i += length;
         }
 
         Flush();
         return new MarkupText(plain.ToString(), spans);
+    }
+
+    /// <summary>
+    /// Length of the token at <paramref name="i"/>: one shown character (<paramref name="literal"/> set; "[[" is two
+    /// source characters for one "[") or a whole tag (<paramref name="literal"/> null).
+    /// </summary>
+    internal static int TokenLength(string text, int i, out char? literal)
+    {
+        var c = text[i];
+        literal = c;
+        if (c != '[')
+            return 1;
+        if (i + 1 < text.Length && text[i + 1] == '[')
+            return 2;
+        var close = text.IndexOf(']', i + 1);
+        if (close < 0)
+            return 1;
+        var tag = text.AsSpan(i + 1, close - i - 1);
+        if (!tag.SequenceEqual("-") && !tag.SequenceEqual("s") && !tag.SequenceEqual("/s") && !TryParseColor(tag, out _))
+            return 1;
+        literal = null;
+        return close - i + 1;
     }
 
     private static bool TryParseColor(ReadOnlySpan<char> tag, out SKColor color)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
@@ -23,7 +24,7 @@ internal sealed class AccountFixture : IDisposable
         ResetStatics();
         Host.Engine.MakeCurrent();
         Ui = new RecordingGlobalUi(Calls);
-        GlobalUi.Current = Ui;
+        ClientContext.Of(Host.Engine).Ui = Ui;
         NetworkConnection.CurrentPeer = new Peer(GamePeer);
         AccountTemplates.Register(Host.Engine);
         App = new GameObject(Host.Engine, "MainApp").AddComponent<MainApp>();
@@ -68,11 +69,7 @@ internal sealed class AccountFixture : IDisposable
 
     private static void ResetStatics()
     {
-        SaveData.ResetForTests();
-        InfoMain.ResetForTests();
         MainGameController.ResetForTests();
-        MainApp.ResetForTests();
-        GlobalUi.Reset();
         ProtocolServices.Reset();
         AccountServices.Reset();
         Tool.ResetServices();

@@ -1,6 +1,7 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
-using CardHall.Client.Dev;
+using CardHall.Scenes;
 using CardHall.Client.Lobby.Account;
 using CardHall.Testing.Golden;
 using CardHall.Testing.Headless;
@@ -37,9 +38,6 @@ public class AccountGoldenTests
 
     private static void Reset()
     {
-        SaveData.ResetForTests();
-        InfoMain.ResetForTests();
-        GlobalUi.Reset();
         AccountServices.Reset();
     }
 }

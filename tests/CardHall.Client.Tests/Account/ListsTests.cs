@@ -1,7 +1,7 @@
 using System.Numerics;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
-using CardHall.Client.Dev;
+using CardHall.Scenes;
 using CardHall.Client.Lobby.Account;
 using CardHall.Client.Lobby.Main;
 using CardHall.Client.Lobby.Services;

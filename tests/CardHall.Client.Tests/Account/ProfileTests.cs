@@ -1,6 +1,6 @@
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
-using CardHall.Client.Dev;
+using CardHall.Scenes;
 using CardHall.Client.Lobby.Account;
 using CardHall.Platform.Realtime;
 using CardHall.Platform.Services.Pictures;

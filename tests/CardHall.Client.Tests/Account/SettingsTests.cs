@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Lobby.Account;
@@ -12,7 +13,7 @@ public sealed class SettingsTests : IDisposable
     private readonly AccountFixture _f = new();
     private readonly List<float> _volumes = [];
 
-    public SettingsTests() => InfoMain.SetListenerVolume = _volumes.Add;
+    public SettingsTests() => ClientContext.Of(_f.Host.Engine).Session.SetListenerVolume = _volumes.Add;
 
     public void Dispose() => _f.Dispose();
 

@@ -1,4 +1,4 @@
-using CardHall.Client.Dev;
+using CardHall.Scenes;
 using CardHall.Platform.UI;
 using CardHall.Testing.Headless;
 using SkiaSharp;

@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Platform.Audio;
@@ -12,9 +13,6 @@ public abstract class SoundFixture : IDisposable
 {
     protected SoundFixture(bool start = true)
     {
-        SoundController.ResetForTests();
-        SaveData.ResetForTests();
-        InfoMain.ResetForTests();
         SaveData.instance.UseStores(Prefs, null);
         Global = Host.Create("Global");
         Sound = Global.AddComponent<SoundController>();
@@ -38,9 +36,6 @@ public abstract class SoundFixture : IDisposable
 
     public void Dispose()
     {
-        SoundController.ResetForTests();
-        SaveData.ResetForTests();
-        InfoMain.ResetForTests();
         GC.SuppressFinalize(this);
     }
 }

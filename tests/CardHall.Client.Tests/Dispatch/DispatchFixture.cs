@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
@@ -26,8 +27,8 @@ internal sealed class DispatchFixture : IDisposable
         ResetStatics();
         Ui = new RecordingGlobalUi(Calls);
         Shell = new RecordingClientShell(Calls);
-        GlobalUi.Current = Ui;
-        ClientShell.Current = Shell;
+        ClientContext.Of(Host.Engine).Ui = Ui;
+        ClientContext.Of(Host.Engine).Shell = Shell;
         ProtocolServices.ShowLog = Logs.Add;
         NetworkConnection.CurrentPeer = new Peer(GamePeer);
 
@@ -105,16 +106,12 @@ internal sealed class DispatchFixture : IDisposable
 
     private static void ResetStatics()
     {
-        SaveData.ResetForTests();
-        InfoMain.ResetForTests();
         MainGameController.ResetForTests();
         DataJackPotSlot.ResetForTests();
         SlotMachine.ResetForTests();
         SlotController.ResetForTests();
         GlobalController.ResetJackpotsForTests();
         MiniPokerController.BatTatMiniPoker = false;
-        GlobalUi.Reset();
-        ClientShell.Reset();
         ProtocolServices.Reset();
         NetworkConnection.CurrentPeer = null;
     }

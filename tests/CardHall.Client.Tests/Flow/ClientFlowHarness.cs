@@ -12,8 +12,8 @@ using CardHall.Platform.Storage;
 using CardHall.Platform.UI;
 using CardHall.Testing.Fakes;
 using CardHall.Testing.Headless;
-using CardHall.Testing.Loopback;
-using CardHall.Testing.Loopback.Scenarios;
+using CardHall.LocalHall;
+using CardHall.LocalHall.Scenarios;
 
 namespace CardHall.Client.Tests.Flow;
 

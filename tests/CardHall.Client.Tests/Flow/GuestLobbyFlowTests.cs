@@ -2,7 +2,7 @@ using CardHall.Client.Composition;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Platform.Realtime;
-using CardHall.Testing.Loopback;
+using CardHall.LocalHall;
 
 namespace CardHall.Client.Tests.Flow;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Platform.Core;
@@ -17,12 +18,10 @@ public abstract class GlobalUiTestBase : IDisposable
     protected GlobalUiTestBase()
     {
         ResetStatics();
-        SaveData.instance.UseStores(Prefs, new MemoryProtectedStore());
-        Host = new HeadlessHost();
-        Host.Engine.MakeCurrent();
+        ClientContext.Of(Host.Engine).SaveData.UseStores(Prefs, new MemoryProtectedStore());
     }
 
-    protected HeadlessHost Host { get; }
+    protected HeadlessHost Host { get; } = new();
 
     protected MemoryPreferences Prefs { get; } = new();
 
@@ -71,10 +70,6 @@ public abstract class GlobalUiTestBase : IDisposable
 
     private static void ResetStatics()
     {
-        SaveData.ResetForTests();
-        InfoMain.ResetForTests();
-        GlobalController.ClearInstance();
-        GlobalUi.Reset();
         Tool.ResetServices();
         PopupController.OpenSupportChat = null;
         PopupController.SupportPageId = null;

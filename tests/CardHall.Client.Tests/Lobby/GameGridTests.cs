@@ -1,5 +1,5 @@
 using CardHall.Client.Core.Protocol;
-using CardHall.Client.Dev;
+using CardHall.Scenes;
 using CardHall.Client.Lobby.Main;
 using G = CardHall.Client.Core.Protocol.EnumGameId;
 

@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
@@ -19,7 +20,7 @@ internal sealed class LobbyFixture : IDisposable
     {
         ResetStatics();
         Ui = new RecordingGlobalUi(Calls);
-        GlobalUi.Current = Ui;
+        ClientContext.Of(Host.Engine).Ui = Ui;
         NetworkConnection.CurrentPeer = new Peer(GamePeer);
         Host.Engine.MakeCurrent();
     }
@@ -81,12 +82,8 @@ internal sealed class LobbyFixture : IDisposable
 
     private static void ResetStatics()
     {
-        SaveData.ResetForTests();
-        InfoMain.ResetForTests();
         MainGameController.ResetForTests();
         GlobalController.ResetJackpotsForTests();
-        GlobalUi.Reset();
-        ClientShell.Reset();
         ProtocolServices.Reset();
         NetworkConnection.CurrentPeer = null;
     }

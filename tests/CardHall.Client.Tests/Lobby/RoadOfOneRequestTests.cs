@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
@@ -6,7 +7,7 @@ using CardHall.Client.Table;
 using CardHall.Client.Tests.Net;
 using CardHall.Platform.Realtime;
 using CardHall.Testing.Fakes;
-using CardHall.Testing.Loopback;
+using CardHall.LocalHall;
 using G = CardHall.Client.Core.Protocol.EnumGameId;
 
 namespace CardHall.Client.Tests.LobbyTests;
@@ -26,7 +27,7 @@ public sealed class RoadOfOneRequestTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         MainGameController.ResetForTests();
-        GlobalUi.Current = _ui;
+        ClientContext.Of(_h.Host.Engine).Ui = _ui;
         var game = _h.Game;
         _h.Server.On(game, (int)HanhDong.VaoGame).ReplyWith(static r =>
             r.Parameters[1] is byte id && id != 0 ? LoopbackReply.Response(0, new ParameterTable { [1] = id }) : null);
@@ -56,7 +57,6 @@ public sealed class RoadOfOneRequestTests : IAsyncLifetime
     public async Task DisposeAsync()
     {
         MainGameController.ResetForTests();
-        GlobalUi.Reset();
         await _h.DisposeAsync();
     }
 

@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
@@ -5,7 +6,7 @@ using CardHall.Client.Lobby.Main;
 using CardHall.Client.Table;
 using CardHall.Client.Tests.Net;
 using CardHall.Testing.Fakes;
-using CardHall.Testing.Loopback.Scenarios;
+using CardHall.LocalHall.Scenarios;
 using G = CardHall.Client.Core.Protocol.EnumGameId;
 
 namespace CardHall.Client.Tests.LobbyTests;
@@ -19,7 +20,7 @@ public sealed class ShippedLobbyScenarioTests : IAsyncLifetime
     public Task InitializeAsync()
     {
         MainGameController.ResetForTests();
-        GlobalUi.Current = _ui;
+        ClientContext.Of(_h.Host.Engine).Ui = _ui;
         ScenarioCatalog.Load(Scenario()).Install(_h.Server);
         _h.Connected();
         InfoMain.Uid = 100001;
@@ -32,7 +33,6 @@ public sealed class ShippedLobbyScenarioTests : IAsyncLifetime
     public async Task DisposeAsync()
     {
         MainGameController.ResetForTests();
-        GlobalUi.Reset();
         await _h.DisposeAsync();
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
@@ -21,8 +22,8 @@ internal sealed class LobbyBarsFixture : IDisposable
     public LobbyBarsFixture()
     {
         ResetStatics();
-        GlobalUi.Current = Ui;
-        ClientShell.Current = Shell;
+        ClientContext.Of(Host.Engine).Ui = Ui;
+        ClientContext.Of(Host.Engine).Shell = Shell;
         NetworkConnection.CurrentPeer = new Peer(GamePeer);
         Host.Engine.MakeCurrent();
         LobbyBarsTemplates.Register(Host.Engine);
@@ -80,12 +81,7 @@ internal sealed class LobbyBarsFixture : IDisposable
 
     private static void ResetStatics()
     {
-        SaveData.ResetForTests();
-        InfoMain.ResetForTests();
         MainGameController.ResetForTests();
-        GlobalController.ClearInstance();
-        GlobalUi.Reset();
-        ClientShell.Reset();
         NetworkConnection.CurrentPeer = null;
         LobbyWebImages.Loader = null;
         Tool.ResetServices();

@@ -1,5 +1,6 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.State;
-using CardHall.Client.Dev;
+using CardHall.Scenes;
 using CardHall.Client.Lobby.Login;
 using CardHall.Testing.Golden;
 using CardHall.Testing.Headless;
@@ -15,8 +16,6 @@ public class LoginGoldenTests
     [InlineData(LoginScreens.RegisterScreen)]
     public void The_login_screens_match_their_golden_images(string name)
     {
-        SaveData.ResetForTests();
-        InfoMain.ResetForTests();
         LoginServices.Reset();
         try
         {
@@ -32,8 +31,6 @@ public class LoginGoldenTests
         }
         finally
         {
-            SaveData.ResetForTests();
-            InfoMain.ResetForTests();
             LoginServices.Reset();
         }
     }

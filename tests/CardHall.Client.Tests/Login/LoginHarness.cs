@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
@@ -9,7 +10,7 @@ using CardHall.Platform.Settings;
 using CardHall.Platform.Storage;
 using CardHall.Testing.Fakes;
 using CardHall.Testing.Headless;
-using CardHall.Testing.Loopback;
+using CardHall.LocalHall;
 
 namespace CardHall.Client.Tests.Login;
 
@@ -27,13 +28,11 @@ internal sealed class LoginHarness : IAsyncDisposable
 
     public LoginHarness(Action<LoginHarness>? beforeLoad = null)
     {
-        SaveData.ResetForTests();
-        InfoMain.ResetForTests();
         LoginServices.Reset();
         Server = LoopbackServer.Start();
         Ui = new LoginUi(Host.Engine);
-        GlobalUi.Current = Ui;
-        ClientShell.Current = Shell;
+        ClientContext.Of(Host.Engine).Ui = Ui;
+        ClientContext.Of(Host.Engine).Shell = Shell;
         ConnectionServices.Ui = Ui;
         ConnectionServices.Settings = new DeploymentSettings
         {
@@ -183,14 +182,10 @@ internal sealed class LoginHarness : IAsyncDisposable
             root.Destroy();
         Frame();
         ConnectionServices.Reset();
-        GlobalUi.Reset();
-        ClientShell.Reset();
         LoginServices.Reset();
         ProtocolServices.Reset();
         Tool.ResetServices();
         ToolFormat.ShowMessage = static (_, _) => { };
-        SaveData.ResetForTests();
-        InfoMain.ResetForTests();
         await Server.DisposeAsync();
     }
 }

@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Core.UI.Language;
@@ -9,7 +10,7 @@ using CardHall.Platform.Settings;
 using CardHall.Platform.Storage;
 using CardHall.Testing.Fakes;
 using CardHall.Testing.Headless;
-using CardHall.Testing.Http;
+using CardHall.LocalHall.Http;
 
 namespace CardHall.Client.Tests.Login;
 
@@ -24,10 +25,6 @@ public abstract class StartFixture : IDisposable
 
     protected StartFixture()
     {
-        SaveData.ResetForTests();
-        InfoMain.ResetForTests();
-        GlobalController.ClearInstance();
-        GlobalUi.Reset();
         Tool.ResetServices();
         SaveData.instance.UseStores(new MemoryPreferences(), new MemoryProtectedStore());
         Host = new HeadlessHost(startTime: 1_000);
@@ -115,10 +112,6 @@ public abstract class StartFixture : IDisposable
         {
         }
 
-        SaveData.ResetForTests();
-        InfoMain.ResetForTests();
-        GlobalController.ClearInstance();
-        GlobalUi.Reset();
         Tool.ResetServices();
         GC.SuppressFinalize(this);
     }

@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Core.UI.Language;
@@ -22,9 +23,6 @@ public sealed class StartLanguageTests : IDisposable
 
     public StartLanguageTests()
     {
-        SaveData.ResetForTests();
-        InfoMain.ResetForTests();
-        GlobalController.ClearInstance();
         SaveData.instance.UseStores(_prefs, new MemoryProtectedStore());
         _host.Engine.MakeCurrent();
         _table.Load(LanguagePackFixture.SampleCsv);
@@ -164,9 +162,6 @@ public sealed class StartLanguageTests : IDisposable
 
     public void Dispose()
     {
-        SaveData.ResetForTests();
-        InfoMain.ResetForTests();
-        GlobalController.ClearInstance();
     }
 
     private (LanguageSelect Select, DropDownList List) CreateList()

@@ -1,6 +1,6 @@
 using CardHall.Client.Core.UI;
 using CardHall.Client.Lobby.Login;
-using CardHall.Testing.Http;
+using CardHall.LocalHall.Http;
 
 namespace CardHall.Client.Tests.Login;
 

@@ -3,6 +3,7 @@ using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Platform.Realtime;
 using CardHall.Platform.Settings;
+using CardHall.Testing.Loopback;
 
 namespace CardHall.Client.Tests.Net;
 

@@ -1,10 +1,11 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.State;
 using CardHall.Platform.Core;
 using CardHall.Platform.Realtime;
 using CardHall.Platform.Settings;
 using CardHall.Testing.Headless;
-using CardHall.Testing.Loopback;
+using CardHall.LocalHall;
 
 namespace CardHall.Client.Tests.Net;
 
@@ -21,8 +22,6 @@ internal sealed class ConnectionHarness : IAsyncDisposable
 
     public ConnectionHarness(IReadOnlyList<string>? pins = null)
     {
-        SaveData.ResetForTests();
-        InfoMain.ResetForTests();
         Server = LoopbackServer.Start();
         Background = new SteppedBackgroundCallScheduler(Host.Clock);
         Ui = new RecordingConnectionUi(Host.Clock);
@@ -154,8 +153,6 @@ internal sealed class ConnectionHarness : IAsyncDisposable
 
         Frame();
         ConnectionServices.Reset();
-        SaveData.ResetForTests();
-        InfoMain.ResetForTests();
         await Server.DisposeAsync();
     }
 }

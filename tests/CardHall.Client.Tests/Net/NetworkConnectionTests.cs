@@ -2,6 +2,7 @@ using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Platform.Realtime;
+using CardHall.Testing.Loopback;
 
 namespace CardHall.Client.Tests.Net;
 
@@ -17,7 +18,7 @@ public class NetworkConnectionTests
                 h.Session(h.Game).Close();
                 break;
             case "malformed frame":
-                _ = h.Session(h.Game).SendRawAsync(Testing.Loopback.BadFrames.UnknownValueTag());
+                _ = h.Session(h.Game).SendRawAsync(LocalHall.BadFrames.UnknownValueTag());
                 break;
             default:
                 // No pong and nothing else: the peer times out after 15 s of silence.

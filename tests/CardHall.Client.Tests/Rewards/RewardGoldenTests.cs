@@ -1,6 +1,7 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
-using CardHall.Client.Dev;
+using CardHall.Scenes;
 using CardHall.Testing.Golden;
 using CardHall.Testing.Headless;
 using CardHall.Testing.Rendering;
@@ -37,8 +38,5 @@ public sealed class RewardGoldenTests : IDisposable
 
     private static void Reset()
     {
-        SaveData.ResetForTests();
-        InfoMain.ResetForTests();
-        GlobalUi.Reset();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
@@ -24,9 +25,9 @@ internal sealed class RewardsFixture : IDisposable
     {
         ResetStatics();
         Ui = new RecordingGlobalUi(Calls);
-        GlobalUi.Current = Ui;
+        ClientContext.Of(Host.Engine).Ui = Ui;
         Tool.Analytics = Analytics;
-        ClientShell.Current = Shell;
+        ClientContext.Of(Host.Engine).Shell = Shell;
         NetworkConnection.CurrentPeer = new Peer(GamePeer);
         Host.Engine.MakeCurrent();
         RewardTemplates.Register(Host.Engine);
@@ -93,12 +94,8 @@ internal sealed class RewardsFixture : IDisposable
 
     private static void ResetStatics()
     {
-        SaveData.ResetForTests();
-        InfoMain.ResetForTests();
         MainGameController.ResetForTests();
         GlobalController.ResetJackpotsForTests();
-        GlobalUi.Reset();
-        ClientShell.Reset();
         ProtocolServices.Reset();
         Tool.Analytics = null;
         NetworkConnection.CurrentPeer = null;

@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Lobby.Account;
@@ -5,7 +6,7 @@ using CardHall.Client.Lobby.Main;
 using CardHall.Client.Tests.LobbyTests;
 using CardHall.Client.Tests.Net;
 using CardHall.Testing.Fakes;
-using CardHall.Testing.Loopback.Scenarios;
+using CardHall.LocalHall.Scenarios;
 
 namespace CardHall.Client.Tests.Rewards;
 
@@ -18,7 +19,7 @@ public sealed class RewardsScenarioTests : IAsyncLifetime
     public Task InitializeAsync()
     {
         MainGameController.ResetForTests();
-        GlobalUi.Current = _ui;
+        ClientContext.Of(_h.Host.Engine).Ui = _ui;
         Assert.Equal("rewards", ScenarioCatalog.Load("rewards").Name);
         new RewardsScenario { VipDelaySeconds = 0 }.Install(_h.Server);
         _h.Connected();
@@ -32,7 +33,6 @@ public sealed class RewardsScenarioTests : IAsyncLifetime
     public async Task DisposeAsync()
     {
         MainGameController.ResetForTests();
-        GlobalUi.Reset();
         await _h.DisposeAsync();
     }
 

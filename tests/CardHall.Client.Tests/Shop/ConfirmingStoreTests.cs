@@ -1,6 +1,6 @@
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
-using CardHall.Client.Dev;
+using CardHall.Scenes;
 using CardHall.Client.Lobby.Shop;
 using CardHall.Platform.Services.Purchasing;
 using CardHall.Testing.Fakes;

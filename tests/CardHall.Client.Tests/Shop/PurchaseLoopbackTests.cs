@@ -1,4 +1,5 @@
 using System.Text;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Lobby.Shop;
@@ -7,7 +8,7 @@ using CardHall.Platform.Core;
 using CardHall.Platform.Services;
 using CardHall.Platform.Services.Purchasing;
 using CardHall.Platform.Storage;
-using CardHall.Testing.Loopback.Scenarios;
+using CardHall.LocalHall.Scenarios;
 
 namespace CardHall.Client.Tests.Shop;
 
@@ -65,7 +66,6 @@ public sealed class PurchaseLoopbackTests
             await H.DisposeAsync();
             ShopServices.Reset();
             PendingPurchases.ResetForTests();
-            InfoMain.ResetForTests();
         }
     }
 

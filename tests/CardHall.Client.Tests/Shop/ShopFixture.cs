@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
@@ -33,7 +34,7 @@ internal sealed class ShopFixture : IDisposable
         ProtocolServices.Localize = key => key;
         Tool.Analytics = Analytics;
         ToolFormat.ShowMessage = (key, _) => Toasts.Add(key);
-        GlobalUi.Current = Ui;
+        ClientContext.Of(Host.Engine).Ui = Ui;
     }
 
     public HeadlessHost Host { get; } = new();
@@ -88,8 +89,6 @@ internal sealed class ShopFixture : IDisposable
 
     private static void Reset()
     {
-        SaveData.ResetForTests();
-        InfoMain.ResetForTests();
         PendingPurchases.ResetForTests();
         ShopServices.Reset();
         CheckJavaClass.Reset();
@@ -97,6 +96,5 @@ internal sealed class ShopFixture : IDisposable
         ProtocolServices.Reset();
         Tool.ResetServices();
         ToolFormat.ShowMessage = static (_, _) => { };
-        GlobalUi.Reset();
     }
 }

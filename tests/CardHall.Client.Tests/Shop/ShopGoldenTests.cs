@@ -1,5 +1,5 @@
 using CardHall.Client.Core.State;
-using CardHall.Client.Dev;
+using CardHall.Scenes;
 using CardHall.Testing.Golden;
 using CardHall.Testing.Headless;
 using CardHall.Testing.Rendering;

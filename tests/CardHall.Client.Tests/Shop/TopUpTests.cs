@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.UI;
@@ -92,7 +93,7 @@ public sealed class TopUpTests : IDisposable
     [InlineData(0, true, "thongbaochonapthe")]
     public void A_failed_or_pending_card_result_names_its_reason_and_keeps_the_shop(int code, bool callback, string key)
     {
-        using var global = new GlobalRoot(_f);
+        var global = new GlobalRoot(_f);
         global.Shop.ThongBaoNapThe(code, 50_000, 2, 10, callback);
         Assert.Equal(key, global.Dialog.lblContent!.Text);
         Assert.True(global.Dialog.buttonMessenger!.ActiveSelf);
@@ -103,7 +104,7 @@ public sealed class TopUpTests : IDisposable
     [Fact]
     public void A_card_success_joins_coins_spins_and_deduction_and_closes_the_shop()
     {
-        using var global = new GlobalRoot(_f);
+        var global = new GlobalRoot(_f);
         global.Shop.ThongBaoNapThe(0, 50_000, 2, 10, false);
         Assert.True(global.Dialog.IsShowing);
         Assert.Equal("GDTHANHCONGGDTHANHCONGvqmmGDSAIMENHGIA", global.Dialog.lblContent!.Text);
@@ -116,7 +117,7 @@ public sealed class TopUpTests : IDisposable
     [Fact]
     public void Code_999_shows_nothing()
     {
-        using var global = new GlobalRoot(_f);
+        var global = new GlobalRoot(_f);
         global.Shop.ThongBaoNapThe(999, 0, 0, 0, false);
         Assert.False(global.Dialog.IsShowing);
         Assert.True(global.Shop.GameObject.ActiveSelf);
@@ -138,14 +139,14 @@ public sealed class TopUpTests : IDisposable
     [Fact]
     public void The_dispatcher_hands_a_card_result_to_the_shown_shop()
     {
-        using var global = new GlobalRoot(_f);
+        var global = new GlobalRoot(_f);
         var p = new ParameterTable { [0] = (int)HanhDong.NapThe, [5] = 7, [6] = 0L, [7] = 0, [8] = 0, [9] = false };
         ReciveFromServer.parse(new OperationResponse(200, 0, p));
         Assert.Equal("THESAI", global.Dialog.lblContent!.Text);
     }
 
     /// <summary>The real global root (its dialog) with the shop shown.</summary>
-    private sealed class GlobalRoot : IDisposable
+    private sealed class GlobalRoot
     {
         public GlobalRoot(ShopFixture f)
         {
@@ -162,7 +163,5 @@ public sealed class TopUpTests : IDisposable
         public Panel_BuyCoins Shop { get; }
 
         public PopupController Dialog { get; }
-
-        public void Dispose() => GlobalController.ClearInstance();
     }
 }

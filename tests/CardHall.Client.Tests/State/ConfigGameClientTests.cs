@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.State;
 
 namespace CardHall.Client.Tests.State;
@@ -82,7 +83,6 @@ public sealed class ConfigGameClientTests : StateTestBase
         Save.ConfigGameClient("v9", ClientConfigParseTests.FullDocument);
 
         // The next run: a fresh login state on the same preference store.
-        SaveData.ResetForTests();
         Save.UseStores(Prefs, Protected);
         Save.ApplyCachedClientConfig();
 

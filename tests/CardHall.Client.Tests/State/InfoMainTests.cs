@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.State;
 
 namespace CardHall.Client.Tests.State;
@@ -6,7 +7,7 @@ public sealed class InfoMainTests : StateTestBase
 {
     private readonly List<float> volumes = [];
 
-    public InfoMainTests() => InfoMain.SetListenerVolume = volumes.Add;
+    public InfoMainTests() => Context.Session.SetListenerVolume = volumes.Add;
 
     [Fact]
     public void SetInfo_fills_the_profile_then_sets_the_listener_volume()

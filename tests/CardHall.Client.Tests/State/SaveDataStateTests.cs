@@ -1,7 +1,9 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Platform.Realtime;
+using CardHall.Testing.Headless;
 
 namespace CardHall.Client.Tests.State;
 
@@ -88,16 +90,24 @@ public sealed class SaveDataStateTests : StateTestBase
     }
 
     [Fact]
-    public void The_test_reset_puts_back_even_the_fixed_texts()
+    public void Another_client_starts_from_the_state_at_creation_even_the_fixed_texts()
     {
         Save.EMOTICON_SHORTCUT[0] = "changed";
         Save.countSLGiftcode = 9;
         SaveData.IDHomDangMo = 2;
 
-        SaveData.ResetForTests();
+        var other = new HeadlessHost();
 
-        Assert.Equal(":VIP1:", Save.EMOTICON_SHORTCUT[0]);
-        Assert.Equal(0, Save.countSLGiftcode);
+        Assert.Equal(":VIP1:", SaveData.instance.EMOTICON_SHORTCUT[0]);
+        Assert.Equal(0, SaveData.instance.countSLGiftcode);
         Assert.Equal(0, SaveData.IDHomDangMo);
+        Assert.Same(ClientContext.Of(other.Engine).SaveData, SaveData.instance);
+        Assert.Equal((9, 2, "changed"), (Save.countSLGiftcode, IdHomDangMoOf(Host), Save.EMOTICON_SHORTCUT[0]));
+    }
+
+    private static int IdHomDangMoOf(HeadlessHost host)
+    {
+        host.Engine.MakeCurrent();
+        return SaveData.IDHomDangMo;
     }
 }

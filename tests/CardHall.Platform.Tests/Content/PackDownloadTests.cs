@@ -3,7 +3,7 @@ using CardHall.Platform.Http;
 using CardHall.Platform.Settings;
 using CardHall.Platform.Tests.Http;
 using CardHall.Testing.Content;
-using CardHall.Testing.Http;
+using CardHall.LocalHall.Http;
 
 namespace CardHall.Platform.Tests.Content;
 

@@ -2,7 +2,7 @@ using CardHall.Platform.Http;
 using CardHall.Platform.Timing;
 using CardHall.Platform.Storage;
 using CardHall.Platform.Tests.Storage;
-using CardHall.Testing.Http;
+using CardHall.LocalHall.Http;
 
 namespace CardHall.Platform.Tests.Http;
 

@@ -1,6 +1,6 @@
 using CardHall.Platform.Http;
 using CardHall.Platform.Timing;
-using CardHall.Testing.Http;
+using CardHall.LocalHall.Http;
 
 namespace CardHall.Platform.Tests.Http;
 

@@ -1,7 +1,7 @@
 using CardHall.Platform.Realtime;
 using CardHall.Platform.Tests.Realtime;
-using CardHall.Testing.Loopback;
-using CardHall.Testing.Loopback.Scenarios;
+using CardHall.LocalHall;
+using CardHall.LocalHall.Scenarios;
 
 namespace CardHall.Platform.Tests.Loopback;
 

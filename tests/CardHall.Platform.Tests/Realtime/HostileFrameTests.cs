@@ -2,7 +2,7 @@ using System.Buffers;
 using System.Buffers.Binary;
 using CardHall.Platform.Realtime;
 using CardHall.Platform.Realtime.Wire;
-using CardHall.Testing.Loopback;
+using CardHall.LocalHall;
 
 namespace CardHall.Platform.Tests.Realtime;
 

@@ -1,5 +1,5 @@
 using CardHall.Platform.Realtime;
-using CardHall.Testing.Loopback;
+using CardHall.LocalHall;
 
 namespace CardHall.Platform.Tests.Realtime;
 

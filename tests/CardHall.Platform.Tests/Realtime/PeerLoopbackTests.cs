@@ -1,4 +1,5 @@
 using CardHall.Platform.Realtime;
+using CardHall.LocalHall;
 using CardHall.Testing.Loopback;
 
 namespace CardHall.Platform.Tests.Realtime;

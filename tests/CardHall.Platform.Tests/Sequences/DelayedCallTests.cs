@@ -158,4 +158,52 @@ public class DelayedCallTests
         _host.RunFor(2);
         Assert.True(calls < 5);
     }
+
+    [Fact]
+    public void An_action_runs_once_after_its_delay_while_hidden_or_disabled_too()
+    {
+        var t = NewTicker();
+        var runs = new List<string>();
+        var handle = t.Schedule(() => runs.Add($"run@{t.Time.Time:0.###}"), 0.5);
+        t.Schedule(t.Tick, 0.25);
+        t.Enabled = false;
+        t.GameObject.SetActive(false);
+
+        Assert.True(handle.IsPending);
+        _host.RunFor(1);
+
+        Assert.Equal(["run@0.5"], runs);
+        Assert.Equal(["tick@0.25"], t.Calls);
+        Assert.False(handle.IsPending);
+    }
+
+    public static TheoryData<string> ActionCancels => ["handle", "method name", "all", "destroy component", "destroy object"];
+
+    [Theory]
+    [MemberData(nameof(ActionCancels))]
+    public void A_scheduled_action_is_cancelled_by_hand_or_with_its_component(string how)
+    {
+        var t = NewTicker();
+        var handle = t.Schedule(t.Tock, 0.5);
+        var other = NewTicker();
+        other.Schedule(other.Tock, 0.5);
+        _host.RunFor(0.25);
+
+        switch (how)
+        {
+            case "handle": handle.Cancel(); break;
+            case "method name": t.Cancel(nameof(Ticker.Tock)); break;
+            case "all": t.CancelAll(); break;
+            case "destroy component": t.Destroy(); break;
+            default: t.GameObject.Destroy(); break;
+        }
+
+        Assert.False(handle.IsPending);
+        _host.RunFor(1);
+
+        Assert.Empty(t.Calls);
+        Assert.Equal(["tock@0.5"], other.Calls);
+        handle.Cancel();
+        Assert.False(default(CardHall.Platform.Sequences.DelayedCallHandle).IsPending);
+    }
 }

@@ -5,7 +5,7 @@ using CardHall.Platform.Tests.Http;
 using CardHall.Platform.Tests.Storage;
 using CardHall.Platform.WebImages;
 using CardHall.Testing.Headless;
-using CardHall.Testing.Http;
+using CardHall.LocalHall.Http;
 using SkiaSharp;
 
 namespace CardHall.Platform.Tests.WebImages;

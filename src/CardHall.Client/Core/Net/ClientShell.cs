@@ -1,22 +1,17 @@
+using CardHall.Client.Core.Context;
+
 namespace CardHall.Client.Core.Net;
 
-/// <summary>The hook through which server-message handlers reach the connections and platform services.</summary>
+/// <summary>How server-message handlers reach the connections and platform services of the running client.</summary>
 public static class ClientShell
 {
-    private static IClientShell? s_current;
+    public static IClientShell Current => ClientContext.Current.Shell;
 
-    public static IClientShell Current
-    {
-        get => s_current ?? NoShell.Instance;
-        set => s_current = value;
-    }
-
-    public static void Reset() => s_current = null;
+    /// <summary>A shell for a client that has none installed: does nothing. One per client, as it keeps a flag.</summary>
+    internal static IClientShell CreateNone() => new NoShell();
 
     private sealed class NoShell : IClientShell
     {
-        public static readonly NoShell Instance = new();
-
         public bool ForceDisconnect { get; set; }
 
         public bool SocialHasUser => false;

@@ -12,7 +12,7 @@ public sealed partial class SaveData
         VNZone = true;
         MangVn = true;
         StoreTT = 0;
-        GameIDDynamicLink = EnumGameId.Lobby;
+        _gameIdDynamicLink = EnumGameId.Lobby;
     }
 
     /// <summary>The login screen starts: not logged in, on the login screen, nothing held for the lobby.</summary>
@@ -21,7 +21,7 @@ public sealed partial class SaveData
         logged = false;
         currentScreen = (int)ManHinh.DangNhap;
         BatBuocDoiTen = false;
-        GameIDCurrent = EnumGameId.Lobby;
+        _gameIdCurrent = EnumGameId.Lobby;
         reponseSuKien = null;
     }
 

@@ -9,7 +9,7 @@ public sealed partial class SaveData
 {
     public const int SoEmoticonVip = 24;
 
-    private SaveData()
+    internal SaveData()
     {
         EMOTICON_SHORTCUT = CreateEmoticonShortcuts();
     }

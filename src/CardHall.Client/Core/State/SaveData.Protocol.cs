@@ -1,16 +1,17 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Protocol;
 using CardHall.Platform.Services.Purchasing;
 
 namespace CardHall.Client.Core.State;
 
 /// <summary>
-/// The login state: one instance for the life of the process, created on first use and never replaced. Nothing
-/// here is persisted; what must survive a restart goes through the preference store (see the Preferences part).
-/// Main thread only.
+/// The login state: one per client, made with its context and never replaced; <see cref="instance"/> is the running
+/// client's. Nothing here is persisted; what must survive a restart goes through the preference store (see the
+/// Preferences part). Main thread only.
 /// </summary>
 public sealed partial class SaveData
 {
-    public static SaveData instance { get; } = new();
+    public static SaveData instance => ClientContext.Current.SaveData;
 
     /// <summary>Operating system of this build, a <see cref="HeDieuHanh"/> value; 0 (Android) and never changed.</summary>
     public byte hedieuhanh { get; set; }

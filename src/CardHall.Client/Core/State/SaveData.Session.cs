@@ -5,14 +5,18 @@ namespace CardHall.Client.Core.State;
 // Platform and store, servers and login, and where the player is.
 public sealed partial class SaveData
 {
+    private EnumGameId _gameIdCurrent;
+    private EnumGameId _gameIdDynamicLink;
+    private int _idHomDangMo;
+
     /// <summary>The game the player is in or entering.</summary>
-    public static EnumGameId GameIDCurrent { get; set; }
+    public static EnumGameId GameIDCurrent { get => instance._gameIdCurrent; set => instance._gameIdCurrent = value; }
 
     /// <summary>Game to open after the app was started from a dynamic link; 0 when none.</summary>
-    public static EnumGameId GameIDDynamicLink { get; set; }
+    public static EnumGameId GameIDDynamicLink { get => instance._gameIdDynamicLink; set => instance._gameIdDynamicLink = value; }
 
     /// <summary>Which timed gift chest of the lobby is being opened; 0 before any.</summary>
-    public static int IDHomDangMo { get; set; }
+    public static int IDHomDangMo { get => instance._idHomDangMo; set => instance._idHomDangMo = value; }
 
     /// <summary>Region switch; true from app start.</summary>
     public bool VNZone { get; set; }

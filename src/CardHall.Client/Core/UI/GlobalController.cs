@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI.Language;
 using CardHall.Client.Lobby.Account;
@@ -19,8 +20,8 @@ public sealed partial class GlobalController : Component, IGlobalUi
     /// <summary>The name of the root object; the font replacement looks it up by this name.</summary>
     public const string RootName = ReplaceFontCustom.GlobalRoot;
 
-    /// <summary>The singleton; set when the root is created.</summary>
-    public static GlobalController? instance { get; private set; }
+    /// <summary>The running client's root; set when the root is created.</summary>
+    public static GlobalController? instance => ClientContext.Current.Global;
 
     public PopupController? panelPopup { get; set; }
 
@@ -113,8 +114,9 @@ public sealed partial class GlobalController : Component, IGlobalUi
 
     protected override void Awake()
     {
-        instance = this;
-        GlobalUi.Current = this;
+        var context = ClientContext.Of(Engine);
+        context.Global = this;
+        context.Ui = this;
         SaveData.instance.ClientConfigApplied += ResetConfig;
         _configSubscribed = true;
     }
@@ -131,15 +133,15 @@ public sealed partial class GlobalController : Component, IGlobalUi
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(GlobalUi.Current, this))
-            GlobalUi.Reset();
+        var context = ClientContext.Of(Engine);
+        if (ReferenceEquals(context.Ui, this))
+            context.Ui = null;
+        if (ReferenceEquals(context.Global, this))
+            context.Global = null;
         if (_configSubscribed)
             SaveData.instance.ClientConfigApplied -= ResetConfig;
         _configSubscribed = false;
     }
-
-    /// <summary>For tests: forgets the singleton (a destroyed root is treated as absent anyway).</summary>
-    internal static void ClearInstance() => instance = null;
 
     private static T? Alive<T>(T? popup)
         where T : Component => Component.IsAlive(popup) ? popup : null;

@@ -9,7 +9,7 @@ namespace CardHall.Client.Core.UI;
 /// three pieces (so it stretches to its text without bending the round ends), the spinner ring, the screen-change
 /// backdrop and its bar, and the top banner.
 /// </summary>
-internal sealed class GlobalUiArt : SpriteSheet
+public sealed class GlobalUiArt : SpriteSheet
 {
     public const string Dim = "global_dim";
     public const string Dialog = "global_dialog";

@@ -1,4 +1,5 @@
 using System.Globalization;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
@@ -24,7 +25,7 @@ public sealed class MainApp : Component
     public const int TargetFrameRate = 60;
 
     /// <summary>The one object; set when it starts.</summary>
-    public static MainApp? instance { get; private set; }
+    public static MainApp? instance => ClientContext.Current.App;
 
     /// <summary>A screen has handed the device to another app (the avatar picker): pause and resume send nothing.</summary>
     public bool pauseInitiative { get; set; }
@@ -32,8 +33,8 @@ public sealed class MainApp : Component
     /// <summary>True from creation; the login screen clears it when it is hidden, so only the first one registers for links.</summary>
     public bool startgame
     {
-        get => LoginServices.startgame;
-        set => LoginServices.startgame = value;
+        get => ClientContext.Of(Engine).StartGame;
+        set => ClientContext.Of(Engine).StartGame = value;
     }
 
     /// <summary>The options the host applies.</summary>
@@ -57,7 +58,7 @@ public sealed class MainApp : Component
     protected override void Start()
     {
         Options.TargetFrameRate = TargetFrameRate;
-        instance = this;
+        ClientContext.Of(Engine).App = this;
         Options.MultiTouchEnabled = false;
         Options.RunInBackground = true;
         Options.NeverSleep = true;
@@ -117,8 +118,8 @@ public sealed class MainApp : Component
             push.MessageReceived -= OnMessageReceived;
         }
 
-        if (ReferenceEquals(instance, this))
-            instance = null;
+        if (ReferenceEquals(ClientContext.Of(Engine).App, this))
+            ClientContext.Of(Engine).App = null;
     }
 
     /// <summary>A new push token: the topics are subscribed again; the token itself is not kept.</summary>
@@ -129,8 +130,6 @@ public sealed class MainApp : Component
     }
 
     public void OnMessageReceived(PushMessage message) => _ = message;
-
-    internal static void ResetForTests() => instance = null;
 
     private static bool IsConnectedAndLogged() =>
         NetworkConnection.instance is { bConnected: true } && SaveData.instance.logged;

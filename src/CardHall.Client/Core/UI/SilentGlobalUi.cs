@@ -10,7 +10,7 @@ namespace CardHall.Client.Core.UI;
 /// The UI root's stand-in before one is installed (headless start-up, tools): shows nothing. Texts come back as their
 /// keys unless a look-up is given (snapshot screens shown alone read the language table).
 /// </summary>
-internal sealed class SilentGlobalUi(Func<string, string>? localize = null, string? loadedScene = null) : IGlobalUi
+public sealed class SilentGlobalUi(Func<string, string>? localize = null, string? loadedScene = null) : IGlobalUi
 {
     public static readonly SilentGlobalUi Instance = new();
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.State;
 using CardHall.Platform.Audio;
 using CardHall.Platform.Core;
@@ -18,10 +19,10 @@ public sealed partial class SoundController : Component
     private Action<float>? _volumeHook;
 
     /// <summary>The component, set when it starts; null before that and after it is destroyed.</summary>
-    public static SoundController? instance { get; private set; }
+    public static SoundController? instance => ClientContext.Current.Sound;
 
     /// <summary>One-shots play only while true; set when the component starts and not changed afterwards.</summary>
-    public static bool Enable { get; private set; }
+    public static bool Enable => ClientContext.Current.SoundEnabled;
 
     /// <summary>The master volume of everything (0..1): 1 with the sound switch on, 0 with it off.</summary>
     public static float MasterVolume
@@ -102,12 +103,6 @@ public sealed partial class SoundController : Component
     /// <summary>The login screen's first volume: the float preference "AmThanh" (1 when missing).</summary>
     public static void ApplyLoginVolume() => MasterVolume = SaveData.instance.GetAmThanh();
 
-    internal static void ResetForTests()
-    {
-        instance = null;
-        Enable = false;
-    }
-
     private static AudioSource? Music => IsAlive(instance) && IsAlive(instance!.SoundBackground) ? instance.SoundBackground : null;
 
     protected override void Awake()
@@ -133,21 +128,23 @@ public sealed partial class SoundController : Component
         }
 
         _volumeHook = volume => audio.MasterVolume = volume;
-        InfoMain.SetListenerVolume = _volumeHook;
+        ClientContext.Of(Engine).Session.SetListenerVolume = _volumeHook;
     }
 
     protected override void Start()
     {
-        instance = this;
-        Enable = true;
+        var context = ClientContext.Of(Engine);
+        context.Sound = this;
+        context.SoundEnabled = true;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this))
-            instance = null;
-        if (ReferenceEquals(InfoMain.SetListenerVolume, _volumeHook))
-            InfoMain.SetListenerVolume = static _ => { };
+        var context = ClientContext.Of(Engine);
+        if (ReferenceEquals(context.Sound, this))
+            context.Sound = null;
+        if (ReferenceEquals(context.Session.SetListenerVolume, _volumeHook))
+            context.Session.SetListenerVolume = static _ => { };
     }
 
     private static IEnumerator Nothing()

@@ -27,12 +27,6 @@ public static class LoginServices
     /// <summary>Prepares the content base path of the downloadable resources, before anything else of the screen.</summary>
     public static Action InitContentBase { get; set; } = Nothing;
 
-    /// <summary>
-    /// The application's <c>MainApp.startgame</c>: true from the start of the process until the first login screen
-    /// is hidden, so only that screen registers for dynamic links.
-    /// </summary>
-    public static bool startgame { get; set; } = true;
-
     /// <summary>Back to the headless defaults.</summary>
     public static void Reset()
     {
@@ -41,7 +35,6 @@ public static class LoginServices
         Reachability = Reachable;
         SetListenerVolume = NoVolume;
         InitContentBase = Nothing;
-        startgame = true;
     }
 
     private static NetworkReachability Reachable() => NetworkReachability.ReachableViaLocalArea;

@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
@@ -107,13 +108,13 @@ public sealed partial class PanelLogin : Component
 
     protected override void Start()
     {
-        if (LoginServices.startgame)
+        if (ClientContext.Of(Engine).StartGame)
             LoginServices.DynamicLinks?.RegisterLinkReceived(OnDynamicLink);
     }
 
     protected override void OnDisable()
     {
-        LoginServices.startgame = false;
+        ClientContext.Of(Engine).StartGame = false;
         Engine.RequestUnusedAssetRelease();
     }
 

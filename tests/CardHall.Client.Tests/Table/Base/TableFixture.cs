@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
@@ -31,8 +32,8 @@ internal sealed class TableFixture : IDisposable
     public TableFixture()
     {
         ResetStatics();
-        GlobalUi.Current = Ui;
-        ClientShell.Current = Shell;
+        ClientContext.Of(Host.Engine).Ui = Ui;
+        ClientContext.Of(Host.Engine).Shell = Shell;
         NetworkConnection.CurrentPeer = new Peer(GamePeer);
         Tool.Analytics = null;
 
@@ -161,11 +162,7 @@ internal sealed class TableFixture : IDisposable
 
     private static void ResetStatics()
     {
-        SaveData.ResetForTests();
-        InfoMain.ResetForTests();
         MainGameController.ResetForTests();
-        GlobalUi.Reset();
-        ClientShell.Reset();
         ProtocolServices.Reset();
         NetworkConnection.CurrentPeer = null;
         SeatLayout.Clear();

@@ -1,4 +1,4 @@
-using CardHall.Client.Dev;
+using CardHall.Scenes;
 using CardHall.Testing.Golden;
 using CardHall.Testing.Headless;
 using CardHall.Testing.Rendering;

@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.State;
 using CardHall.Client.Table.Chat;
 using CardHall.Platform.Animation;
@@ -13,7 +14,6 @@ public sealed class ChatBubbleTests : IDisposable
 
     public void Dispose()
     {
-        SaveData.ResetForTests();
     }
 
     private ChatBubble Bubble()

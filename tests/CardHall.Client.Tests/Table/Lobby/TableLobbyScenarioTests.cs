@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
@@ -6,7 +7,7 @@ using CardHall.Client.Table;
 using CardHall.Client.Tests.LobbyTests;
 using CardHall.Client.Tests.Net;
 using CardHall.Testing.Fakes;
-using CardHall.Testing.Loopback.Scenarios;
+using CardHall.LocalHall.Scenarios;
 
 namespace CardHall.Client.Tests.TableLobby;
 
@@ -21,7 +22,7 @@ public sealed class TableLobbyScenarioTests : IAsyncLifetime
     public Task InitializeAsync()
     {
         MainGameController.ResetForTests();
-        GlobalUi.Current = _ui;
+        ClientContext.Of(_h.Host.Engine).Ui = _ui;
         ScenarioCatalog.Load("tablelobby").Install(_h.Server);
         _h.Connected();
         InfoMain.Uid = 100001;
@@ -35,7 +36,6 @@ public sealed class TableLobbyScenarioTests : IAsyncLifetime
     public async Task DisposeAsync()
     {
         MainGameController.ResetForTests();
-        GlobalUi.Reset();
         await _h.DisposeAsync();
     }
 

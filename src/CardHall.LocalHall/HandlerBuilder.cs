@@ -1,0 +1,96 @@
+using CardHall.Platform.Realtime;
+
+namespace CardHall.LocalHall;
+
+/// <summary>
+/// The script for one (application, action): what the server sends each time such a request arrives, e.g.
+/// <c>server.On("MASTER", 1).Reply(0, table).ThenEvent(push, action: 20)</c>.
+/// </summary>
+public sealed class HandlerBuilder
+{
+    private readonly List<Func<LoopbackRequest, IEnumerable<LoopbackReply>>> _steps = [];
+    private double _delay;
+    private int? _remaining;
+
+    internal HandlerBuilder(string application, int? action)
+    {
+        Application = application;
+        Action = action;
+    }
+
+    public string Application { get; }
+
+    /// <summary>The action answered, or null for a handler of every action of the application.</summary>
+    public int? Action { get; }
+
+    internal bool Exhausted => _remaining is <= 0;
+
+    /// <summary>The following steps wait this many more seconds (server clock).</summary>
+    public HandlerBuilder After(double seconds)
+    {
+        _delay += seconds;
+        return this;
+    }
+
+    /// <summary>Answer only the next <paramref name="count"/> requests; later ones fall to the next handler.</summary>
+    public HandlerBuilder Times(int count)
+    {
+        _remaining = count;
+        return this;
+    }
+
+    public HandlerBuilder Once() => Times(1);
+
+    /// <summary>An operation response; the action defaults to the request's, give another for replies that differ.</summary>
+    public HandlerBuilder Reply(short rc, ParameterTable? parameters = null, int? action = null, byte operationCode = 200) =>
+        Step(LoopbackReply.Response(rc, parameters, action, operationCode));
+
+    /// <summary>An event pushed to the requesting client.</summary>
+    public HandlerBuilder ThenEvent(ParameterTable? parameters, int? action = null, byte eventCode = 200) =>
+        Step(LoopbackReply.Event(parameters, action, eventCode));
+
+    /// <summary>Replies computed from the request: echoing its keys, keeping a book, answering by state.</summary>
+    public HandlerBuilder ReplyWith(Func<LoopbackRequest, LoopbackReply?> reply)
+    {
+        ArgumentNullException.ThrowIfNull(reply);
+        var delay = _delay;
+        _steps.Add(request => reply(request) is { } r ? [r with { Delay = r.Delay + delay }] : []);
+        return this;
+    }
+
+    /// <summary>Several computed replies at once.</summary>
+    public HandlerBuilder ReplyWithMany(Func<LoopbackRequest, IEnumerable<LoopbackReply>> replies)
+    {
+        ArgumentNullException.ThrowIfNull(replies);
+        var delay = _delay;
+        _steps.Add(request => replies(request).Select(r => r with { Delay = r.Delay + delay }));
+        return this;
+    }
+
+    /// <summary>A frame whose header announces more bytes than follow, then the close.</summary>
+    public HandlerBuilder ReplyTruncated() =>
+        Step(LoopbackReply.Raw(BadFrames.Truncated())).Step(LoopbackReply.CloseConnection());
+
+    /// <summary>A response frame carrying an unknown value tag.</summary>
+    public HandlerBuilder ReplyCorrupt() => Step(LoopbackReply.Raw(BadFrames.UnknownValueTag()));
+
+    public HandlerBuilder ThenClose() => Step(LoopbackReply.CloseConnection());
+
+    public HandlerBuilder Step(LoopbackReply reply)
+    {
+        ArgumentNullException.ThrowIfNull(reply);
+        var delayed = reply with { Delay = reply.Delay + _delay };
+        _steps.Add(_ => [delayed]);
+        return this;
+    }
+
+    internal List<LoopbackReply> Run(LoopbackRequest request)
+    {
+        if (_remaining is not null)
+        {
+            _remaining--;
+        }
+
+        return [.. _steps.SelectMany(step => step(request))];
+    }
+}

@@ -1,0 +1,231 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace CardHall.LocalHall.Http;
+
+/// <summary>
+/// A small HTTP/1.1 server on 127.0.0.1 with an ephemeral port, for tests and the local-server tool. It serves
+/// mapped routes (descriptors, packs, images), injects faults per route, answers 404 elsewhere, closes each
+/// connection after one answer, and records every request.
+/// </summary>
+public sealed class LoopbackHttpServer : IAsyncDisposable, IDisposable
+{
+    private const int MaxHeaderBytes = 16 * 1024;
+
+    private readonly TcpListener listener;
+    private readonly CancellationTokenSource stop = new();
+    private readonly ConcurrentDictionary<string, HttpRoute> routes = new(StringComparer.Ordinal);
+    private readonly ConcurrentQueue<RecordedHttpRequest> requests = new();
+    private readonly ConcurrentDictionary<Task, byte> connections = new();
+    private readonly Task acceptLoop;
+
+    private LoopbackHttpServer(int port)
+    {
+        listener = new TcpListener(IPAddress.Loopback, port);
+        listener.Start();
+        Port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        BaseAddress = new Uri($"http://127.0.0.1:{Port.ToString(CultureInfo.InvariantCulture)}/");
+        acceptLoop = Task.Run(AcceptLoopAsync);
+    }
+
+    public int Port { get; }
+
+    public Uri BaseAddress { get; }
+
+    public IReadOnlyList<RecordedHttpRequest> Requests => [.. requests];
+
+    /// <summary>Starts a server on an ephemeral port (or the given one).</summary>
+    public static LoopbackHttpServer Start(int port = 0) => new(port);
+
+    /// <summary>The absolute address of a path on this server.</summary>
+    public string Url(string pathAndQuery) => new Uri(BaseAddress, pathAndQuery.TrimStart('/')).AbsoluteUri;
+
+    /// <summary>Serves <paramref name="route"/> on <paramref name="path"/> (query ignored); replaces an earlier mapping.</summary>
+    public HttpRoute Map(string path, HttpRoute route)
+    {
+        routes[Normalize(path)] = route;
+        return route;
+    }
+
+    public int CountRequests(string path) => requests.Count(r => r.Path == Normalize(path));
+
+    /// <summary>Waits (bounded) until <paramref name="count"/> requests for <paramref name="path"/> arrived.</summary>
+    public async Task WaitForRequestsAsync(string path, int count = 1, TimeSpan? timeout = null)
+    {
+        using var cts = new CancellationTokenSource(timeout ?? TimeSpan.FromSeconds(10));
+        while (CountRequests(path) < count)
+            await Task.Delay(5, cts.Token).ConfigureAwait(false);
+    }
+
+    public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();
+
+    public async ValueTask DisposeAsync()
+    {
+        if (stop.IsCancellationRequested)
+            return;
+        await stop.CancelAsync().ConfigureAwait(false);
+        listener.Stop();
+        foreach (var route in routes.Values)
+            route.Gate.TrySetResult();
+        try
+        {
+            await acceptLoop.ConfigureAwait(false);
+            await Task.WhenAll(connections.Keys).WaitAsync(TimeSpan.FromSeconds(5)).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is OperationCanceledException or TimeoutException or SocketException or IOException)
+        {
+            // Stopping: connections end as they may.
+        }
+        listener.Dispose();
+        stop.Dispose();
+    }
+
+    private static string Normalize(string path)
+    {
+        var q = path.IndexOf('?', StringComparison.Ordinal);
+        var p = q < 0 ? path : path[..q];
+        return p.StartsWith('/') ? p : "/" + p;
+    }
+
+    private async Task AcceptLoopAsync()
+    {
+        while (!stop.IsCancellationRequested)
+        {
+            TcpClient client;
+            try
+            {
+                client = await listener.AcceptTcpClientAsync(stop.Token).ConfigureAwait(false);
+            }
+            catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException)
+            {
+                return;
+            }
+            var task = Task.Run(() => ServeAsync(client));
+            connections[task] = 0;
+            _ = task.ContinueWith(t => connections.TryRemove(t, out _), TaskScheduler.Default);
+        }
+    }
+
+    private async Task ServeAsync(TcpClient client)
+    {
+        using (client)
+        {
+            try
+            {
+                client.NoDelay = true;
+                var stream = client.GetStream();
+                var request = await ReadRequestAsync(stream).ConfigureAwait(false);
+                if (request is null)
+                    return;
+                requests.Enqueue(request);
+                var route = routes.TryGetValue(request.Path, out var r) ? r : HttpRoute.WithStatus(404, "not found");
+                await AnswerAsync(client, stream, route).ConfigureAwait(false);
+            }
+            catch (Exception e) when (e is IOException or SocketException or OperationCanceledException or ObjectDisposedException)
+            {
+                // The client went away or the server is stopping.
+            }
+        }
+    }
+
+    private async Task<RecordedHttpRequest?> ReadRequestAsync(NetworkStream stream)
+    {
+        var buffer = new byte[MaxHeaderBytes];
+        var length = 0;
+        while (true)
+        {
+            var n = await stream.ReadAsync(buffer.AsMemory(length), stop.Token).ConfigureAwait(false);
+            if (n == 0)
+                return null;
+            length += n;
+            var end = buffer.AsSpan(0, length).IndexOf("\r\n\r\n"u8);
+            if (end >= 0)
+                return Parse(Encoding.ASCII.GetString(buffer, 0, end));
+            if (length == buffer.Length)
+                return null;
+        }
+    }
+
+    private static RecordedHttpRequest? Parse(string head)
+    {
+        var lines = head.Split("\r\n");
+        var parts = lines[0].Split(' ');
+        if (parts.Length != 3)
+            return null;
+        var target = parts[1];
+        var q = target.IndexOf('?', StringComparison.Ordinal);
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var line in lines.Skip(1))
+        {
+            var colon = line.IndexOf(':', StringComparison.Ordinal);
+            if (colon > 0)
+                headers[line[..colon].Trim()] = line[(colon + 1)..].Trim();
+        }
+        return new RecordedHttpRequest(parts[0], Uri.UnescapeDataString(q < 0 ? target : target[..q]), q < 0 ? "" : target[q..], headers);
+    }
+
+    private async Task AnswerAsync(TcpClient client, NetworkStream stream, HttpRoute route)
+    {
+        switch (route.Fault)
+        {
+            case HttpFault.Reset:
+                client.Client.LingerState = new LingerOption(true, 0);
+                client.Client.Close();
+                return;
+            case HttpFault.Hang:
+                await route.Gate.Task.WaitAsync(stop.Token).ConfigureAwait(false);
+                return;
+        }
+
+        var head = new StringBuilder()
+            .Append(CultureInfo.InvariantCulture, $"HTTP/1.1 {route.Status} {ReasonOf(route.Status)}\r\n")
+            .Append(CultureInfo.InvariantCulture, $"Content-Type: {route.ContentType}\r\n")
+            .Append("Connection: close\r\n");
+        if (!route.OmitContentLength)
+            head.Append(CultureInfo.InvariantCulture, $"Content-Length: {route.Length}\r\n");
+        head.Append("\r\n");
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head.ToString()), stop.Token).ConfigureAwait(false);
+
+        var total = route.Length;
+        long first = route.Fault is HttpFault.Truncate or HttpFault.Stall ? Math.Min(route.FaultAfterBytes, total) : total;
+        await WriteBodyAsync(stream, route, 0, first).ConfigureAwait(false);
+        await stream.FlushAsync(stop.Token).ConfigureAwait(false);
+        if (route.Fault == HttpFault.Truncate)
+            return;
+        if (route.Fault == HttpFault.Stall)
+        {
+            await route.Gate.Task.WaitAsync(stop.Token).ConfigureAwait(false);
+            await WriteBodyAsync(stream, route, first, total).ConfigureAwait(false);
+        }
+        client.Client.Shutdown(SocketShutdown.Send);
+    }
+
+    private async Task WriteBodyAsync(NetworkStream stream, HttpRoute route, long from, long to)
+    {
+        if (route.GeneratedLength is null)
+        {
+            await stream.WriteAsync(route.Body.AsMemory((int)from, (int)(to - from)), stop.Token).ConfigureAwait(false);
+            return;
+        }
+        var chunk = new byte[64 * 1024];
+        for (var i = 0; i < chunk.Length; i++)
+            chunk[i] = (byte)i;
+        for (var at = from; at < to;)
+        {
+            var n = (int)Math.Min(chunk.Length, to - at);
+            await stream.WriteAsync(chunk.AsMemory(0, n), stop.Token).ConfigureAwait(false);
+            at += n;
+        }
+    }
+
+    private static string ReasonOf(int status) => status switch
+    {
+        200 => "OK",
+        404 => "Not Found",
+        500 => "Internal Server Error",
+        _ => "Status",
+    };
+}

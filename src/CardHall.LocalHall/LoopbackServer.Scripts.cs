@@ -1,0 +1,190 @@
+namespace CardHall.LocalHall;
+
+public sealed partial class LoopbackServer
+{
+    private readonly List<HandlerBuilder> _handlers = [];
+    private readonly List<Scheduled> _scheduled = [];
+    private long _scheduleOrder;
+
+    /// <summary>The script for requests of <paramref name="action"/> (key 0) to <paramref name="application"/>.</summary>
+    public HandlerBuilder On(string application, int action) => AddHandler(application, action);
+
+    /// <summary>A script for every request to <paramref name="application"/> that no action handler answers.</summary>
+    public HandlerBuilder OnAny(string application) => AddHandler(application, null);
+
+    /// <summary>Sends <paramref name="reply"/> to every open connection of <paramref name="application"/> (unsolicited).</summary>
+    public void Push(string application, LoopbackReply reply)
+    {
+        ArgumentNullException.ThrowIfNull(reply);
+        foreach (var session in Sessions.Where(s => !s.IsClosed && s.Application == application))
+        {
+            PushTo(session, reply);
+        }
+    }
+
+    /// <summary>Sends <paramref name="reply"/> to one connection, after its delay on the server clock.</summary>
+    public void PushTo(LoopbackSession session, LoopbackReply reply)
+    {
+        ArgumentNullException.ThrowIfNull(session);
+        ArgumentNullException.ThrowIfNull(reply);
+        if (Faults.Stall)
+        {
+            return;
+        }
+
+        if (reply.Delay <= 0)
+        {
+            _ = session.SendAsync(reply, null);
+        }
+        else
+        {
+            Schedule(reply.Delay, _ => session.SendAsync(reply with { Delay = 0 }, null));
+        }
+    }
+
+    /// <summary>Runs <paramref name="action"/> <paramref name="delaySeconds"/> from now on the server clock.</summary>
+    public void Schedule(double delaySeconds, Action<LoopbackServer> action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        Schedule(delaySeconds, server =>
+        {
+            action(server);
+            return Task.CompletedTask;
+        });
+    }
+
+    public void Schedule(double delaySeconds, Func<LoopbackServer, Task> action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        lock (_scheduled)
+        {
+            _scheduled.Add(new Scheduled(Clock.Now + delaySeconds, _scheduleOrder++, action));
+        }
+    }
+
+    internal async Task DispatchAsync(LoopbackSession session, ReceivedOperation operation)
+    {
+        if (Faults.Stall)
+        {
+            return;
+        }
+
+        var handler = FindHandler(operation.Application, operation.Action);
+        if (handler is null)
+        {
+            Log($"no script for {operation.Application} action {operation.Action}");
+            return;
+        }
+
+        List<LoopbackReply> replies;
+        try
+        {
+            replies = handler.Run(new LoopbackRequest(this, session, operation));
+        }
+#pragma warning disable CA1031 // a broken script is reported, the server keeps running
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            Log($"script for {operation.Application} action {operation.Action} failed: {e}");
+            return;
+        }
+
+        foreach (var reply in replies)
+        {
+            var delay = reply.Delay + Faults.ReplyDelay;
+            if (delay <= 0)
+            {
+                await session.SendAsync(reply, operation.Action).ConfigureAwait(false);
+            }
+            else
+            {
+                var action = operation.Action;
+                Schedule(delay, _ => session.SendAsync(reply, action));
+            }
+        }
+    }
+
+    private HandlerBuilder AddHandler(string application, int? action)
+    {
+        ArgumentNullException.ThrowIfNull(application);
+        var handler = new HandlerBuilder(application, action);
+        lock (_handlers)
+        {
+            _handlers.Add(handler);
+        }
+
+        return handler;
+    }
+
+    private bool HasHandlersFor(string application)
+    {
+        lock (_handlers)
+        {
+            return _handlers.Any(h => h.Application == application);
+        }
+    }
+
+    private HandlerBuilder? FindHandler(string application, int? action)
+    {
+        lock (_handlers)
+        {
+            return _handlers.FirstOrDefault(h => h.Application == application && h.Action == action && action is not null && !h.Exhausted)
+                ?? _handlers.FirstOrDefault(h => h.Application == application && h.Action is null && !h.Exhausted);
+        }
+    }
+
+    private async Task TimerLoopAsync()
+    {
+        var token = _stop.Token;
+        while (!token.IsCancellationRequested)
+        {
+            try
+            {
+                await Task.Delay(2, token).ConfigureAwait(false);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+
+            await RunDueAsync().ConfigureAwait(false);
+        }
+    }
+
+    /// <summary>Runs every scheduled action whose time has come on the server clock, and the timed faults.</summary>
+    private async Task RunDueAsync()
+    {
+        var now = Clock.Now;
+        if (Faults.CloseAfterSeconds is { } lifetime)
+        {
+            foreach (var session in Sessions.Where(s => !s.IsClosed && now - s.AcceptedAt >= lifetime))
+            {
+                Log($"session {session.Id} closing after {lifetime} s (fault)");
+                session.Close();
+            }
+        }
+
+        List<Scheduled> due;
+        lock (_scheduled)
+        {
+            due = [.. _scheduled.Where(s => s.At <= now).OrderBy(s => s.At).ThenBy(s => s.Order)];
+            _scheduled.RemoveAll(s => s.At <= now);
+        }
+
+        foreach (var item in due)
+        {
+            try
+            {
+                await item.Action(this).ConfigureAwait(false);
+            }
+#pragma warning disable CA1031 // a broken timed script is reported, the server keeps running
+            catch (Exception e)
+#pragma warning restore CA1031
+            {
+                Log($"timed script failed: {e}");
+            }
+        }
+    }
+
+    private sealed record Scheduled(double At, long Order, Func<LoopbackServer, Task> Action);
+}

@@ -1,0 +1,27 @@
+using CardHall.Platform.Realtime.Wire;
+using CardHall.Platform.Timing;
+
+namespace CardHall.LocalHall;
+
+public sealed class LoopbackServerOptions
+{
+    /// <summary>Port of the login server's listener; 0 picks a free one.</summary>
+    public int LoginPort { get; init; }
+
+    /// <summary>Port of the game server's listener; 0 picks a free one.</summary>
+    public int GamePort { get; init; }
+
+    /// <summary>The application name of the login server.</summary>
+    public string LoginApplication { get; init; } = "MASTER";
+
+    /// <summary>The game application name the login answer hands out.</summary>
+    public string GameApplication { get; init; } = "CardHallGame";
+
+    /// <summary>Clock of delays and timed scripts; real time unless a test steps one by hand.</summary>
+    public IClock? Clock { get; init; }
+
+    public int MaxFrameSize { get; init; } = WireLimits.DefaultMaxFrameSize;
+
+    /// <summary>Diagnostics: connections, requests with their key kinds (never values), faults.</summary>
+    public Action<string>? Log { get; init; }
+}

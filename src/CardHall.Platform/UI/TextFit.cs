@@ -1,0 +1,127 @@
+using System.Globalization;
+using System.Text;
+
+namespace CardHall.Platform.UI;
+
+/// <summary>
+/// Fits label text to a width by measuring, not by counting characters. Cuts fall between grapheme clusters of
+/// the shown text (never inside a colour mark, an escaped "[[" or a Myanmar stack), and every mark after the cut
+/// is kept, so colours on later lines stay as they were.
+/// </summary>
+public static class TextFit
+{
+    public const string Ellipsis = "…";
+
+    private const char MyanmarVirama = '\u1039';
+
+    /// <summary>
+    /// The text with every line wider than <paramref name="maxWidth"/> cut to fit with <see cref="Ellipsis"/>;
+    /// <paramref name="measure"/> gives the printed width of a one-line source text.
+    /// </summary>
+    public static string Cut(string source, bool markup, float maxWidth, Func<string, float> measure)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(measure);
+        if (source.Length == 0 || !source.Contains('\n', StringComparison.Ordinal))
+            return CutLine(source, markup, maxWidth, measure);
+        var lines = source.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+            lines[i] = CutLine(lines[i], markup, maxWidth, measure);
+        return string.Join('\n', lines);
+    }
+
+    /// <summary>
+    /// The largest font size not above <paramref name="size"/> (nor below <paramref name="minSize"/>) at which
+    /// <paramref name="widthAt"/> fits <paramref name="maxWidth"/>; shaping is near enough linear that a few
+    /// corrections settle it.
+    /// </summary>
+    public static float ShrinkSize(float size, float minSize, float maxWidth, Func<float, float> widthAt)
+    {
+        ArgumentNullException.ThrowIfNull(widthAt);
+        minSize = Math.Clamp(minSize, 1f, size);
+        var width = widthAt(size);
+        for (var step = 0; step < 4 && width > maxWidth && size > minSize; step++)
+        {
+            size = Math.Max(minSize, size * maxWidth / width * (step == 0 ? 1f : 0.99f));
+            width = widthAt(size);
+        }
+
+        return size;
+    }
+
+    private static string CutLine(string line, bool markup, float maxWidth, Func<string, float> measure)
+    {
+        if (line.Length == 0 || measure(line) <= maxWidth)
+            return line;
+
+        // Source end of each shown character's token, and the shown text itself.
+        var plain = new StringBuilder(line.Length);
+        var ends = new List<int>(line.Length);
+        for (var i = 0; i < line.Length;)
+        {
+            char? literal = line[i];
+            var length = markup ? Markup.TokenLength(line, i, out literal) : 1;
+            i += length;
+            if (literal is char c)
+            {
+                plain.Append(c);
+                ends.Add(i);
+            }
+        }
+
+        var shown = plain.ToString();
+        var cuts = new List<int>();
+        for (var k = 0; k < shown.Length;)
+        {
+            k += StringInfo.GetNextTextElementLength(shown, k);
+            // A cut after a space would leave a gap before the ellipsis; after a virama, half a stack.
+            if (k < shown.Length && !char.IsWhiteSpace(shown[k - 1]) && shown[k - 1] != MyanmarVirama)
+                cuts.Add(k);
+        }
+
+        // The longest prefix that fits with the ellipsis (no prefix at all when even one cluster is too wide).
+        int lo = 0, hi = cuts.Count - 1, best = -1;
+        while (lo <= hi)
+        {
+            var mid = (lo + hi) / 2;
+            if (measure(Candidate(line, ends, cuts[mid], markup, withTags: false)) <= maxWidth)
+            {
+                best = mid;
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid - 1;
+            }
+        }
+
+        return Candidate(line, ends, best < 0 ? 0 : cuts[best], markup, withTags: true);
+    }
+
+    private static string Candidate(string line, List<int> ends, int kept, bool markup, bool withTags)
+    {
+        var cut = kept == 0 ? 0 : ends[kept - 1];
+        var result = new StringBuilder(line.Length + 1);
+        if (markup && kept == 0)
+        {
+            // Marks before the first shown character still colour the ellipsis.
+            var lead = 0;
+            while (lead < line.Length && Markup.TokenLength(line, lead, out var literal) is var n && literal is null)
+                lead += n;
+            cut = lead;
+        }
+
+        result.Append(line, 0, cut).Append(Ellipsis);
+        if (!withTags || !markup)
+            return result.ToString();
+        for (var i = cut; i < line.Length;)
+        {
+            var length = Markup.TokenLength(line, i, out var literal);
+            if (literal is null)
+                result.Append(line, i, length);
+            i += length;
+        }
+
+        return result.ToString();
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using CardHall.Client.Core.Protocol;
+using CardHall.Client.Table.Cards;
+using CardHall.Client.Table.Effects;
+using CardHall.Client.Table.Layout;
+using CardHall.Platform.Core;
+using CardHall.Platform.Localization;
+using CardHall.Platform.UI;
+using CardHall.Platform.UI.Controls;
+using SkiaSharp;
+
+namespace CardHall.Scenes;
+
+/// <summary>
+/// The "cards" screen: a poker hand with a selected and a greyed card, a card turned face up, the nine-seat
+/// table layout with its seat markers and the own seat while playing, and the win and lose effects as they look
+/// 1.5 s after they started.
+/// </summary>
+public static class CardsScreen
+{
+    public const string Name = "cards";
+    public const double SettleSeconds = 1.5;
+
+    private const float MapScale = 0.3f;
+    private static readonly SKColor CaptionColour = new(0xF2, 0xC1, 0x4E);
+
+    public static void Build(ScreenContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        UseTexts(context.Engine);
+        context.Ui.Atlas.Register(new GalleryArt());
+        CardTemplates.Register(context.Engine);
+        var root = context.Root;
+        var backdrop = new GameObject("Backdrop", root);
+        var panel = backdrop.AddComponent<Panel>();
+        panel.StaticLayer = true;
+        panel.SortingOrder = -1;
+        GalleryScreen.AddSprite(backdrop, "Felt", GalleryArt.Felt, 0, 0).SetSize(1280, 720);
+        GalleryScreen.AddLabel(backdrop, "Title", "CardHall · cards, table layout and result effects", 0, 320, 26, bold: true);
+
+        var content = new GameObject("Content", root).AddComponent<Panel>().GameObject;
+        Hand(context.Engine, content, backdrop);
+        Flip(context.Engine, content, backdrop);
+        SeatMap(content, backdrop);
+        Effects(content, backdrop);
+    }
+
+    private static void UseTexts(Engine engine)
+    {
+        if (UiLocalization.Of(engine) is not null)
+            return;
+        var table = new LocalizationTable();
+        if (LoginScreens.FindCsv() is { } csv)
+            table.Load(File.ReadAllText(csv));
+        table.SelectLanguage("English");
+        UiLocalization.Use(engine, table);
+    }
+
+    // Ace-high straight in hearts and spades, from the wire values of a poker table.
+    private static void Hand(Engine engine, GameObject content, GameObject backdrop)
+    {
+        Caption(backdrop, "Hand (poker values 51, 47, 40, 37, 32)", -390, 250);
+        int[] values = [51, 47, 40, 37, 32];
+        for (var i = 0; i < values.Length; i++)
+        {
+            var card = new Class_LaBai(EnumGameId.GPoker, values[i], i);
+            var view = Card(engine, content, -470 + (i * 45), 150);
+            view.ResetAll();
+            view.GameObject.LocalPosition = new Vector3(-470 + (i * 45), 150, 0);
+            view.GameObject.LocalScale = new Vector3(0.8f, 0.8f, 1);
+            view.SetCard(card.SpriteName, true, null, view.GameObject.Position);
+            view.ThietLapDepth(i + 2);
+            if (i == 1)
+                view.ActiveVienBai(true);
+            if (i == 4)
+                view.ColorWhite(false);
+        }
+
+        GalleryScreen.AddLabel(backdrop, "Note", "framed: selected · grey: out of play", -390, 50, 16);
+    }
+
+    private static void Flip(Engine engine, GameObject content, GameObject backdrop)
+    {
+        Caption(backdrop, "Back · turned up", -110, 250);
+        var back = Card(engine, content, -160, 150);
+        back.SetCard(string.Empty, false, null, back.GameObject.Position);
+        var turned = Card(engine, content, -60, 150);
+        turned.SetCard(new Class_LaBai(EnumGameId.GTLMN, 51, 0).SpriteName, false, null, turned.GameObject.Position);
+        turned.OpenCard(0.2f, 0.3f);
+    }
+
+    private static CardScript Card(Engine engine, GameObject parent, float x, float y)
+    {
+        var obj = engine.Templates.Clone(CardTemplates.CardItem, parent, new Vector3(0.8f, 0.8f, 1), new Vector3(x, y, 0))!;
+        return obj.GetComponent<CardScript>()!;
+    }
+
+    // The poker table's nine seats at a third of their size; the dashed marker is the own seat while playing.
+    private static void SeatMap(GameObject content, GameObject backdrop)
+    {
+        Caption(backdrop, "Nine-seat table (poker)", 330, 250);
+        var map = new GameObject("SeatMap", content) { LocalPosition = new Vector3(330, 120, 0) };
+        var felt = GalleryScreen.AddSprite(map, "Table", GalleryArt.Cell, 0, 0);
+        felt.SetSize(340, 190);
+        var seats = SetupByGameId.listPositionPlayer[EnumGameId.GPoker];
+        for (var i = 0; i < seats.Count; i++)
+        {
+            var at = seats[i] * MapScale;
+            var ring = GalleryScreen.AddSprite(map, "Seat" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), GalleryArt.Ring, at.X, at.Y);
+            ring.SetSize(34, 34);
+            ring.Depth = 3;
+            var number = GalleryScreen.AddLabel(map, "SeatNo", i.ToString(System.Globalization.CultureInfo.InvariantCulture), at.X, at.Y, 16, bold: true);
+            number.Depth = 4;
+            var chat = SetupByGameId.listIndexChat[EnumGameId.GPoker][i];
+            GalleryScreen.AddLabel(map, "Chat", chat == 0 ? "◂" : "▸", at.X + (chat == 0 ? -24 : 24), at.Y, 14).Depth = 4;
+        }
+
+        var playing = SetupByGameId.positionMyPlaying[EnumGameId.GPoker] * MapScale;
+        var own = GalleryScreen.AddSprite(map, "MyPlaying", GalleryArt.Ring, playing.X, playing.Y);
+        own.SetSize(22, 22);
+        own.Color = new SKColor(0xFF, 0x70, 0x70);
+        own.Depth = 5;
+        GalleryScreen.AddLabel(backdrop, "Note", "numbers: client positions · arrows: chat bubble side · red: own seat while playing", 330, -10, 14);
+    }
+
+    private static void Effects(GameObject content, GameObject backdrop)
+    {
+        Caption(backdrop, "Seat: win", -420, -70);
+        EffectTemplates.CreateWinLose(Place(content, -420, -170)).StartEffect(HieuUng.Thang);
+        Caption(backdrop, "Seat: lose", -110, -70);
+        EffectTemplates.CreateWinLose(Place(content, -110, -170)).StartEffect(HieuUng.Thua);
+        Caption(backdrop, "Table: +1,500,000", 330, -70);
+        EffectTemplates.CreateResultTable(Place(content, 330, -140)).StartEffect(HieuUng.Thang, 1_500_000, Vector3.Zero, Vector3.Zero);
+    }
+
+    private static GameObject Place(GameObject parent, float x, float y) =>
+        new("Cell", parent) { LocalPosition = new Vector3(x, y, 0) };
+
+    private static void Caption(GameObject parent, string text, float x, float y) =>
+        GalleryScreen.AddLabel(parent, "Caption", text, x, y, 18, bold: true).Color = CaptionColour;
+}

@@ -1,0 +1,70 @@
+using CardHall.Client.Core.State;
+using CardHall.Client.Core.UI.Language;
+using CardHall.Client.Lobby.Login;
+using CardHall.Platform.Localization;
+using CardHall.Platform.UI.Controls;
+
+namespace CardHall.Scenes;
+
+/// <summary>
+/// Snapshot screens of the login screen: "login" (English), "login-myanmar" and "register" (the registration form
+/// open, with a typed name). The texts come from the engine's table when the app has set one, else from the
+/// language CSV of the repository.
+/// </summary>
+public static class LoginScreens
+{
+    public const string Login = "login";
+    public const string LoginMyanmar = "login-myanmar";
+    public const string RegisterScreen = "register";
+
+    public const string CsvRelativePath = "src/CardHall.Client/Resources/Localization/LocalizationAsset.csv";
+
+    public static void Register(ScreenCatalogue catalogue)
+    {
+        ArgumentNullException.ThrowIfNull(catalogue);
+        catalogue.Register(new ScreenDefinition(Login, c => Build(c, LanguageChoices.English, register: false), 0.2));
+        catalogue.Register(new ScreenDefinition(LoginMyanmar, c => Build(c, LanguageChoices.MyanmarColumn, register: false), 0.2));
+        catalogue.Register(new ScreenDefinition(RegisterScreen, c => Build(c, LanguageChoices.English, register: true), 0.2));
+    }
+
+    /// <summary>The repository's language CSV, found by walking up from the program and the working folder; null when absent.</summary>
+    public static string? FindCsv()
+    {
+        foreach (var start in new[] { AppContext.BaseDirectory, Environment.CurrentDirectory })
+        {
+            for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
+            {
+                var path = Path.Combine(dir.FullName, CsvRelativePath);
+                if (File.Exists(path))
+                    return path;
+            }
+        }
+
+        return null;
+    }
+
+    private static void Build(ScreenContext context, string language, bool register)
+    {
+        var table = UiLocalization.Of(context.Engine);
+        if (table is null)
+        {
+            table = new LocalizationTable();
+            if (FindCsv() is { } csv)
+                table.Load(File.ReadAllText(csv));
+            UiLocalization.Use(context.Engine, table);
+        }
+
+        table.SelectLanguage(language);
+
+        // A player who has chosen a language already: the first-run panel stays closed.
+        InfoMain.LuuNgonNguQuocGia(language == LanguageChoices.English ? LanguageChoices.NgonNguEnglish : LanguageChoices.NgonNguUnicode,
+            LanguageChoices.QuocGiaChosen);
+        var login = LoginScene.Build(context.Engine);
+        if (!register)
+            return;
+        login.ClickButonDangKy();
+        login.sUserNameDK?.Set("lucky_ace");
+        login.sPasswordDK?.Set("secret42");
+        login.sPasswordDK2?.Set("secret42");
+    }
+}
