@@ -4,7 +4,6 @@ using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Platform.Animation;
 using CardHall.Platform.Core;
-using CardHall.Platform.Tweens;
 using SkiaSharp;
 
 namespace CardHall.Client.Table;
@@ -26,7 +25,7 @@ public partial class BasePlayer
         GameObject.SetActive(true);
         Uid = id;
         TenHienThi = namePlayer ?? string.Empty;
-        _moneyTween.Kill();
+        _moneyCount.Stop();
         tweenMoney = balance;
         Gold = balance;
         Bet = bet;
@@ -132,8 +131,7 @@ public partial class BasePlayer
 
     private void TweenMoney(long val)
     {
-        _moneyTween.Kill();
-        _moneyTween = Tween.Value(Engine, GameObject, tweenMoney, val, GiayDemTien, ShowMoney).SetEase(Ease.Linear);
+        _moneyCount.Count(GameObject, tweenMoney, val, GiayDemTien, ShowMoney);
     }
 
     private void ShowMoney(long value)

@@ -5,8 +5,8 @@ using CardHall.Client.Lobby.Account;
 using CardHall.Platform.Animation;
 using CardHall.Platform.Core;
 using CardHall.Platform.Sequences;
-using CardHall.Platform.Tweens;
 using CardHall.Platform.UI;
+using CardHall.Platform.UI.Controls;
 
 namespace CardHall.Client.Table;
 
@@ -112,7 +112,7 @@ public partial class BasePlayer : Component
     private long tweenMoney;
     private bool canclick = true;
     private SequenceHandle? hieuUngtienWinLight;
-    private TweenHandle _moneyTween;
+    private readonly NumberCounter _moneyCount = new();
 
     /// <summary>Seat clicks are allowed (false for 3 s after a click on the player).</summary>
     public bool CanClick => canclick;
@@ -131,7 +131,7 @@ public partial class BasePlayer : Component
 
     protected override void OnDestroy()
     {
-        _moneyTween.Kill();
+        _moneyCount.Stop();
         StopSequence(hieuUngtienWinLight);
     }
 

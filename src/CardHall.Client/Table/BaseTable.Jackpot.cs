@@ -1,7 +1,7 @@
 using System.Globalization;
 using CardHall.Client.Core.Net;
 using CardHall.Platform.Core;
-using CardHall.Platform.Tweens;
+using CardHall.Platform.UI.Controls;
 
 namespace CardHall.Client.Table;
 
@@ -11,7 +11,7 @@ public abstract partial class BaseTable
     public const double GiayDemJackpot = 4.8;
     public const double TocDoJackpot = 3;
 
-    private TweenHandle _jackpotTween;
+    private readonly NumberCounter _jackpotCount = new();
 
     /// <summary>Jackpot amounts by game (key 1 game ids, key 2 amounts, key 3 shown flags, parallel).</summary>
     public virtual void CapNhatJackpotCasinoEvent(EventData eventData)
@@ -52,14 +52,11 @@ public abstract partial class BaseTable
     {
         if (val == _tweenMoneyJackpot)
             return;
-        _jackpotTween.Kill();
         if (Component.IsAlive(spinJackpot))
             spinJackpot!.TimeScale = TocDoJackpot;
-        _jackpotTween = Tween.Value(Engine, GameObject, _tweenMoneyJackpot, val, GiayDemJackpot, ShowJackpot)
-            .SetEase(Ease.Linear)
+        _jackpotCount.Count(GameObject, _tweenMoneyJackpot, val, GiayDemJackpot, ShowJackpot)
             .OnComplete(() =>
             {
-                ShowJackpot(val);
                 if (Component.IsAlive(spinJackpot))
                     spinJackpot!.TimeScale = 1;
             });

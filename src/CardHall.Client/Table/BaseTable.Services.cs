@@ -47,7 +47,7 @@ public abstract partial class BaseTable
     protected override void OnDestroy()
     {
         StopAllSequences();
-        _jackpotTween.Kill();
+        _jackpotCount.Stop();
     }
 
     /// <summary>Vibrates the phone when the player has vibration on.</summary>

@@ -146,11 +146,11 @@ public partial class ListBoard : Component
         }
 
         gridMucCuoc?.GetComponent<Grid>()?.Reposition();
-        Engine.DelayedCalls.After(ScrollResetDelay, () =>
+        Schedule(() =>
         {
             if (IsAlive(ListMucCuocArea))
                 ListMucCuocArea!.ResetPosition();
-        });
+        }, ScrollResetDelay);
         ResetArea(ListMucCuocArea, new Vector3(0, 10, 0));
     }
 
@@ -178,11 +178,11 @@ public partial class ListBoard : Component
         }
 
         ResetArea(listBan, new Vector3(0, -35, 0));
-        Engine.DelayedCalls.After(ScrollResetDelay, () =>
+        Schedule(() =>
         {
             if (IsAlive(listBan))
                 listBan!.ResetPosition();
-        });
+        }, ScrollResetDelay);
     }
 
     private static void ResetArea(ScrollView? area, Vector3 position)

@@ -2,7 +2,6 @@ using System.Globalization;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.UI;
 using CardHall.Platform.Core;
-using CardHall.Platform.Tweens;
 using CardHall.Platform.UI;
 using CardHall.Platform.UI.Controls;
 using SkiaSharp;
@@ -45,7 +44,7 @@ public class ItemGame : Component
     /// <summary>The game's link from the list.</summary>
     public string strurl = string.Empty;
 
-    private TweenHandle _jackpotTween;
+    private readonly NumberCounter _jackpotCount = new();
 
     /// <summary>The jackpot amount the label counts to.</summary>
     public long TienJackpot { get; private set; }
@@ -119,15 +118,9 @@ public class ItemGame : Component
         TienJackpot = amount;
         if (amount == _tweenMoneyJackpot)
             return;
-        _jackpotTween.Kill();
         JackpotTimeScale = JackpotCountingSpeed;
-        _jackpotTween = Tween.Value(GameObject, _tweenMoneyJackpot, amount, JackpotCountSeconds, ShowJackpot)
-            .SetEase(Ease.Linear)
-            .OnComplete(() =>
-            {
-                ShowJackpot(amount);
-                JackpotTimeScale = 1f;
-            });
+        _jackpotCount.Count(GameObject, _tweenMoneyJackpot, amount, JackpotCountSeconds, ShowJackpot)
+            .OnComplete(() => JackpotTimeScale = 1f);
     }
 
     /// <summary>The jackpot label's text for an amount: comma groups, "0" for nothing.</summary>

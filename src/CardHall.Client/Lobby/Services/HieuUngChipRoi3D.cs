@@ -118,11 +118,11 @@ public sealed class HieuUngChipRoi3D : ComponentBase
         moving.Acceleration = Acceleration;
         moving.Rotation = Between(random, MinRotation, MaxRotation);
         moving.SetRenderDelay(RenderDelay);
-        Engine.DelayedCalls.After(LifeTime, () =>
+        Schedule(() =>
         {
             if (GameObject.IsAlive(chip))
                 chip.Destroy();
-        });
+        }, LifeTime);
     }
 
     private static Vector3 Between(IRandom random, Vector3 min, Vector3 max) =>

@@ -116,7 +116,7 @@ public class Popup_EventGame : Component
             }
 
             // Row heights are known once their texts are set; stack them a moment later, as the rows settle.
-            Engine.DelayedCalls.After(0.02, Restack);
+            Schedule(Restack, 0.02);
         }
         else
         {

@@ -3,6 +3,7 @@ using CardHall.Client.Core.UI;
 using CardHall.Platform.Core;
 using CardHall.Platform.Tweens;
 using CardHall.Platform.UI;
+using CardHall.Platform.UI.Controls;
 
 namespace CardHall.Client.Table.Casino;
 
@@ -16,7 +17,7 @@ public sealed class BetPanel : Component
 
     private long betValue;
     private long tweenMoney;
-    private TweenHandle _count;
+    private readonly NumberCounter _count = new();
 
     /// <summary>The bet last set.</summary>
     public long BetValue => betValue;
@@ -37,8 +38,7 @@ public sealed class BetPanel : Component
     public void SetBet(long bet)
     {
         betValue = bet;
-        _count.Kill();
-        _count = Tween.Value(GameObject, tweenMoney, bet, CountSeconds, Show);
+        _count.Count(GameObject, tweenMoney, bet, CountSeconds, Show, Ease.OutQuad);
     }
 
     public void Active(bool bEnable) => GameObject.SetActive(bEnable);
