@@ -1,8 +1,11 @@
 using CardHall.Client.Composition;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
+using CardHall.Client.Hall;
 using CardHall.Client.Lobby.Login;
 using CardHall.Client.Lobby.Main;
+using CardHall.LocalHall.Scenarios;
+using CardHall.LocalHall;
 using CardHall.Platform.Core;
 using CardHall.Platform.Input;
 using CardHall.Platform.Realtime;
@@ -12,8 +15,6 @@ using CardHall.Platform.Storage;
 using CardHall.Platform.UI;
 using CardHall.Testing.Fakes;
 using CardHall.Testing.Headless;
-using CardHall.LocalHall;
-using CardHall.LocalHall.Scenarios;
 
 namespace CardHall.Client.Tests.Flow;
 

@@ -1,4 +1,3 @@
-using CardHall.Client.Lobby.Shop;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
 
@@ -7,54 +6,6 @@ namespace CardHall.Client.Core.UI;
 // The "Global" root and its pieces.
 public static partial class GlobalUiLayout
 {
-    /// <summary>
-    /// Builds the persistent "Global" root under a new UI root of <paramref name="engine"/> and returns its
-    /// controller; every piece but the website label starts hidden.
-    /// </summary>
-    public static GlobalController BuildRoot(Engine engine)
-    {
-        ArgumentNullException.ThrowIfNull(engine);
-        var ui = UiServices.Of(engine);
-        EnsureArt(ui);
-        RegisterTemplates(engine);
-
-        var root = UiRoot.Create(engine, GlobalController.RootName);
-        root.MarkPersistent();
-
-        var shop = new GameObject("PanelShop", root);
-        AddPanel(shop, ShopSortingOrder, blocksInput: true);
-        var panelShop = shop.AddComponent<Panel_BuyCoins>();
-        shop.SetActive(false);
-
-        var popups = new GameObject("CameraParent", root);
-        AddPanel(popups, PopupSortingOrder, blocksInput: false);
-
-        var website = AddLabel(root, "lblwebsite", string.Empty, 624, -346, 18, TextGold);
-        website.Pivot = Pivot.BottomRight;
-        website.GameObject.SetActive(false);
-
-        // The controller goes on last, so its own start-up sees every piece in place.
-        var dialog = BuildDialog(root);
-        var spinner = BuildSpinner(root);
-        var overlay = BuildSceneOverlay(root, out var bar, out var percent);
-        var toast = BuildToast(root);
-
-        var controller = new GlobalController
-        {
-            panelPopup = dialog,
-            panelPopupToast = toast,
-            panelLoading = spinner,
-            loadingChangeScene = overlay,
-            progressChangeScene = bar,
-            lblphantram = percent,
-            lblwebsite = website,
-            cameraParent = popups,
-            panelShop = panelShop,
-        };
-        root.AddComponent(controller);
-        return controller;
-    }
-
     /// <summary>The busy spinner: a veil that blocks input, the turning ring and the optional label.</summary>
     public static Panel_Loading BuildSpinner(GameObject parent)
     {

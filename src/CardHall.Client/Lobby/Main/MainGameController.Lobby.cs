@@ -1,3 +1,4 @@
+using CardHall.Client.Hall;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
@@ -114,7 +115,7 @@ public sealed partial class MainGameController
         if (save.SoTienCongSV != 0)
         {
             ui.LoadPopupGift();
-            ui.panelDoiGiftCode?.CongTienTuServer(save.SoTienCongSV, save.LyDoCongTienSV);
+            GlobalController.instance?.panelDoiGiftCode?.CongTienTuServer(save.SoTienCongSV, save.LyDoCongTienSV);
             return;
         }
 

@@ -3,13 +3,14 @@ using System.Numerics;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
+using CardHall.Client.Core.UI;
 using CardHall.Client.Lobby.Main;
 using CardHall.Client.MiniGames;
 using CardHall.Client.Slots;
 using CardHall.Platform.Json;
 using CardHall.Platform.Localization;
 
-namespace CardHall.Client.Core.UI;
+namespace CardHall.Client.Hall;
 
 // Slot entry and the jackpot broadcasts. The UI root is one object for the life of the process, so what these
 // handlers keep is held statically; they reach the screens through the lobby controller and the UI seam.
@@ -123,7 +124,7 @@ public sealed partial class GlobalController
             grid.SlotBauCuaItem?.CapNhatJackPot(list);
         }
 
-        GlobalUi.Current.slotMachine?.panelMenuSlot?.CapNhatJackPot(list);
+        instance?.slotMachine?.panelMenuSlot?.CapNhatJackPot(list);
     }
 
     /// <summary>
@@ -163,7 +164,7 @@ public sealed partial class GlobalController
         if (!perBet)
         {
             lobby?.PanelThongBaoNoHuSlot?.EventWinJackpot(eventData);
-            GlobalUi.Current.slotMachine?.panelMenuSlot?.TrungJackpot(eventData);
+            instance?.slotMachine?.panelMenuSlot?.TrungJackpot(eventData);
             return;
         }
 
