@@ -4,7 +4,9 @@ using CardHall.Client.Lobby.Login;
 using CardHall.Client.Lobby.Shop;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
-using static CardHall.Client.Core.UI.GlobalUiLayout;
+using CardHall.Platform.UI.Building;
+using CardHall.Platform.UI.Layout;
+using static CardHall.Client.Core.UI.GlobalUiView;
 
 namespace CardHall.Client.Hall;
 
@@ -20,43 +22,34 @@ public static class GlobalRootLayout
     public static GlobalController BuildRoot(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var ui = UiServices.Of(engine);
-        EnsureArt(ui);
+        EnsureArt(UiServices.Of(engine));
         RegisterTemplates(engine);
 
         var root = UiRoot.Create(engine, GlobalController.RootName);
         root.MarkPersistent();
-
-        var shop = new GameObject("PanelShop", root);
-        AddPanel(shop, ShopSortingOrder, blocksInput: true);
-        var panelShop = shop.AddComponent<Panel_BuyCoins>();
-        shop.SetActive(false);
-
-        var popups = new GameObject("CameraParent", root);
-        AddPanel(popups, PopupSortingOrder, blocksInput: false);
-
-        var website = AddLabel(root, "lblwebsite", string.Empty, 624, -346, 18, TextGold);
-        website.Pivot = Pivot.BottomRight;
-        website.GameObject.SetActive(false);
+        var shop = new Panel_BuyCoins();
+        var popups = new UiNode("CameraParent") { new Panel { SortingOrder = PopupSortingOrder } };
+        var website = new Label { Style = HallText.Small, Pivot = Pivot.BottomRight, Depth = 10 };
+        new UiNode(root.Name)
+        {
+            new UiNode("PanelShop", active: false) { new Panel { SortingOrder = ShopSortingOrder, BlocksInputBeneath = true }, shop },
+            popups,
+            new UiNode("lblwebsite", active: false) { website, new Anchored { Point = Pivot.BottomRight, Offset = new(-16, 14) } },
+        }.BuildOnto(root);
 
         // The controller goes on last, so its own start-up sees every piece in place.
-        var dialog = BuildDialog(root);
-        var spinner = BuildSpinner(root);
-        var overlay = BuildSceneOverlay(root, out var bar, out var percent);
-        var toast = BuildToast(root);
-
         var controller = new GlobalController
         {
-            panelPopup = dialog,
-            panelPopupToast = toast,
-            panelLoading = spinner,
-            loadingChangeScene = overlay,
-            progressChangeScene = bar,
-            lblphantram = percent,
+            panelPopup = BuildDialog(root),
+            panelLoading = BuildSpinner(root),
             lblwebsite = website,
-            cameraParent = popups,
-            panelShop = panelShop,
+            cameraParent = popups.Object,
+            panelShop = shop,
         };
+        controller.loadingChangeScene = BuildSceneOverlay(root, out var bar, out var percent);
+        controller.progressChangeScene = bar;
+        controller.lblphantram = percent;
+        controller.panelPopupToast = BuildToast(root);
         root.AddComponent(controller);
         return controller;
     }
@@ -84,14 +77,15 @@ public static class GlobalRootLayout
     private static GameObject Placeholder<T>(Engine engine, string name)
         where T : SelfDestroyingPopup, new()
     {
-        var root = new GameObject(engine, name);
-        AddPanel(root, 0, blocksInput: true);
-        var popup = root.AddComponent<T>();
-        AddDim(root, 120);
-        AddSprite(root, "Frame", GlobalUiArt.PopupPlate, 0, 0, depth: 0).HitArea = true;
-        AddLabel(root, "Title", name, 0, 164, 26, TextGold, bold: true);
-        AddButton(root, "btnClose", GlobalUiArt.ButtonClose, 292, 172, popup.Close, out _);
-        root.SetActive(false);
-        return root;
+        var popup = new T();
+        return new UiNode(name, active: false)
+        {
+            new Panel { BlocksInputBeneath = true },
+            popup,
+            Dim(120),
+            new UiNode("Frame") { new Sprite { SpriteName = GlobalUiArt.PopupPlate, HitArea = true } },
+            new UiNode("Title", 0, 164) { new Label { Style = HallText.Title with { FontSize = 26, Effect = LabelEffect.None }, Text = name, Depth = 10 } },
+            Button("btnClose", GlobalUiArt.ButtonClose, 292, 172, popup.Close),
+        }.Build(engine);
     }
 }

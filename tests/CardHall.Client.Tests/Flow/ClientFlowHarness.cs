@@ -4,8 +4,7 @@ using CardHall.Client.Core.UI;
 using CardHall.Client.Hall;
 using CardHall.Client.Lobby.Login;
 using CardHall.Client.Lobby.Main;
-using CardHall.LocalHall.Scenarios;
-using CardHall.LocalHall;
+using CardHall.Client.Testing.Fakes;
 using CardHall.Platform.Core;
 using CardHall.Platform.Input;
 using CardHall.Platform.Realtime;
@@ -15,6 +14,8 @@ using CardHall.Platform.Storage;
 using CardHall.Platform.UI;
 using CardHall.Testing.Fakes;
 using CardHall.Testing.Headless;
+using CardHall.LocalHall;
+using CardHall.LocalHall.Scenarios;
 
 namespace CardHall.Client.Tests.Flow;
 
@@ -30,7 +31,6 @@ internal sealed class ClientFlowHarness : IAsyncDisposable
 
     public ClientFlowHarness(Action<LoopbackServer>? script = null)
     {
-        ClientApp.ResetForTests();
         Server = LoopbackServer.Start();
         script?.Invoke(Server);
         ScenarioCatalog.Load(ShippedScenario()).Install(Server);
@@ -183,7 +183,6 @@ internal sealed class ClientFlowHarness : IAsyncDisposable
             root.Destroy();
         Frame();
         App.Dispose();
-        ClientApp.ResetForTests();
         await Server.DisposeAsync();
         try
         {

@@ -8,7 +8,7 @@ namespace CardHall.Platform.Tests.UI.Building;
 
 public class UiNodeTests
 {
-    private readonly UiScene scene = new();
+    private readonly UiScene _scene = new();
 
     private sealed class Probe : Component
     {
@@ -39,7 +39,7 @@ public class UiNodeTests
             names.Select(n => new UiNode(n) { new Label { Text = n } }),
             obj => obj.Layer = 5,
             late,
-        }.Build(scene.Root);
+        }.Build(_scene.Root);
 
         Assert.Equal(new Vector3(10, 20, 0), root.LocalPosition);
         Assert.Equal(["Title", "Close", "Ann", "Bo"], root.Children.Select(c => c.Name));
@@ -57,17 +57,32 @@ public class UiNodeTests
         var probe = new Probe();
         var node = new UiNode("Dialog", active: false) { probe };
 
-        var obj = node.Build(scene.Root);
+        var obj = node.Build(_scene.Root);
 
         Assert.True(probe.Woke);
         Assert.False(obj.ActiveSelf);
         Assert.Same(obj, node.Object);
     }
 
+    [Theory]
+    [InlineData(true, "awake with 1 children")]
+    [InlineData(false, null)]
+    public void A_dormant_node_wakes_only_once_complete(bool active, string? seen)
+    {
+        var probe = new Probe();
+
+        var obj = new UiNode("Board", active: active, dormant: true) { probe, new UiNode("Rows") }.Build(_scene.Root);
+
+        Assert.Equal(seen is null ? [] : [seen], probe.Seen);
+        Assert.Equal(active, obj.ActiveSelf);
+        obj.SetActive(true);
+        Assert.Equal(["awake with 1 children"], probe.Seen);
+    }
+
     [Fact]
     public void Building_onto_an_existing_object_adds_to_it_and_arranges_it()
     {
-        var existing = scene.Root.AddChild("Existing");
+        var existing = _scene.Root.AddChild("Existing");
         existing.LocalPosition = new Vector3(7, 7, 0);
 
         new UiNode("ignored", 99, 99)

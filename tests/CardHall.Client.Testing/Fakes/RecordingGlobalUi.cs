@@ -1,7 +1,8 @@
 using CardHall.Client.Core.UI;
 using CardHall.Platform.Core;
+using CardHall.Testing.Fakes;
 
-namespace CardHall.Testing.Fakes;
+namespace CardHall.Client.Testing.Fakes;
 
 /// <summary>
 /// The UI root's seam as a recorder: localises a key as "L:" + key, records every call in <see cref="Calls"/> and
