@@ -1,7 +1,8 @@
-using CardHall.Client.Hall;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
+using CardHall.Client.Hall;
 using CardHall.Client.Table;
 using CardHall.Platform.Core;
 
@@ -38,8 +39,9 @@ public sealed partial class MainGameController
     /// </summary>
     public void LobbyStart()
     {
-        instance = this;
-        ProtocolServices.ActivePanelNemDaoCu = ActivePanelNemDaoCu;
+        var context = ClientContext.Of(Engine);
+        context.Get<LobbyState>().Lobby = this;
+        context.Protocol.ActivePanelNemDaoCu = ActivePanelNemDaoCu;
         DeactiveAllPanel();
         ActivePanelMenuGame(true);
         ActiveMainMenu(true);
