@@ -23,10 +23,10 @@ public static class PendingPurchases
 
     private const string LogCategory = "Shop";
 
-    private static readonly List<PendingPurchase> s_queue = [];
+    private static readonly List<PendingPurchase> Queued = [];
 
     // Reports written on the current game-server connection, in order, awaiting their answers.
-    private static readonly Queue<PendingPurchase> s_awaiting = new();
+    private static readonly Queue<PendingPurchase> Awaiting = new();
     private static bool s_loaded;
 
     // The preference store the queue was read from: another one (the app's real stores, a test's) means another queue.
@@ -38,7 +38,7 @@ public static class PendingPurchases
         get
         {
             EnsureLoaded();
-            return s_queue;
+            return Queued;
         }
     }
 
@@ -50,10 +50,10 @@ public static class PendingPurchases
     {
         ArgumentNullException.ThrowIfNull(purchase);
         EnsureLoaded();
-        var known = s_queue.Find(p => SameTransaction(p, purchase));
+        var known = Queued.Find(p => SameTransaction(p, purchase));
         if (known is null)
         {
-            s_queue.Add(purchase);
+            Queued.Add(purchase);
             Persist();
             Mirror();
             known = purchase;
@@ -67,7 +67,7 @@ public static class PendingPurchases
     {
         EnsureLoaded();
         AdoptSaveData();
-        foreach (var purchase in s_queue.ToArray())
+        foreach (var purchase in Queued.ToArray())
             Send(purchase);
     }
 
@@ -75,7 +75,7 @@ public static class PendingPurchases
     public static void OnGameServerConnected()
     {
         EnsureLoaded();
-        s_awaiting.Clear();
+        Awaiting.Clear();
         ResendAll();
     }
 
@@ -83,9 +83,9 @@ public static class PendingPurchases
     public static void OnAnswer()
     {
         EnsureLoaded();
-        if (s_awaiting.TryDequeue(out var answered))
+        if (Awaiting.TryDequeue(out var answered))
         {
-            if (s_queue.Remove(answered))
+            if (Queued.Remove(answered))
             {
                 Persist();
                 Tool.ShowLog("Purchase confirmed - Product: " + answered.ProductId);
@@ -110,8 +110,8 @@ public static class PendingPurchases
     {
         s_loaded = false;
         s_source = null;
-        s_queue.Clear();
-        s_awaiting.Clear();
+        Queued.Clear();
+        Awaiting.Clear();
         GameServerUp = DefaultGameServerUp;
     }
 
@@ -126,7 +126,7 @@ public static class PendingPurchases
         var up = GameServerUp();
         SendToServer.ThanhToanIAP(purchase.ProductId, purchase.Receipt);
         if (up)
-            s_awaiting.Enqueue(purchase);
+            Awaiting.Enqueue(purchase);
         Mirror();
     }
 
@@ -140,7 +140,7 @@ public static class PendingPurchases
     private static void Mirror()
     {
         var save = SaveData.instance;
-        var head = s_queue.Count > 0 ? s_queue[0] : null;
+        var head = Queued.Count > 0 ? Queued[0] : null;
         save.ThanhToanIAP = head is not null;
         save.TenItemIAP = head?.ProductId ?? string.Empty;
         save.StringIAP = head?.Receipt ?? string.Empty;
@@ -154,9 +154,9 @@ public static class PendingPurchases
         var save = SaveData.instance;
         if (!save.ThanhToanIAP || save.StringIAP.Length == 0)
             return;
-        if (s_queue.Exists(p => string.Equals(p.Receipt, save.StringIAP, StringComparison.Ordinal)))
+        if (Queued.Exists(p => string.Equals(p.Receipt, save.StringIAP, StringComparison.Ordinal)))
             return;
-        s_queue.Add(new PendingPurchase(save.TenItemIAP, save.StringIAP, save.IDThanhToan, save.Purchared_Type, string.Empty));
+        Queued.Add(new PendingPurchase(save.TenItemIAP, save.StringIAP, save.IDThanhToan, save.Purchared_Type, string.Empty));
         Persist();
     }
 
@@ -167,8 +167,8 @@ public static class PendingPurchases
             return;
         s_loaded = true;
         s_source = save.Preferences;
-        s_queue.Clear();
-        s_awaiting.Clear();
+        Queued.Clear();
+        Awaiting.Clear();
         var blob = save.Preferences.GetString(PrefPendingIAP, string.Empty);
         if (blob.Length == 0)
             return;
@@ -187,22 +187,22 @@ public static class PendingPurchases
 
         foreach (var item in stored)
         {
-            if (item is { ProductId.Length: > 0, Receipt.Length: > 0 } && !s_queue.Exists(p => p.Receipt == item.Receipt))
-                s_queue.Add(new PendingPurchase(item.ProductId, item.Receipt, item.Uid,
+            if (item is { ProductId.Length: > 0, Receipt.Length: > 0 } && !Queued.Exists(p => p.Receipt == item.Receipt))
+                Queued.Add(new PendingPurchase(item.ProductId, item.Receipt, item.Uid,
                     Enum.IsDefined(item.Type) ? item.Type : ProductType.Consumable, item.TransactionId ?? string.Empty));
         }
 
-        if (s_queue.Count > 0)
+        if (Queued.Count > 0)
         {
             Mirror();
-            Tool.ShowLog("Pending purchases from an earlier run: " + s_queue.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Tool.ShowLog("Pending purchases from an earlier run: " + Queued.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
     }
 
     private static void Persist()
     {
         var save = SaveData.instance;
-        if (s_queue.Count == 0)
+        if (Queued.Count == 0)
         {
             save.Preferences.SetString(PrefPendingIAP, string.Empty);
             save.Preferences.Save();
@@ -216,7 +216,7 @@ public static class PendingPurchases
             return;
         }
 
-        var stored = s_queue.Select(static p => new StoredPurchase
+        var stored = Queued.Select(static p => new StoredPurchase
         {
             ProductId = p.ProductId,
             Receipt = p.Receipt,

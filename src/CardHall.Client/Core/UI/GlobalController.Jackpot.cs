@@ -16,7 +16,7 @@ namespace CardHall.Client.Core.UI;
 [SuppressMessage("Performance", "CA1819:Properties should not return arrays", Justification = "Server arrays as sent.")]
 public sealed partial class GlobalController
 {
-    private static readonly Dictionary<string, Panel_LoadingBauCua_HoaQua> s_panelLoad = [];
+    private static readonly Dictionary<string, Panel_LoadingBauCua_HoaQua> LoadingPanels = [];
 
     /// <summary>Casino jackpot values arrived while the login screen showed; the lobby grid reads them once.</summary>
     public static bool firstLoadJackpot { get; private set; }
@@ -29,7 +29,7 @@ public sealed partial class GlobalController
 
     /// <summary>The loading panel made for a theme ("ThanTai"…), or null before its first entry.</summary>
     public static Panel_LoadingBauCua_HoaQua? PanelLoad(string theme) =>
-        s_panelLoad.TryGetValue(theme, out var panel) && Platform.Core.Component.IsAlive(panel) ? panel : null;
+        LoadingPanels.TryGetValue(theme, out var panel) && Platform.Core.Component.IsAlive(panel) ? panel : null;
 
     /// <summary>
     /// Answer 14 with code 3: the slot game's data, then its loading panel (made once per theme) switches to the
@@ -224,7 +224,7 @@ public sealed partial class GlobalController
 
     internal static void ResetJackpotsForTests()
     {
-        s_panelLoad.Clear();
+        LoadingPanels.Clear();
         firstLoadJackpot = false;
         GameIdFirst = [];
         TienJackpotFirst = [];
@@ -250,7 +250,7 @@ public sealed partial class GlobalController
         var panel = parent.Engine.Templates.Clone("PanelChangeScene" + theme, parent, Vector3.One, Vector3.Zero)?
             .GetComponent<Panel_LoadingBauCua_HoaQua>();
         if (panel is not null)
-            s_panelLoad[theme] = panel;
+            LoadingPanels[theme] = panel;
         return panel;
     }
 
