@@ -15,7 +15,7 @@ public sealed class ScreenCatalogue
     public IEnumerable<string> Names => _screens.Keys.Order(StringComparer.Ordinal);
 
     /// <summary>Every screen, in name order.</summary>
-    public IEnumerable<ScreenDefinition> Screens => screens.Values.OrderBy(static s => s.Name, StringComparer.Ordinal);
+    public IEnumerable<ScreenDefinition> Screens => _screens.Values.OrderBy(static s => s.Name, StringComparer.Ordinal);
 
     public static ScreenCatalogue CreateDefault()
     {
