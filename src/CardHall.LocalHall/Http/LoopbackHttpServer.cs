@@ -99,9 +99,10 @@ public sealed class LoopbackHttpServer : IAsyncDisposable, IDisposable
             {
                 client = await _listener.AcceptTcpClientAsync(_stop.Token).ConfigureAwait(false);
             }
-            catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException)
+            catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException
+                                          or InvalidOperationException)
             {
-                return;
+                return; // stopped, also when the stop came between the check above and the accept
             }
             var task = Task.Run(() => ServeAsync(client));
             _connections[task] = 0;
