@@ -7,7 +7,7 @@ namespace CardHall.Client.Slots;
 /// The reel machine of the loaded slot screen. The response dispatcher hands it the slot answers; each theme's
 /// machine acts only on answers while <see cref="DataJackPotSlot.CurrentGameID"/> is its own theme.
 /// </summary>
-public class SlotMachine : Component
+public partial class SlotMachine : Component
 {
     /// <summary>The machine of the loaded slot screen, or null.</summary>
     public static SlotMachine? Instant { get; private set; }
@@ -15,7 +15,11 @@ public class SlotMachine : Component
     /// <summary>Its slot menu.</summary>
     public SlotController? panelMenuSlot;
 
-    protected override void Awake() => Instant = this;
+    protected override void Awake()
+    {
+        Instant = this;
+        ListenToServer();
+    }
 
     protected override void OnDestroy()
     {

@@ -1,3 +1,4 @@
+using CardHall.Client.Testing.Fakes;
 using System.Numerics;
 using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;

@@ -2,6 +2,7 @@ using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Lobby.Account;
+using CardHall.Client.Testing.Fakes;
 
 namespace CardHall.Client.Tests.Account;
 
@@ -43,7 +44,7 @@ public sealed class ChecksTests : IDisposable
         popup.inputNhapLaiMK!.Set("abcde");
         popup.clickThayDoiMK();
         Assert.Equal(["L:PASSWORD_DO_DAI"], _f.Toasts);
-        Assert.Equal(1f, (float)_f.Calls.Last(nameof(CardHall.Testing.Fakes.RecordingGlobalUi.SetMessage))![1]!);
+        Assert.Equal(1f, (float)_f.Calls.Last(nameof(RecordingGlobalUi.SetMessage))![1]!);
         Assert.Empty(_f.Sent);
 
         popup.inputMKMoi.Set("abcdef");

@@ -178,7 +178,7 @@ public class ClockControllerTests : SoundFixture
 
 public class Fill_TimerTests
 {
-    private readonly Testing.Headless.HeadlessHost _host = new();
+    private readonly CardHall.Testing.Headless.HeadlessHost _host = new();
 
     private Fill_Timer NewRing()
     {

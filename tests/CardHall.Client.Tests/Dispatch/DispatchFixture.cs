@@ -6,6 +6,7 @@ using CardHall.Client.Core.UI;
 using CardHall.Client.Lobby.Main;
 using CardHall.Client.MiniGames;
 using CardHall.Client.Slots;
+using CardHall.Client.Testing.Fakes;
 using CardHall.Platform.Core;
 using CardHall.Platform.Realtime;
 using CardHall.Testing.Fakes;

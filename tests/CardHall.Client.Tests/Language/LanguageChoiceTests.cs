@@ -1,4 +1,5 @@
 using CardHall.Client.Core.UI.Language;
+using CardHall.Client.Testing.Fakes;
 using CardHall.Platform.Localization;
 using CardHall.Platform.Storage;
 using CardHall.Testing.Fakes;

@@ -4,6 +4,7 @@ using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Lobby.Main;
+using CardHall.Client.Testing.Fakes;
 using CardHall.Platform.Realtime;
 using CardHall.Testing.Fakes;
 using CardHall.Testing.Headless;

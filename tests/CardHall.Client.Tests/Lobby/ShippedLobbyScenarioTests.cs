@@ -4,6 +4,7 @@ using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Lobby.Main;
 using CardHall.Client.Table;
+using CardHall.Client.Testing.Fakes;
 using CardHall.Client.Tests.Net;
 using CardHall.Testing.Fakes;
 using CardHall.LocalHall.Scenarios;

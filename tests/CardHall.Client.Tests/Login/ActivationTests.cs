@@ -3,6 +3,7 @@ using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Lobby.Login;
 using CardHall.Platform.Realtime;
+using CardHall.LocalHall;
 
 namespace CardHall.Client.Tests.Login;
 
@@ -107,5 +108,26 @@ public class ActivationTests
         // The log names the kind, never the phone number or the code.
         Assert.Contains(log, l => l.Contains(((KieuActionActiveTK)kind).ToString(), StringComparison.Ordinal));
         Assert.DoesNotContain(log, l => l.Contains("0912345678", StringComparison.Ordinal) || l.Contains("135790", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task A_code_accepted_after_the_popup_was_destroyed_shows_nothing_and_fails_nothing()
+    {
+        var (h, otp, log) = await Open();
+        await using var _h = h;
+        h.Server.On(h.Server.GameApplication, (int)HanhDong.ActiveTaiKhoan).Reply(0, new ParameterTable { [1] = (byte)1 });
+        otp.ClickTogNhapMa();
+        otp.InputMaOtp!.Value = "135790";
+        otp.ClickNhapMa();
+        otp.GameObject.Destroy();
+
+        h.PumpUntil(() => h.Game(HanhDong.ActiveTaiKhoan).Count == 1, "the activation request");
+        // A marker behind the answer on the same connection: once it is applied, so is the answer.
+        h.Server.Push(h.Server.GameApplication, LoopbackReply.Response(0, new ParameterTable { [1] = 5 }, (int)HanhDong.CoThuMoi));
+        h.PumpUntil(() => Core.State.SaveData.instance.countThu == 5, "the marker behind the answer");
+
+        Assert.DoesNotContain("taikhoandakichhoat", h.Ui.ToastTexts);
+        Assert.DoesNotContain(log, l => l.Contains("failed", StringComparison.Ordinal));
+        Assert.Equal(0, h.Host.Log.Count(Platform.Diagnostics.LogLevel.Error));
     }
 }

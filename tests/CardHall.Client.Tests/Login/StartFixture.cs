@@ -3,6 +3,7 @@ using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Core.UI.Language;
 using CardHall.Client.Lobby.Login;
+using CardHall.Client.Testing.Fakes;
 using CardHall.Platform.Core;
 using CardHall.Platform.Http;
 using CardHall.Platform.Localization;

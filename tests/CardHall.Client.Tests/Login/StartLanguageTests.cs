@@ -2,6 +2,7 @@ using CardHall.Client.Core.Context;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Core.UI.Language;
+using CardHall.Client.Testing.Fakes;
 using CardHall.Platform.Core;
 using CardHall.Platform.Localization;
 using CardHall.Platform.Storage;

@@ -1,5 +1,6 @@
 using CardHall.Client.Core.UI;
 using CardHall.Client.Lobby.Login;
+using CardHall.Client.Testing.Fakes;
 using CardHall.LocalHall.Http;
 
 namespace CardHall.Client.Tests.Login;
@@ -198,7 +199,7 @@ public sealed class StartSequenceTests : StartFixture
         {
             "empty" => [],
             "partial block" => new byte[7],
-            "other key" => CardHall.Testing.Fakes.LanguagePackFixture.Encrypt(DownloadedCsv, "a-different-key-0123456789abcdef"),
+            "other key" => LanguagePackFixture.Encrypt(DownloadedCsv, "a-different-key-0123456789abcdef"),
             _ => Pack("OnlyOneColumn\nguest\n"),
         });
 

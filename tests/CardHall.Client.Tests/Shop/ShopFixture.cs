@@ -5,6 +5,7 @@ using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Lobby.Login;
 using CardHall.Client.Lobby.Shop;
+using CardHall.Client.Testing.Fakes;
 using CardHall.Platform.Core;
 using CardHall.Platform.Diagnostics;
 using CardHall.Platform.Realtime;

@@ -1,7 +1,6 @@
 using System.Collections;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
-using CardHall.Client.Lobby.Shop;
 using CardHall.Platform.Realtime;
 using static CardHall.Platform.Sequences.Waits;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
-using CardHall.Client.Lobby.Login;
 
 namespace CardHall.Client.Core.Net;
 
@@ -40,15 +39,8 @@ public static partial class ReceiveFromMasterServer
         switch (Low8(response))
         {
             case 0:
-                var save = SaveData.instance;
-                var ten = PanelLogin.ten;
-                var pass = PanelLogin.pass;
-                ui.SetMessage(L("TXT_DKTC") + ten, 1f);
-                ProtocolServices.LogEventWithParame("LOGIN", "Type", save.kieuDangNhap.ToString());
-                SendToServer.MLoginTaiKhoanMaster(ten, pass, InfoMain.NgonNgu, save.GetVersionConfig(), PanelLogin._deviceId, InfoMain.QuocGia);
-                save.SetUsername(ten);
-                _ = save.SetPass(pass);
-                ProtocolServices.LogEvent("SIGN_UP");
+                // The login screen holds the registration it sent; it logs in with it.
+                Context.ClientContext.Current.LoginRoutes.Respond((int)HanhDongMasterServer.DangKy, response);
                 break;
             case 1:
                 ui.SetMessage(L("TXT_DKTHATBAI"), 1f);

@@ -1,8 +1,7 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
-using CardHall.Client.Lobby.Main;
-using CardHall.Client.Table;
 using CardHall.Platform.Realtime;
 
 namespace CardHall.Client.Core.Net;
@@ -97,11 +96,11 @@ public static partial class ReciveFromServer
     /// <summary>The table gate: no table is attached (a join is pending or no table is open).</summary>
     private static bool Gate => SaveData.instance.ChuaDuocVaoBan;
 
-    /// <summary>The lobby screen is loaded and its controller exists.</summary>
-    private static MainGameController? Lobby =>
-        GlobalUi.Current.LoadedScene == SceneMainGame ? MainGameController.instance : null;
+    /// <summary>The lobby screen is the loaded one (its controller, when it exists, has its handlers registered).</summary>
+    private static bool InLobbyScene => GlobalUi.Current.LoadedScene == SceneMainGame;
 
-    private static BaseTable? Table => MainGameController.BanHienTai;
+    /// <summary>The screens' handlers of the running client.</summary>
+    private static MessageRoutes Routes => ClientContext.Current.Routes;
 
     private static IGlobalUi Ui => GlobalUi.Current;
 

@@ -1,7 +1,6 @@
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
-using CardHall.Client.Lobby.Main;
 
 namespace CardHall.Client.Core.Net;
 
@@ -16,38 +15,14 @@ public static partial class ReciveFromServer
     {
         switch ((HanhDong)tag)
         {
-            case HanhDong.DatCuocMiniGame:
-                if (Lobby is { } l144)
-                {
-                    var id = CheckGameIdEvent(eventData);
-                    if (id == TaiXiu)
-                        l144.panelTaiXiu?.BetBigSmallEvent(eventData);
-                    else if (id == BauCuaMini)
-                        l144.PanelBauCuaMini?.EventBetMiniBauCua(eventData);
-                }
-
+            case HanhDong.DatCuocMiniGame or HanhDong.KetThucDatCuocTaiXiu:
+                if (InLobbyScene && CheckGameIdEvent(eventData) is TaiXiu or BauCuaMini)
+                    Routes.Raise(tag, eventData, CheckGameIdEvent(eventData));
                 return true;
             case HanhDong.DemNguocDatCuocTaiXiu:
-                if (Lobby is { } l148)
-                {
-                    // Every id but Big-Small's counts down the mini Bau Cua round.
-                    if (CheckGameIdEvent(eventData) == TaiXiu)
-                        l148.panelTaiXiu?.DemNguocDatCuocTaiXiuEvent(eventData);
-                    else
-                        l148.PanelBauCuaMini?.EventTimeDownBetBauCuaMini(eventData);
-                }
-
-                return true;
-            case HanhDong.KetThucDatCuocTaiXiu:
-                if (Lobby is { } l149)
-                {
-                    var id = CheckGameIdEvent(eventData);
-                    if (id == TaiXiu)
-                        l149.panelTaiXiu?.EndBetBigSmallEvent(eventData);
-                    else if (id == BauCuaMini)
-                        l149.PanelBauCuaMini?.EventEndBetMiniBauCua(eventData);
-                }
-
+                // Every id but Big-Small's counts down the mini Bau Cua round.
+                if (InLobbyScene)
+                    Routes.Raise(tag, eventData, CheckGameIdEvent(eventData) == TaiXiu ? TaiXiu : BauCuaMini);
                 return true;
             case HanhDong.DemNguocTaiXiuChung:
                 DemNguocTaiXiuChung(eventData);
@@ -71,14 +46,19 @@ public static partial class ReciveFromServer
             save.trangthaitaixiu = (TrangThaiTaiXiu)phase;
             save.timetaixiu = seconds;
             save.ketquataixiu = (CuaTaiXiu)result;
-            Lobby?.CountDownTaiXiu(phase, seconds, result);
         }
         else if (id == BauCuaMini)
         {
-            var phase = p.GetInt(1);
-            var seconds = p.GetInt(2);
-            Lobby?.CountDownMiniBauCua(phase, seconds);
+            _ = p.GetInt(1);
+            _ = p.GetInt(2);
         }
+        else
+        {
+            return;
+        }
+
+        if (InLobbyScene)
+            Routes.Raise((int)HanhDong.DemNguocTaiXiuChung, eventData, id);
     }
 
     private static void RouteLobbyEvent(EventData eventData, int tag)
@@ -89,7 +69,7 @@ public static partial class ReciveFromServer
             case HanhDong.ThongBaoTuSerVer:
                 var lines = p.ContainsKey(1) ? p.Get<string[]>(1) : null;
                 SaveData.instance.NDThongBaoSV = lines;
-                MainGameController.instance?.panelMenuGame?.ThietLapNDThongBaoTuSV(lines);
+                Routes.Raise(tag, eventData);
                 break;
             case HanhDong.ReloadClientConfig:
                 SaveData.instance.ConfigGameClient(p.GetString(1), p.GetString(2));

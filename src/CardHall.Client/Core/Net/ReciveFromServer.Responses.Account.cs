@@ -2,9 +2,6 @@ using System.Globalization;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
-using CardHall.Client.Lobby.Main;
-using CardHall.Client.Lobby.Shop;
-using CardHall.Platform.Json;
 
 namespace CardHall.Client.Core.Net;
 
@@ -14,7 +11,6 @@ public static partial class ReciveFromServer
     private static bool RouteAccountResponse(OperationResponse response, int tag)
     {
         var p = response.Parameters;
-        var lobby = MainGameController.instance;
         switch ((HanhDong)tag)
         {
             case HanhDong.DongBoTaiKhoan:
@@ -23,48 +19,46 @@ public static partial class ReciveFromServer
             case HanhDong.NapThe:
                 var thongbao = p.GetInt(5);
                 var chips = p.GetLong(6);
-                var spins = p.GetInt(7);
-                var percent = p.GetInt(8);
-                var callback = p.GetBool(9);
+                // The rest of the answer is read before anything shows: a bad key ends it here.
+                _ = p.GetInt(7);
+                _ = p.GetInt(8);
+                _ = p.GetBool(9);
                 ProtocolServices.ShowLog("thong bao nap " + thongbao.ToString(CultureInfo.InvariantCulture) + " sochipxunapduoc "
                     + chips.ToString(CultureInfo.InvariantCulture));
-                if (IsShowing(Ui.panelShop))
-                    Ui.panelShop!.ThongBaoNapThe(thongbao, chips, spins, percent, callback);
-                else
-                    lobby?.ThongBaoNapThe(thongbao, chips, spins, percent, callback);
+                if (!Routes.Respond(tag, response, RouteAudience.Shop))
+                    Routes.Respond(tag, response);
                 return true;
             case HanhDong.CapNhatDSTop:
                 SaveData.CapNhatDSTop(response);
                 return true;
             case HanhDong.CapNhatLevelVinhDanh:
                 SaveData.instance.responseVinhDanh = response;
-                lobby?.VinhDanh(response);
+                Routes.Respond(tag, response);
                 return true;
             case HanhDong.XemThongTinTop:
-                lobby?.SetBangTTTop();
-                lobby?.panelTTTop?.LayThongTinTop(response);
+                Routes.Respond(tag, response);
                 return true;
             case HanhDong.XemLichSuDoiThuong:
                 ProtocolServices.ShowLog("Nhận về lịch sử đổi thưởng");
-                lobby?.panelDoiThuong?.ListExchangeResponse(response);
+                Routes.Respond(tag, response);
                 return true;
             case HanhDong.XemChiTietLichSu:
-                lobby?.panelDoiThuong?.ThietLapChiTietDoiThuong(response);
+                Routes.Respond(tag, response);
                 return true;
             case HanhDong.LayPhuongThucDoiTien:
-                lobby?.panelDoiThuong?.ResponseLayPhuongThucDoiTien(response);
+                Routes.Respond(tag, response);
                 return true;
             case HanhDong.DoiTien:
                 ProtocolServices.ShowLog("trangthaidoitien=" + p.GetByte(1).ToString(CultureInfo.InvariantCulture));
-                lobby?.panelDoiThuong?.ResponseDoiTien(response);
+                Routes.Respond(tag, response);
                 return true;
             case HanhDong.DoiTheCao:
                 ProtocolServices.ShowLog("Nhận về phản hồi đổi thẻ");
                 return true;
             case HanhDong.DaDuocDuyetThuong:
                 SaveData.instance.countSLDuocDuyet = p.GetInt(1);
-                if (Ui.LoadedScene == SceneMainGame)
-                    lobby?.thanhMenuSanhController?.ActiveNhanThuong(SaveData.instance.countSLDuocDuyet);
+                if (InLobbyScene)
+                    Routes.Respond(tag, response);
                 return true;
             case HanhDong.ActiveTaiKhoan:
                 ActiveTaiKhoanResponse(response);
@@ -128,12 +122,9 @@ public static partial class ReciveFromServer
                 case 1: key = "taikhoandakichhoat"; break;
                 case 3: key = "otpkhongdung"; break;
                 case 0:
-                    if (Ui.popupOtp is { } otp)
-                    {
-                        otp.Close();
-                        MainGameController.instance?.thanhMenuSanhController?.ActiveGoDoiThuong();
+                    // Only an open activation popup closes and says so; without one nothing shows.
+                    if (Routes.Respond((int)HanhDong.ActiveTaiKhoan, response, RouteAudience.Activation))
                         key = "taikhoandakichhoat";
-                    }
 
                     break;
             }
@@ -154,9 +145,8 @@ public static partial class ReciveFromServer
                 ClientShell.Current.OpenUrl(url);
                 break;
             case KieuXemPhuongThucNap.LayDanhSach:
-                var json = p.GetString(2);
-                if (Ui.panelShop is { } shop && JsonData.TryRead<DataKenhNapWeb>(json, out var channels))
-                    channels.IntPaymentOn(shop);
+                _ = p.GetString(2);
+                Routes.Respond((int)HanhDong.LayPhuongThucNap, response, RouteAudience.Shop);
                 break;
         }
     }

@@ -1,8 +1,6 @@
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
-using CardHall.Client.Lobby.Main;
-using CardHall.Client.Lobby.Shop;
 
 namespace CardHall.Client.Core.Net;
 
@@ -13,7 +11,6 @@ public static partial class ReciveFromServer
     {
         var p = response.Parameters;
         var save = SaveData.instance;
-        var lobby = MainGameController.instance;
         switch ((HanhDong)tag)
         {
             case HanhDong.UploadAvatar:
@@ -30,9 +27,9 @@ public static partial class ReciveFromServer
                 return true;
             case HanhDong.SuKienGame:
                 save.reponseSuKien = response;
-                if (Ui.LoadedScene == SceneMainGame && !save.BatBuocDoiTen && save.SoTienCongSV == 0 && !save.thuongDangNhap
+                if (InLobbyScene && !save.BatBuocDoiTen && save.SoTienCongSV == 0 && !save.thuongDangNhap
                     && save.VNZone && save.MangVn)
-                    lobby?.panelSuKien?.EventGameResponse(response);
+                    Routes.Respond(tag, response);
                 else
                     Ui.ActiveLoading(false);
                 return true;
@@ -44,18 +41,17 @@ public static partial class ReciveFromServer
                     SaveData.KetNoiLaiThatBai();
                 return true;
             case HanhDong.XemThongTinCaNhan:
-                Ui.LoadPopupInfomation();
-                Ui.panelInfomation?.XemThongTinCaNhan(response);
+                Routes.Respond(tag, response);
                 return true;
             case HanhDong.KetBan:
                 return true;
             case HanhDong.XemMaThuongTheCao:
-                CardHall.Client.Lobby.Services.Popup_EventGame.MaThuongTheCaoResponse(response);
+                MaThuongTheCaoResponse(response);
                 return true;
             case HanhDong.HuyKetBan:
-                var friend = p.GetInt(1);
+                _ = p.GetInt(1);
                 Banner("XOAKETBAN");
-                lobby?.panelBanBe?.XoaBan(friend);
+                Routes.Respond(tag, response);
                 return true;
             case HanhDong.LayDSGame:
                 save.LayDSGameResponse(response);
@@ -64,37 +60,33 @@ public static partial class ReciveFromServer
                 SaveData.ThayDoiTienNc(p.GetLong(1));
                 return true;
             case HanhDong.LayDSBanBe:
-                lobby?.SetBangBanBe();
-                lobby?.panelBanBe?.ThietLapDSBanBe(response);
+                Routes.Respond(tag, response);
                 return true;
             case HanhDong.XemThongTinBanBe:
-                lobby?.SetBangBanBe();
-                lobby?.panelBanBe?.LayThongTinChiTietBanBe(response);
+                Routes.Respond(tag, response);
                 return true;
             case HanhDong.XemXepHang:
-                lobby?.SetBangDSXepHang();
-                lobby?.panelXepHang?.ThietLapDSXepHang(response);
+                Routes.Respond(tag, response);
                 return true;
             case HanhDong.GuiThu:
                 Banner(Low8(response) == 1 ? "guithuthanhcong" : "guithuthatbai");
                 return true;
             case HanhDong.XoaThu:
-                lobby?.panelHopThu?.XoaThu();
+                Routes.Respond(tag, response);
                 return true;
             case HanhDong.XemHopThu:
-                lobby?.LoadPopupEmail();
-                lobby?.panelHopThu?.XemHopThu(response);
+                Routes.Respond(tag, response);
                 return true;
             case HanhDong.CoThuMoi:
                 save.countThu = p.GetInt(1);
-                if (Ui.LoadedScene == SceneMainGame)
-                    lobby?.thanhMenuSanhController?.UpdateNewMail(save.countThu);
+                if (InLobbyScene)
+                    Routes.Respond(tag, response);
                 return true;
             case HanhDong.NhapGiftCode:
                 NhapGiftCodeResponse(response);
                 return true;
             case HanhDong.XemGiftCode:
-                lobby?.panelGiftCode?.ThietLapDSMaThuong(response);
+                Routes.Respond(tag, response);
                 return true;
             case HanhDong.DoiAvar:
                 save.ThayAvar = false;
@@ -127,13 +119,11 @@ public static partial class ReciveFromServer
                 return true;
             case HanhDong.ThongBaoTuSerVer:
                 save.NDThongBaoSV = p.ContainsKey(1) ? p.Get<string[]>(1) : null;
-                if (Ui.LoadedScene == SceneMainGame)
-                    lobby?.panelMenuGame?.ThietLapNDThongBaoTuSV(save.NDThongBaoSV);
+                if (InLobbyScene)
+                    Routes.Respond(tag, response);
                 return true;
             case HanhDong.ThongBaoTucThoi:
-                var notice = p.GetString(1);
-                var kind = p.GetInt(2);
-                lobby?.panelThongBaoTucThoi?.ThietLapNoiDungThongBaoTucThoi(notice, kind);
+                Routes.Respond(tag, response);
                 return true;
             case HanhDong.BaoTriServer:
                 _ = p.GetString(1);
@@ -155,24 +145,21 @@ public static partial class ReciveFromServer
                 save.SoTienCongSV = p.GetLong(1);
                 save.LyDoCongTienSV = p.GetString(2);
                 save.CongTienTrucTiep = p.GetBool(3);
-                Ui.LoadPopupGift();
-                Ui.panelDoiGiftCode?.CongTienTuServer(save.SoTienCongSV, save.LyDoCongTienSV);
+                Routes.Respond(tag, response);
                 return true;
             case HanhDong.XemThongTinVIP:
-                lobby?.SetBangThongTinVIP();
-                lobby?.panel_TTVIP?.ThietLapThongTinVIP(response);
+                Routes.Respond(tag, response);
                 return true;
             case HanhDong.XemHoanPhe:
-                lobby?.SetBangThongTinVIP();
-                lobby?.panel_TTVIP?.SetTTHoanPhe(response);
+                Routes.Respond(tag, response);
                 return true;
             case HanhDong.ThongBaoServerChoUser:
                 SaveData.ThongBaoServerChoUser(p.GetString(1));
                 return true;
             case HanhDong.CoGiftcodeMoi:
                 save.countSLGiftcode = p.GetInt(1);
-                if (Ui.LoadedScene == SceneMainGame)
-                    lobby?.thanhMenuSanhController?.UpdateSoLuongGiftcode(save.countSLGiftcode);
+                if (InLobbyScene)
+                    Routes.Respond(tag, response);
                 return true;
             case HanhDong.DangKyNotify:
                 save.SetDaDangKyNoti(InfoMain.Uid);
@@ -182,14 +169,12 @@ public static partial class ReciveFromServer
                 InfoMain.DuDKMoNapThe = p.GetBool(3);
                 return true;
             case HanhDong.CapNhatTrangThaiHomQua:
-                Lobby?.panelMenuGame?.CapNhatTrangThaiRuong(response);
+                if (InLobbyScene)
+                    Routes.Respond(tag, response);
                 return true;
             case HanhDong.MoHomQua:
-                if (Lobby is { } l197)
-                {
-                    l197.popupMoRuong?.MoRuongResponse(response);
-                    l197.popupMoThuongNgay?.MoThuongNgay(response);
-                }
+                if (InLobbyScene)
+                    Routes.Respond(tag, response);
 
                 return true;
             default:
@@ -207,10 +192,9 @@ public static partial class ReciveFromServer
         }
 
         var p = response.Parameters;
-        var ids = p.Get<int[]>(1);
-        var amounts = p.Get<long[]>(2);
-        Ui.LoadPopupGift();
-        Ui.panelDoiGiftCode?.SetId(ids, amounts);
+        _ = p.Get<int[]>(1);
+        _ = p.Get<long[]>(2);
+        Routes.Respond((int)HanhDong.NhapGiftCode, response);
         Ui.ActiveLoading(false);
     }
 
@@ -226,16 +210,23 @@ public static partial class ReciveFromServer
 
         Toast("Dattenthanhcong");
         InfoMain.TenHienThi = response.Parameters.GetString(1);
-        var lobby = MainGameController.instance;
-        lobby?.panelDoiTen?.SetActive(false);
-        if (lobby?.thanhMenuSanhController is { } menu)
-            menu.lblUsername = ShortName(InfoMain.TenHienThi, 18);
         SaveData.instance.BatBuocDoiTen = false;
-        lobby?.ActivePanelFirst();
-        Ui.panelInfomation?.btnDoiTen?.SetActive(false);
+        Routes.Respond((int)HanhDong.DoiTenHienThi, response);
+        Routes.Respond((int)HanhDong.DoiTenHienThi, response, RouteAudience.Profile);
     }
 
-    // The menu bar shows at most this many characters of a name, then "...".
-    private static string ShortName(string? name, int max) =>
-        name is null ? string.Empty : name.Length <= max ? name : name[..max] + "...";
+    /// <summary>
+    /// Answer 182: the spinner goes, and what key 1 carries is shown in the top banner; nothing there gives a
+    /// notice instead.
+    /// </summary>
+    internal static void MaThuongTheCaoResponse(OperationResponse response)
+    {
+        ArgumentNullException.ThrowIfNull(response);
+        Ui.ActiveLoading(false);
+        var text = response.Parameters.ContainsKey(1) ? response.Parameters.GetAsText(1).Trim() : string.Empty;
+        if (text.Length == 0 || text == ",")
+            Ui.SetMessage(L("khongcomathuong"), 2);
+        else
+            Ui.ShowBanner(Platform.UI.Markup.Escape(text));
+    }
 }

@@ -1,8 +1,6 @@
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
-using CardHall.Client.Lobby.Main;
-using CardHall.Client.Lobby.Shop;
 using CardHall.Platform.Realtime;
 
 namespace CardHall.Client.Core.Net;
@@ -56,7 +54,7 @@ public static partial class ReciveFromServer
                 if (ui.LoadedScene != SceneMainGame)
                     ui.ChangeScene(SceneMainGame);
                 else
-                    MainGameController.instance?.LoadGameFromResource(SaveData.GameIDCurrent);
+                    Routes.Respond((int)HanhDong.DangNhap, response);
                 AfterLogin(answer);
                 break;
             case 1 or 2:

@@ -1,6 +1,4 @@
 using CardHall.Client.Core.Protocol;
-using CardHall.Client.Core.UI;
-using CardHall.Client.Lobby.Main;
 
 namespace CardHall.Client.Core.Net;
 
@@ -9,56 +7,24 @@ public static partial class ReciveFromServer
 {
     private static bool RouteMiniGameResponse(OperationResponse response, int tag)
     {
-        var lobby = MainGameController.instance;
         switch ((HanhDong)tag)
         {
             case HanhDong.MoPanelMiniGame:
                 MoPanelMiniGameResponse(response);
                 return true;
-            case HanhDong.DatCuocMiniGame:
-                switch (CheckGameId(response))
-                {
-                    case TaiXiu: lobby?.panelTaiXiu?.BetBigSmallResponse(response); break;
-                    case BauCuaMini: lobby?.PanelBauCuaMini?.BetMiniBauCuaResponse(response); break;
-                    case MiniPoker: lobby?.PanelMiniPoker?.PlayMiniPoker(response); break;
-                }
-
-                return true;
-            case HanhDong.XemLichSuTaiXiu:
-                switch (CheckGameId(response))
-                {
-                    case TaiXiu: lobby?.panelTaiXiu?.HistoryBigSmallResponse(response); break;
-                    case BauCuaMini: lobby?.PanelBauCuaMini?.HistoryMiniBauCua(response); break;
-                    case MiniPoker: lobby?.PanelMiniPoker?.HistoryMiniPokerResponse(response); break;
-                }
-
-                return true;
-            case HanhDong.XemXepHangTaiXiu:
-                switch (CheckGameId(response))
-                {
-                    case TaiXiu: lobby?.panelTaiXiu?.RankBigSmallResponse(response); break;
-                    case BauCuaMini: lobby?.PanelBauCuaMini?.RankMiniBauCua(response); break;
-                    case MiniPoker: lobby?.PanelMiniPoker?.RankMiniPokerResponse(response); break;
-                }
-
+            case HanhDong.DatCuocMiniGame or HanhDong.XemLichSuTaiXiu or HanhDong.XemXepHangTaiXiu:
+                if (CheckGameId(response) is TaiXiu or BauCuaMini or MiniPoker)
+                    Routes.Respond(tag, response, CheckGameId(response));
                 return true;
             case HanhDong.ThayDoiTienTaiXiu:
                 ThayDoiTienTaiXiu(response);
                 return true;
-            case HanhDong.VaoMiniGame:
-                lobby?.VaoMiniGameResponse(response);
-                return true;
-            case HanhDong.MuaLuotChoiVQMM:
-                lobby?.panelVQMM?.MuaLuotQuayVQMM(response);
-                return true;
-            case HanhDong.QuayVQMM:
-                lobby?.panelVQMM?.ResponseSpinLuckyWheel(response);
-                return true;
-            case HanhDong.XemLichSuBauCuaMini:
-                lobby?.PanelBauCuaMini?.XemLichSuBauCuaMiniResponse(response);
+            case HanhDong.VaoMiniGame or HanhDong.MuaLuotChoiVQMM or HanhDong.QuayVQMM or HanhDong.XemLichSuBauCuaMini:
+                Routes.Respond(tag, response);
                 return true;
             case HanhDong.CapNhatDayTaiXiu:
-                Lobby?.panelTaiXiu?.UpdateDayThangThuaResponse(response);
+                if (InLobbyScene)
+                    Routes.Respond(tag, response);
                 return true;
             default:
                 return false;
@@ -67,25 +33,18 @@ public static partial class ReciveFromServer
 
     private static void MoPanelMiniGameResponse(OperationResponse response)
     {
-        var lobby = MainGameController.instance;
         var id = CheckGameId(response);
+        if (id is not (TaiXiu or BauCuaMini or MiniPoker))
+            return;
         if (response.ReturnCode == 0)
         {
-            switch (id)
-            {
-                case TaiXiu: lobby?.panelTaiXiu?.OpenBigSmallResponse(response); break;
-                case BauCuaMini: lobby?.PanelBauCuaMini?.OpenMiniBauCua(response); break;
-                case MiniPoker: lobby?.PanelMiniPoker?.OpenMiniPokerResponse(response); break;
-            }
-
+            Routes.Respond((int)HanhDong.MoPanelMiniGame, response, id);
             return;
         }
 
-        if (id is not (TaiXiu or BauCuaMini or MiniPoker))
-            return;
         Banner("Gamebaotri");
         if (id == TaiXiu)
-            lobby?.lblSoTienThayDoiTaiXiu?.SetActive(false);
+            Routes.Respond((int)HanhDong.MoPanelMiniGame, response);
     }
 
     private static void ThayDoiTienTaiXiu(OperationResponse response)
@@ -94,26 +53,9 @@ public static partial class ReciveFromServer
         if (id is not (TaiXiu or BauCuaMini))
             return;
         var p = response.Parameters;
-        var status = p.GetInt(1);
-        var amount = p.GetLong(2);
-        if (Lobby is not { } lobby)
-            return;
-        if (id == TaiXiu)
-        {
-            lobby.ChangeGoldTaiXiu(status, amount);
-            lobby.panelTaiXiu?.ChangeGoldBigSmall(status, amount);
-            return;
-        }
-
-        if (IsShowing(lobby.PanelBauCuaMini))
-        {
-            lobby.PanelBauCuaMini!.ChangeGold(status, amount);
-        }
-        else if (amount >= 1 && lobby.PanelTienBay is { } flight)
-        {
-            flight.GameObject.SetActive(true);
-            flight.GoHieuUngNhanTien?.SetActive(true);
-            flight.LblTienThang = L("GMiniBauCua") + ": +" + ToolFormat.Format_Money(amount);
-        }
+        _ = p.GetInt(1);
+        _ = p.GetLong(2);
+        if (InLobbyScene)
+            Routes.Respond((int)HanhDong.ThayDoiTienTaiXiu, response, id);
     }
 }

@@ -1,49 +1,47 @@
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
-using CardHall.Client.Lobby.Main;
-using CardHall.Client.Table;
-using CardHall.Platform.Core;
 
 namespace CardHall.Client.Core.Net;
 
 // Table answers and the table-related answers the dispatcher handles itself.
 public static partial class ReciveFromServer
 {
-    /// <summary>Answers that go to one table handler; the flag says whether the gate drops them.</summary>
-    private static readonly Dictionary<int, (bool Gated, Action<BaseTable, OperationResponse> Handler)> TableResponses = new()
+    /// <summary>Answers that go to the current table; the flag says whether the gate drops them.</summary>
+    private static readonly Dictionary<int, bool> TableResponses = new()
     {
-        [(int)HanhDong.BDVongChoiMoi] = (true, static (t, r) => t.ResponseStartNewRound(r)),
-        [(int)HanhDong.DanhBai] = (false, static (t, r) => t.LoiDanhBai(r)),
-        [(int)HanhDong.HaPhom] = (true, static (t, r) => t.HaPhom(r)),
-        [(int)HanhDong.GuiBai] = (true, static (t, r) => t.GuiBai(r)),
-        [(int)HanhDong.BocBaiMoi] = (true, static (t, r) => t.ResponseDrawCard(r)),
-        [(int)HanhDong.AnBai] = (true, static (t, r) => t.LoiAnBai(r)),
-        [(int)HanhDong.ChiaBai] = (true, static (t, r) => t.ResponseDoDealCards(r)),
-        [(int)HanhDong.ThoatBanChoi] = (false, static (t, r) => t.ExitTableResponse(r)),
-        [(int)HanhDong.TinhKetQua] = (true, static (t, r) => t.ResponseShowResult(r)),
-        [(int)HanhDong.KetThucVanDau] = (true, static (t, r) => t.ResponseEnd(r)),
-        [(int)HanhDong.DatCuoc] = (true, static (t, r) => t.ResponseBetting(r)),
-        [(int)HanhDong.CaiCanCua] = (true, static (t, r) => t.CaiCanCua(r)),
-        [(int)HanhDong.DatCuaTaiXiu] = (true, static (t, r) => t.DatCua(r)),
-        [(int)HanhDong.DangKyLamCai] = (true, static (t, r) => t.ResponseBeBanker(r)),
-        [(int)HanhDong.BanCua] = (true, static (t, r) => t.ResponseSellCua(r)),
-        [(int)HanhDong.DatCuaXocDia] = (true, static (t, r) => t.ResponseBet(r)),
-        [(int)HanhDong.HandRankHienTai] = (true, static (t, r) => t.ResponseHandRank(r)),
-        [(int)HanhDong.GapDoiDatCuoc] = (true, static (t, r) => t.ResponseDoubleBet(r)),
-        [(int)HanhDong.TayBaiXiTo] = (true, static (t, r) => t.ResponseHideCard(r)),
-        [(int)HanhDong.XepBaiMauBinh] = (true, static (t, r) => t.ResponseXepBaiMauBinh(r)),
-        [(int)HanhDong.XemLichSuBauCua] = (true, static (t, r) => t.SetListLichSuBauCua(r)),
-        [(int)HanhDong.GopGa] = (true, static (t, r) => t.ResponseChicken(r)),
-        [(int)HanhDong.LatBai] = (true, static (t, r) => t.LatBaiResponse(r)),
-        [(int)HanhDong.BaoU] = (true, static (t, r) => t.LoiBaoU(r)),
-        [(int)HanhDong.TraCua] = (true, static (t, r) => t.TraCuaOperation(r)),
-        [(int)HanhDong.RutThemBaiXiDach] = (true, static (t, r) => t.RutThemBaiXiDach(r)),
-        [(int)HanhDong.DangXiDach] = (true, static (t, r) => t.ResponseStopBlackJack(r)),
-        [(int)HanhDong.CapNhapTienGaChan] = (true, static (t, r) => t.CapNhatTienGaRespon(r)),
-        [(int)HanhDong.ChonKieuCuocOanTuTi] = (true, static (t, r) => t.ChonKieuCuocOanTuTi(r)),
-        [(int)HanhDong.RandomKieuCuocOanTuTi] = (true, static (t, r) => t.RandomKieuCuoc(r)),
-        [(int)HanhDong.BaoBinh] = (true, static (t, r) => t.ResponseBaoBinh(r)),    };
+        [(int)HanhDong.BDVongChoiMoi] = true,
+        [(int)HanhDong.DanhBai] = false,
+        [(int)HanhDong.HaPhom] = true,
+        [(int)HanhDong.GuiBai] = true,
+        [(int)HanhDong.BocBaiMoi] = true,
+        [(int)HanhDong.AnBai] = true,
+        [(int)HanhDong.ChiaBai] = true,
+        [(int)HanhDong.ThoatBanChoi] = false,
+        [(int)HanhDong.TinhKetQua] = true,
+        [(int)HanhDong.KetThucVanDau] = true,
+        [(int)HanhDong.DatCuoc] = true,
+        [(int)HanhDong.CaiCanCua] = true,
+        [(int)HanhDong.DatCuaTaiXiu] = true,
+        [(int)HanhDong.DangKyLamCai] = true,
+        [(int)HanhDong.BanCua] = true,
+        [(int)HanhDong.DatCuaXocDia] = true,
+        [(int)HanhDong.HandRankHienTai] = true,
+        [(int)HanhDong.GapDoiDatCuoc] = true,
+        [(int)HanhDong.TayBaiXiTo] = true,
+        [(int)HanhDong.XepBaiMauBinh] = true,
+        [(int)HanhDong.XemLichSuBauCua] = true,
+        [(int)HanhDong.GopGa] = true,
+        [(int)HanhDong.LatBai] = true,
+        [(int)HanhDong.BaoU] = true,
+        [(int)HanhDong.TraCua] = true,
+        [(int)HanhDong.RutThemBaiXiDach] = true,
+        [(int)HanhDong.DangXiDach] = true,
+        [(int)HanhDong.CapNhapTienGaChan] = true,
+        [(int)HanhDong.ChonKieuCuocOanTuTi] = true,
+        [(int)HanhDong.RandomKieuCuocOanTuTi] = true,
+        [(int)HanhDong.BaoBinh] = true,
+    };
 
     /// <summary>The action codes of the table answers (for tests and tools).</summary>
     internal static IEnumerable<int> TableResponseCodes => TableResponses.Keys;
@@ -51,16 +49,12 @@ public static partial class ReciveFromServer
     /// <summary>Only the low 8 bits of these answers' codes count, taken unsigned (257 counts as 1).</summary>
     private static byte Low8(OperationResponse response) => unchecked((byte)response.ReturnCode);
 
-    private static bool IsShowing(Component? component) => Component.IsAlive(component) && component!.GameObject.ActiveInHierarchy;
-
-    private static bool IsShowing(GameObject? gameObject) => gameObject is not null && gameObject.ActiveInHierarchy;
-
     private static bool RouteTableResponse(OperationResponse response, int tag)
     {
-        if (TableResponses.TryGetValue(tag, out var route))
+        if (TableResponses.TryGetValue(tag, out var gated))
         {
-            if ((!route.Gated || !Gate) && Table is { } table)
-                route.Handler(table, response);
+            if (!gated || !Gate)
+                Routes.Respond(tag, response, RouteAudience.Table);
             return true;
         }
 
@@ -74,7 +68,7 @@ public static partial class ReciveFromServer
                 VaoBanResponse(response);
                 return true;
             case HanhDong.LayDSMucCuoc:
-                MainGameController.instance?.panelListMucCuoc?.CloneItemBoardResponse(response);
+                Routes.Respond(tag, response);
                 return true;
             case HanhDong.TaoBanChoi:
                 if (Low8(response) == 1)
@@ -91,7 +85,7 @@ public static partial class ReciveFromServer
                 var game = (EnumGameId)p.GetByte(1);
                 SaveData.GameIDCurrent = game;
                 SaveData.instance.ChuaDuocVaoBan = true;
-                MainGameController.instance?.LoadGameFromResource(game);
+                Routes.Respond(tag, response);
                 return true;
             case HanhDong.BDGame:
                 switch (Low8(response))
@@ -112,21 +106,19 @@ public static partial class ReciveFromServer
                 SaveData.ChoiNgayResponse(resp, loaigame, boardId);
                 return true;
             case HanhDong.XemThongTinNguoiChoiCungBan:
-                MainGameController.instance?.LoadPopupPlayerInTable();
-                MainGameController.instance?.panelThongTinTrongBan?.XemThongTinNguoiChoiCungBan(response);
+                Routes.Respond(tag, response);
                 return true;
             case HanhDong.LayDanhSachMoiChoi:
-                MainGameController.instance?.panelMoiChoi?.InvitePlayerResponse(response);
+                Routes.Respond(tag, response);
                 return true;
             case HanhDong.MoiChoi:
                 MoiChoiResponse(response);
                 return true;
             case HanhDong.ChonChoNgoi:
-                ChonChoNgoiResponse(response);
+                Routes.Respond(tag, response);
                 return true;
             case HanhDong.XemDanhSachNguoiChoiTrongBan:
-                MainGameController.instance?.LoadPanelPlayerSameTable();
-                MainGameController.instance?.panelDSNguoiChoiTrongBan?.SetContent(response);
+                Routes.Respond(tag, response);
                 return true;
             case HanhDong.ThietLapBanChoi:
                 Toast("Thaydoithietlapbanthanhcong");
@@ -142,8 +134,9 @@ public static partial class ReciveFromServer
         {
             case 4:
                 var content = SafeText(L("napxuitnhat1lan"), GameName(SaveData.GameIDCurrent));
+                var routes = Routes;
                 Ui.ShowDialog(new ConfirmDialog(content, L("thongbao"), L("xacnhan"), L("HUYBO"),
-                    static () => MainGameController.instance?.thanhMenuSanhController?.ClickNapThe()));
+                    () => routes.Respond((int)HanhDong.VaoBan, response, RouteAudience.Confirmed)));
                 Ui.ActiveLoading(false);
                 break;
             case 2:
@@ -155,9 +148,8 @@ public static partial class ReciveFromServer
                 Ui.ActiveLoading(false);
                 break;
             default:
-                Table?.OnJoinTableResponse(response);
-                if (IsShowing(MainGameController.instance?.panelTaiXiu))
-                    SendToServer.MoPanelMiniGame(EnumGameId.GTaiXiuMoi);
+                Routes.Respond((int)HanhDong.VaoBan, response, RouteAudience.Table);
+                Routes.Respond((int)HanhDong.VaoBan, response);
                 break;
         }
     }
@@ -194,34 +186,9 @@ public static partial class ReciveFromServer
 
     private static void MoiChoiResponse(OperationResponse response)
     {
-        if (Lobby is not { } lobby || !InfoMain.NhanMoiChoi || NoInvitationGames.Contains(SaveData.GameIDCurrent))
+        if (!InLobbyScene || !InfoMain.NhanMoiChoi || NoInvitationGames.Contains(SaveData.GameIDCurrent))
             return;
-        if (IsShowing(lobby.panelTaiXiu) || IsShowing(lobby.panelDuocMoiChoi) || IsShowing(lobby.panelDoiTen)
-            || IsShowing(lobby.panelSuKien) || IsShowing(Ui.panelShop) || IsShowing(lobby.panelDoiThuong))
-            return;
-        lobby.panelDuocMoiChoi?.InviteResponse(response);
-    }
-
-    private static void ChonChoNgoiResponse(OperationResponse response)
-    {
-        var code = response.Parameters.GetInt(2);
-        if (MainGameController.instance is not { } lobby || lobby.banChoi_TongQuan is not { } board)
-            return;
-        switch (code)
-        {
-            case 0:
-                board.lblDangXem?.SetActive(false);
-                board.btnDungLen?.SetActive(true);
-                board.UpdatePosInfoBoard(true);
-                break;
-            case 1 or 2 or 3:
-                Banner(code switch { 1 => "DACONGUOINGOI", 2 => "KHONGDUCHIPMUAVAO", _ => "bikickkhongvaoduoc" });
-                board.lblDangXem?.SetActive(true);
-                break;
-        }
-
-        if (Component.IsAlive(lobby.panelMuaVaoNX))
-            lobby.panelMuaVaoNX!.GameObject.SetActive(false);
+        Routes.Respond((int)HanhDong.MoiChoi, response);
     }
 
     /// <summary>A game's name: the localised text whose key is the game id's member name.</summary>

@@ -2,7 +2,6 @@ using System.Text.RegularExpressions;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.UI;
-using CardHall.Client.Lobby.Main;
 
 namespace CardHall.Client.Core.State;
 
@@ -91,7 +90,7 @@ public sealed partial class SaveData
             TrangThaiMoi = icons?.Select(static b => (IconGame)b).ToArray(),
         };
         if (Ui.LoadedScene == ReciveFromServer.SceneMainGame)
-            MainGameController.instance?.panelMenuGame?.LoadItemGames();
+            Context.ClientContext.Current.Routes.Respond((int)HanhDong.LayDSGame, response);
     }
 
     public static void ThayDoiTienNc(long sogold) => InfoMain.SoTien = sogold;

@@ -117,6 +117,7 @@ public sealed partial class GlobalController : Component, IGlobalUi
         var context = ClientContext.Of(Engine);
         context.Global = this;
         context.Ui = this;
+        ListenToServer();
         SaveData.instance.ClientConfigApplied += ResetConfig;
         _configSubscribed = true;
     }

@@ -1,3 +1,9 @@
+using CardHall.Client.Core.Context;
+using CardHall.Client.Core.Net;
+using CardHall.Client.Core.Protocol;
+using CardHall.Client.Core.State;
+using CardHall.Client.Core.UI;
+
 namespace CardHall.Client.Lobby.Login;
 
 /// <summary>What the login server's answers read of the login screen: the account being registered and the device id.</summary>
@@ -11,4 +17,23 @@ public partial class PanelLogin
 
     /// <summary>The device id, computed once per run.</summary>
     public static string _deviceId { get; set; } = string.Empty;
+
+    /// <summary>The login screen's half of the login server's answers; it goes with the screen.</summary>
+    private void ListenToLoginServer() =>
+        ClientContext.Of(Engine).LoginRoutes.OnResponse(this, (int)HanhDongMasterServer.DangKy, _ => Registered());
+
+    /// <summary>Registration accepted: say so and log in with the account just registered, then remember it.</summary>
+    private static void Registered()
+    {
+        var ui = GlobalUi.Current;
+        var save = SaveData.instance;
+        var name = ten;
+        var password = pass;
+        ui.SetMessage(ui.Localize("TXT_DKTC") + name, 1f);
+        ProtocolServices.LogEventWithParame("LOGIN", "Type", save.kieuDangNhap.ToString());
+        SendToServer.MLoginTaiKhoanMaster(name, password, InfoMain.NgonNgu, save.GetVersionConfig(), _deviceId, InfoMain.QuocGia);
+        save.SetUsername(name);
+        _ = save.SetPass(password);
+        ProtocolServices.LogEvent("SIGN_UP");
+    }
 }

@@ -77,6 +77,7 @@ public sealed partial class PanelLogin : Component
         ChooseLanguage();
         GlobalController.instance?.FontReplacer?.replaceAllFonts(ReplaceFontCustom.LoginRoot);
         Instant = this;
+        ListenToLoginServer();
         PrepareSocialLogin();
 
         verconfig = SaveData.instance.GetVersionConfig();

@@ -1,5 +1,8 @@
+using CardHall.Client.Core.Context;
+using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.UI;
+using CardHall.Client.Lobby.Main;
 using CardHall.Platform.UI.Controls;
 
 namespace CardHall.Client.Lobby.Login;
@@ -45,6 +48,14 @@ public partial class Popup_OTP : SelfDestroyingPopup
 
     /// <summary>The activate button.</summary>
     public void ClickNhapMa() => Send(InputMaOtp, "banchuanhapmaotp");
+
+    /// <summary>An accepted code closes the popup and brings back the lobby's redeem group; the dispatcher says so.</summary>
+    protected override void Awake() =>
+        ClientContext.Of(Engine).Routes.OnResponse(this, (int)HanhDong.ActiveTaiKhoan, _ =>
+        {
+            Close();
+            MainGameController.instance?.thanhMenuSanhController?.ActiveGoDoiThuong();
+        }, RouteAudience.Activation);
 
     protected override void OnEnable() => ClickTogLayMa();
 

@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
@@ -30,12 +31,17 @@ public sealed partial class MainGameController : Component
     /// <summary>Parent of every screen laid over the lobby: tables, popups made on first use, mini-game panels.</summary>
     public GameObject? Camera;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        ListenToServer();
+    }
 
     protected override void OnDestroy()
     {
         if (ReferenceEquals(instance, this))
             instance = null;
+        ClientContext.Of(Engine).Routes.Remove(this);
     }
 
     /// <summary>
@@ -74,6 +80,8 @@ public sealed partial class MainGameController : Component
         }
 
         s_listBanChoi = map;
+        foreach (var made in map.Values)
+            made.ListenToServer();
         SoundController.PlaySound(SoundController.instance?.vaothoatban);
     }
 
@@ -127,7 +135,10 @@ public sealed partial class MainGameController : Component
         if (table is null)
             s_listBanChoi.Remove(id);
         else
+        {
             s_listBanChoi[id] = table;
+            table.ListenToServer();
+        }
     }
 
     internal static void ResetForTests()

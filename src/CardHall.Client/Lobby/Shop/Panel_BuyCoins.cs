@@ -69,6 +69,7 @@ public partial class Panel_BuyCoins : Component
     protected override void Awake()
     {
         instance = this;
+        ListenToServer();
         if (contentIap is null)
             ShopLayout.Build(this);
     }

@@ -1,11 +1,10 @@
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
-using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Platform.Json;
 using CardHall.Platform.Services.Purchasing;
 
-namespace CardHall.Client.Lobby.Shop;
+namespace CardHall.Client.Core.State;
 
 /// <summary>
 /// The store purchases paid for but not yet confirmed by the game server, oldest first. The store consumes a

@@ -1,6 +1,6 @@
 using CardHall.Platform.Services.Purchasing;
 
-namespace CardHall.Client.Lobby.Shop;
+namespace CardHall.Client.Core.State;
 
 /// <summary>A paid store purchase whose report the game server has not answered yet.</summary>
 /// <param name="ProductId">The store product id, sent as the item name.</param>

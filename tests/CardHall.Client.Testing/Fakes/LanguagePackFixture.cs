@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 
-namespace CardHall.Testing.Fakes;
+namespace CardHall.Client.Testing.Fakes;
 
 /// <summary>
 /// Builds encrypted language packs the way the server does (AES-256-CBC, zero padding), with test keys, so

@@ -1,6 +1,7 @@
 using CardHall.Client.Core.Net;
+using CardHall.Testing.Fakes;
 
-namespace CardHall.Testing.Fakes;
+namespace CardHall.Client.Testing.Fakes;
 
 /// <summary>The client shell's seam as a recorder.</summary>
 public sealed class RecordingClientShell : IClientShell

@@ -4,8 +4,9 @@ using CardHall.Client.Lobby.Login;
 using CardHall.Client.Lobby.Shop;
 using CardHall.Client.Slots;
 using CardHall.Platform.Core;
+using CardHall.Testing.Fakes;
 
-namespace CardHall.Testing.Fakes;
+namespace CardHall.Client.Testing.Fakes;
 
 /// <summary>
 /// The UI root's seam as a recorder: localises a key as "L:" + key, records every call in <see cref="Calls"/> and
