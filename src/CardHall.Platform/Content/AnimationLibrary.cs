@@ -8,13 +8,13 @@ namespace CardHall.Platform.Content;
 public sealed class AnimationLibrary
 {
     private static readonly ConditionalWeakTable<Engine, AnimationLibrary> Libraries = [];
-    private readonly Dictionary<string, AnimationClip> clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AnimationClip> _clips = new(StringComparer.Ordinal);
 
     private AnimationLibrary()
     {
     }
 
-    public IReadOnlyCollection<string> Names => clips.Keys;
+    public IReadOnlyCollection<string> Names => _clips.Keys;
 
     public static AnimationLibrary Of(Engine engine)
     {
@@ -25,17 +25,17 @@ public sealed class AnimationLibrary
     public void Register(AnimationClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        clips[clip.Name] = clip;
+        _clips[clip.Name] = clip;
     }
 
-    public AnimationClip? Get(string? name) => name is null ? null : clips.GetValueOrDefault(name);
+    public AnimationClip? Get(string? name) => name is null ? null : _clips.GetValueOrDefault(name);
 
-    public bool Contains(string name) => clips.ContainsKey(name);
+    public bool Contains(string name) => _clips.ContainsKey(name);
 
     /// <summary>Removes <paramref name="clip"/> when it is still the one registered under its name.</summary>
     public bool Remove(AnimationClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        return clips.TryGetValue(clip.Name, out var current) && ReferenceEquals(current, clip) && clips.Remove(clip.Name);
+        return _clips.TryGetValue(clip.Name, out var current) && ReferenceEquals(current, clip) && _clips.Remove(clip.Name);
     }
 }

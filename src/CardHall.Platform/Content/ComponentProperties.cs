@@ -11,16 +11,16 @@ namespace CardHall.Platform.Content;
 /// </summary>
 public readonly struct ComponentProperties
 {
-    private readonly JsonElement element;
+    private readonly JsonElement _element;
 
     public ComponentProperties(JsonElement element) =>
-        this.element = element.ValueKind == JsonValueKind.Object ? element : default;
+        this._element = element.ValueKind == JsonValueKind.Object ? element : default;
 
     public static ComponentProperties Empty => default;
 
     /// <summary>The property names present, in document order.</summary>
-    public IEnumerable<string> Names => element.ValueKind == JsonValueKind.Object
-        ? element.EnumerateObject().Select(p => p.Name)
+    public IEnumerable<string> Names => _element.ValueKind == JsonValueKind.Object
+        ? _element.EnumerateObject().Select(p => p.Name)
         : [];
 
     public bool Has(string name) => TryGet(name, out _);
@@ -87,7 +87,7 @@ public readonly struct ComponentProperties
     public bool TryGet(string name, out JsonElement value)
     {
         value = default;
-        return element.ValueKind == JsonValueKind.Object && element.TryGetProperty(name, out value) && value.ValueKind != JsonValueKind.Null;
+        return _element.ValueKind == JsonValueKind.Object && _element.TryGetProperty(name, out value) && value.ValueKind != JsonValueKind.Null;
     }
 
     internal static float? ToFloat(JsonElement v) =>

@@ -13,22 +13,22 @@ namespace CardHall.Platform.Content;
 /// </summary>
 public sealed class ContentPack
 {
-    private readonly Engine engine;
-    private readonly Action<ContentPack> onUnload;
-    private readonly List<MovePath> registeredPaths = [];
-    private IReadOnlyDictionary<string, byte[]> entries;
-    private PackContent? content;
-    private int sheetsRegistered;
-    private bool clipsRegistered;
-    private bool motionRegistered;
+    private readonly Engine _engine;
+    private readonly Action<ContentPack> _onUnload;
+    private readonly List<MovePath> _registeredPaths = [];
+    private IReadOnlyDictionary<string, byte[]> _entries;
+    private PackContent? _content;
+    private int _sheetsRegistered;
+    private bool _clipsRegistered;
+    private bool _motionRegistered;
 
     internal ContentPack(Engine engine, PackManifest manifest, IReadOnlyDictionary<string, byte[]> entries, PackContent content, Action<ContentPack> onUnload)
     {
-        this.engine = engine;
+        this._engine = engine;
         Manifest = manifest;
-        this.entries = entries;
-        this.content = content;
-        this.onUnload = onUnload;
+        this._entries = entries;
+        this._content = content;
+        this._onUnload = onUnload;
         SceneName = content.Scene?.SceneName;
     }
 
@@ -36,28 +36,28 @@ public sealed class ContentPack
 
     public PackManifest Manifest { get; }
 
-    public bool IsLoaded => content is not null;
+    public bool IsLoaded => _content is not null;
 
     /// <summary>The scene this pack defines (registered with the engine's scenes while loaded), or null.</summary>
     public string? SceneName { get; }
 
     /// <summary>The scene data, or null when the pack has none or is unloaded.</summary>
-    public SceneTree? Scene => content?.Scene;
+    public SceneTree? Scene => _content?.Scene;
 
     /// <summary>Entry names (forward-slash paths), empty once unloaded.</summary>
-    public IReadOnlyCollection<string> EntryNames => (IReadOnlyCollection<string>)entries.Keys;
+    public IReadOnlyCollection<string> EntryNames => (IReadOnlyCollection<string>)_entries.Keys;
 
     /// <summary>Names of the sprites this pack paints.</summary>
-    public IEnumerable<string> SpriteNames => content?.Sheets.SelectMany(s => s.Names) ?? [];
+    public IEnumerable<string> SpriteNames => _content?.Sheets.SelectMany(s => s.Names) ?? [];
 
-    public bool AssetsRegistered => content is { } c && sheetsRegistered == c.Sheets.Count && clipsRegistered && motionRegistered;
+    public bool AssetsRegistered => _content is { } c && _sheetsRegistered == c.Sheets.Count && _clipsRegistered && _motionRegistered;
 
-    public bool Contains(string entry) => entries.ContainsKey(entry);
+    public bool Contains(string entry) => _entries.ContainsKey(entry);
 
     /// <summary>The bytes of an entry; false when absent or unloaded.</summary>
     public bool TryRead(string entry, out ReadOnlyMemory<byte> bytes)
     {
-        var found = entries.TryGetValue(entry, out var data);
+        var found = _entries.TryGetValue(entry, out var data);
         bytes = found ? data : default;
         return found;
     }
@@ -79,39 +79,39 @@ public sealed class ContentPack
     /// </summary>
     public void Unload(bool keepLoadedObjects = true)
     {
-        if (content is not { } c)
+        if (_content is not { } c)
             return;
         if (!keepLoadedObjects)
         {
-            foreach (var sheet in c.Sheets.Take(sheetsRegistered))
+            foreach (var sheet in c.Sheets.Take(_sheetsRegistered))
                 sheet.Withdraw();
-            if (sheetsRegistered > 0)
-                UiServices.Of(engine).Atlas.Trim();
-            var library = AnimationLibrary.Of(engine);
-            if (motionRegistered)
+            if (_sheetsRegistered > 0)
+                UiServices.Of(_engine).Atlas.Trim();
+            var library = AnimationLibrary.Of(_engine);
+            if (_motionRegistered)
                 c.Animations.ForEach(a => library.Remove(a));
-            var paths = PathRegistry.Of(engine);
-            foreach (var path in registeredPaths)
+            var paths = PathRegistry.Of(_engine);
+            foreach (var path in _registeredPaths)
             {
                 if (ReferenceEquals(paths.Get(path.Name), path))
                     paths.Remove(path.Name);
             }
         }
         // Sheets never handed to the atlas are this pack's alone.
-        foreach (var sheet in c.Sheets.Skip(sheetsRegistered))
+        foreach (var sheet in c.Sheets.Skip(_sheetsRegistered))
             sheet.Withdraw();
-        registeredPaths.Clear();
-        content = null;
-        entries = new Dictionary<string, byte[]>();
-        onUnload(this);
+        _registeredPaths.Clear();
+        _content = null;
+        _entries = new Dictionary<string, byte[]>();
+        _onUnload(this);
     }
 
     /// <summary>Adds build items that register this pack's remaining assets: one per sheet, then clips, then animations and paths.</summary>
     internal void AddAssetItems(SceneBuilder builder)
     {
-        if (content is not { } c)
+        if (_content is not { } c)
             return;
-        for (var i = sheetsRegistered; i < c.Sheets.Count; i++)
+        for (var i = _sheetsRegistered; i < c.Sheets.Count; i++)
             builder.Add(() => RegisterNextSheet());
         builder.Add(RegisterClips);
         builder.Add(RegisterMotion);
@@ -119,29 +119,29 @@ public sealed class ContentPack
 
     private bool RegisterNextSheet()
     {
-        if (content is not { } c || sheetsRegistered >= c.Sheets.Count)
+        if (_content is not { } c || _sheetsRegistered >= c.Sheets.Count)
             return false;
-        UiServices.Of(engine).Atlas.Register(c.Sheets[sheetsRegistered++]);
+        UiServices.Of(_engine).Atlas.Register(c.Sheets[_sheetsRegistered++]);
         return true;
     }
 
     private void RegisterClips()
     {
-        if (content is not { } c || clipsRegistered)
+        if (_content is not { } c || _clipsRegistered)
             return;
-        clipsRegistered = true;
-        AudioSystem.Of(engine).Clips.AddRange(c.Clips);
+        _clipsRegistered = true;
+        AudioSystem.Of(_engine).Clips.AddRange(c.Clips);
     }
 
     private void RegisterMotion()
     {
-        if (content is not { } c || motionRegistered)
+        if (_content is not { } c || _motionRegistered)
             return;
-        motionRegistered = true;
-        var library = AnimationLibrary.Of(engine);
+        _motionRegistered = true;
+        var library = AnimationLibrary.Of(_engine);
         c.Animations.ForEach(library.Register);
-        var paths = PathRegistry.Of(engine);
+        var paths = PathRegistry.Of(_engine);
         foreach (var p in c.Paths)
-            registeredPaths.Add(paths.Register(p.Name, p.Nodes, p.World));
+            _registeredPaths.Add(paths.Register(p.Name, p.Nodes, p.World));
     }
 }

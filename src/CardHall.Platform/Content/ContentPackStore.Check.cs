@@ -6,7 +6,7 @@ public sealed partial class ContentPackStore
 {
     // Packs whose digest matched, by path: re-hashing tens of megabytes each time a tile is shown is wasteful,
     // so a file with the same length and write time as when it matched is not hashed again. Load always re-hashes.
-    private readonly Dictionary<string, (long Length, DateTime Written, string Sha256)> verified = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (long Length, DateTime Written, string Sha256)> _verified = new(StringComparer.Ordinal);
 
     /// <summary>The installed check: present, non-empty, manifest readable and for this pack, signature, length, SHA-256.</summary>
     public PackCheck Check(string name)
@@ -42,7 +42,7 @@ public sealed partial class ContentPackStore
         if (info.Length != manifest.Length)
             return new PackCheck(name, PackStatus.LengthMismatch, manifest, $"{info.Length} bytes, the manifest says {manifest.Length}");
 
-        if (verified.TryGetValue(packPath, out var seen)
+        if (_verified.TryGetValue(packPath, out var seen)
             && seen.Length == info.Length && seen.Written == info.LastWriteTimeUtc && seen.Sha256 == manifest.Sha256)
             return new PackCheck(name, PackStatus.Installed, manifest, null);
         string digest;
@@ -57,12 +57,12 @@ public sealed partial class ContentPackStore
         }
         if (digest != manifest.Sha256)
         {
-            verified.Remove(packPath);
+            _verified.Remove(packPath);
             return new PackCheck(name, PackStatus.HashMismatch, manifest, null);
         }
-        verified[packPath] = (info.Length, info.LastWriteTimeUtc, digest);
+        _verified[packPath] = (info.Length, info.LastWriteTimeUtc, digest);
         return new PackCheck(name, PackStatus.Installed, manifest, null);
     }
 
-    private void ForgetVerified(string packPath) => verified.Remove(packPath);
+    private void ForgetVerified(string packPath) => _verified.Remove(packPath);
 }

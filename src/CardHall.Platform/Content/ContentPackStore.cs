@@ -13,15 +13,15 @@ namespace CardHall.Platform.Content;
 /// </summary>
 public sealed partial class ContentPackStore
 {
-    private readonly Engine engine;
-    private readonly Dictionary<string, ContentPack> loaded = new(StringComparer.Ordinal);
+    private readonly Engine _engine;
+    private readonly Dictionary<string, ContentPack> _loaded = new(StringComparer.Ordinal);
 
     public ContentPackStore(Engine engine, string persistentDataFolder, PackSignatureVerifier verifier, SceneComponentRegistry? components = null, PackLimits? limits = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentException.ThrowIfNullOrEmpty(persistentDataFolder);
         ArgumentNullException.ThrowIfNull(verifier);
-        this.engine = engine;
+        this._engine = engine;
         Folder = Path.Combine(Path.GetFullPath(persistentDataFolder), PackNames.Subfolder);
         Verifier = verifier;
         Components = components ?? new SceneComponentRegistry();
@@ -51,7 +51,7 @@ public sealed partial class ContentPackStore
     public bool IsInstalled(string name) => Check(name).IsInstalled;
 
     /// <summary>The loaded pack of that name, or null.</summary>
-    public ContentPack? GetLoaded(string name) => loaded.GetValueOrDefault(name);
+    public ContentPack? GetLoaded(string name) => _loaded.GetValueOrDefault(name);
 
     /// <summary>
     /// Loads an installed pack: checks it, reads and hashes it, opens the archive safely and decodes its assets;
@@ -61,7 +61,7 @@ public sealed partial class ContentPackStore
     {
         if (!PackNames.IsKnown(name))
             return new PackLoadResult(name ?? "", null, PackStatus.UnknownName, "not a pack of the table");
-        if (loaded.TryGetValue(name, out var already))
+        if (_loaded.TryGetValue(name, out var already))
             return new PackLoadResult(name, already, PackStatus.Installed, null);
 
         var check = Check(name);
@@ -89,11 +89,11 @@ public sealed partial class ContentPackStore
         if (content is null)
             return Refuse(new PackCheck(name, PackStatus.Corrupt, manifest, contentError));
 
-        var pack = new ContentPack(engine, manifest, entries, content, p => loaded.Remove(p.Name));
-        loaded[name] = pack;
+        var pack = new ContentPack(_engine, manifest, entries, content, p => _loaded.Remove(p.Name));
+        _loaded[name] = pack;
         if (pack.SceneName is { } scene)
-            engine.Scenes.Register(scene, builder => DefineScene(pack, builder));
-        engine.Log.Info("Content", $"Loaded pack '{name}' (content version {manifest.ContentVersion}).");
+            _engine.Scenes.Register(scene, builder => DefineScene(pack, builder));
+        _engine.Log.Info("Content", $"Loaded pack '{name}' (content version {manifest.ContentVersion}).");
         return new PackLoadResult(name, pack, PackStatus.Installed, null);
     }
 
@@ -116,10 +116,10 @@ public sealed partial class ContentPackStore
     {
         if (check.Status is not (PackStatus.Missing or PackStatus.UnknownName))
         {
-            engine.Log.Error("Content", $"Pack refused and removed: {check}.");
+            _engine.Log.Error("Content", $"Pack refused and removed: {check}.");
             Remove(check.Name);
             if (Rejected is { } handler)
-                Diagnostics.Isolation.Run(engine.Log, "pack rejected handler", () => handler(check));
+                Diagnostics.Isolation.Run(_engine.Log, "pack rejected handler", () => handler(check));
         }
         return new PackLoadResult(check.Name, null, check.Status, check.Detail);
     }
@@ -129,7 +129,7 @@ public sealed partial class ContentPackStore
     {
         if (!pack.IsLoaded)
         {
-            engine.Log.Error("Content", $"Scene '{pack.SceneName}' asked for after its pack '{pack.Name}' was unloaded; load the pack again.");
+            _engine.Log.Error("Content", $"Scene '{pack.SceneName}' asked for after its pack '{pack.Name}' was unloaded; load the pack again.");
             return;
         }
         foreach (var dependency in pack.Manifest.Dependencies)
@@ -137,10 +137,10 @@ public sealed partial class ContentPackStore
             if (GetLoaded(dependency) is { } shared)
                 shared.AddAssetItems(builder);
             else
-                engine.Log.Warning("Content", $"Scene '{pack.SceneName}' builds without pack '{dependency}' (not loaded).");
+                _engine.Log.Warning("Content", $"Scene '{pack.SceneName}' builds without pack '{dependency}' (not loaded).");
         }
         pack.AddAssetItems(builder);
-        var trees = new SceneTreeBuilder(engine, Components);
+        var trees = new SceneTreeBuilder(_engine, Components);
         foreach (var root in pack.Scene!.Roots)
             builder.Add(() => trees.Build(root));
     }

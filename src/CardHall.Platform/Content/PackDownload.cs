@@ -13,20 +13,20 @@ namespace CardHall.Platform.Content;
 /// </summary>
 public sealed class PackDownload : IDisposable
 {
-    private readonly HttpBatch<HttpDownload> batch;
-    private readonly ContentPackStore store;
-    private readonly IReadOnlyList<string> fetched;
-    private readonly Task<PackDownloadResult[]> verification;
-    private volatile bool aborted;
+    private readonly HttpBatch<HttpDownload> _batch;
+    private readonly ContentPackStore _store;
+    private readonly IReadOnlyList<string> _fetched;
+    private readonly Task<PackDownloadResult[]> _verification;
+    private volatile bool _aborted;
 
     internal PackDownload(IReadOnlyList<string> names, IReadOnlyList<string> fetched, HttpBatch<HttpDownload> batch, ContentPackStore store)
     {
         Names = names;
-        this.fetched = fetched;
-        this.batch = batch;
-        this.store = store;
+        this._fetched = fetched;
+        this._batch = batch;
+        this._store = store;
         var requests = batch.Requests.ToArray();
-        verification = Task.WhenAll(requests.Select(r => r.Completion))
+        _verification = Task.WhenAll(requests.Select(r => r.Completion))
             .ContinueWith(_ => Verify(requests), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
@@ -34,33 +34,33 @@ public sealed class PackDownload : IDisposable
     public IReadOnlyList<string> Names { get; }
 
     /// <summary>The requests: per pack its manifest, then the pack.</summary>
-    public IReadOnlyList<HttpDownload> Requests => batch.Requests;
+    public IReadOnlyList<HttpDownload> Requests => _batch.Requests;
 
     /// <summary>Progress 0..1 of the first unfinished request (1 once all requests ended).</summary>
-    public float Progress => batch.Progress;
+    public float Progress => _batch.Progress;
 
     /// <summary>The index of the first unfinished request.</summary>
-    public int CurrentIndex => batch.CurrentIndex;
+    public int CurrentIndex => _batch.CurrentIndex;
 
     public bool IsDone
     {
         get
         {
-            batch.Poll();
-            return verification.IsCompleted;
+            _batch.Poll();
+            return _verification.IsCompleted;
         }
     }
 
     /// <summary>One result per pack (in <see cref="Names"/> order) once done; empty before.</summary>
-    public IReadOnlyList<PackDownloadResult> Results => IsDone ? verification.Result : [];
+    public IReadOnlyList<PackDownloadResult> Results => IsDone ? _verification.Result : [];
 
     public bool Succeeded => IsDone && Results.All(r => r.Installed);
 
     /// <summary>Stops the requests; whatever had not been verified is dropped.</summary>
     public void Abort()
     {
-        aborted = true;
-        batch.Abort();
+        _aborted = true;
+        _batch.Abort();
     }
 
     public void Dispose() => Abort();
@@ -70,7 +70,7 @@ public sealed class PackDownload : IDisposable
         var results = new PackDownloadResult[Names.Count];
         for (var i = 0; i < Names.Count; i++)
         {
-            var at = IndexOf(fetched, Names[i]);
+            var at = IndexOf(_fetched, Names[i]);
             if (at < 0)
             {
                 results[i] = Failed(Names[i], "already being downloaded");
@@ -88,7 +88,7 @@ public sealed class PackDownload : IDisposable
             }
             finally
             {
-                store.EndDownload(Names[i]);
+                _store.EndDownload(Names[i]);
             }
         }
         return results;
@@ -118,16 +118,16 @@ public sealed class PackDownload : IDisposable
                 return Failed(name, "pack: " + packRequest.Error);
             if (manifestFile is null || packFile is null)
                 return Failed(name, "the downloaded files vanished");
-            if (aborted)
+            if (_aborted)
                 return Failed(name, "aborted");
 
             var manifestInfo = new FileInfo(manifestFile);
-            if (manifestInfo.Length > store.Limits.MaxManifestBytes)
+            if (manifestInfo.Length > _store.Limits.MaxManifestBytes)
                 return Failed(name, "manifest too large");
-            var manifest = PackManifest.Parse(File.ReadAllBytes(manifestFile), name, store.Limits, out var manifestError);
+            var manifest = PackManifest.Parse(File.ReadAllBytes(manifestFile), name, _store.Limits, out var manifestError);
             if (manifest is null)
                 return Failed(name, manifestError);
-            if (store.Verifier.Verify(manifest) is { } signatureError)
+            if (_store.Verifier.Verify(manifest) is { } signatureError)
                 return Failed(name, signatureError);
             var length = new FileInfo(packFile).Length;
             if (length != manifest.Length)
@@ -139,9 +139,9 @@ public sealed class PackDownload : IDisposable
                 return Failed(name, "pack digest does not match its manifest");
 
             // Pack first: a crash between the two renames leaves a pair that fails the check, never a wrong pass.
-            File.Move(packFile, store.PackPath(name), overwrite: true);
+            File.Move(packFile, _store.PackPath(name), overwrite: true);
             packFile = null;
-            File.Move(manifestFile, store.ManifestPath(name), overwrite: true);
+            File.Move(manifestFile, _store.ManifestPath(name), overwrite: true);
             manifestFile = null;
             return new PackDownloadResult(name, true, null);
         }

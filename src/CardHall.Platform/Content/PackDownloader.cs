@@ -15,10 +15,10 @@ public sealed class PackDownloader
     /// <summary>The staging subfolder of the content folder.</summary>
     public const string StagingFolderName = "incoming";
 
-    private readonly HttpService http;
-    private readonly ContentPackStore store;
-    private readonly string baseAddress;
-    private readonly HttpRequestLimits limits;
+    private readonly HttpService _http;
+    private readonly ContentPackStore _store;
+    private readonly string _baseAddress;
+    private readonly HttpRequestLimits _limits;
 
     /// <param name="limits">Per request; by default the pack size cap and a 10-minute limit (packs are large).</param>
     public PackDownloader(HttpService http, ContentPackStore store, string baseAddress, HttpRequestLimits? limits = null)
@@ -27,10 +27,10 @@ public sealed class PackDownloader
         ArgumentNullException.ThrowIfNull(store);
         if (!IsUsableBaseAddress(baseAddress))
             throw new ArgumentException("The content base address must be an absolute http(s) address.", nameof(baseAddress));
-        this.http = http;
-        this.store = store;
-        this.baseAddress = baseAddress;
-        this.limits = limits ?? new HttpRequestLimits { MaxBytes = store.Limits.MaxPackBytes, TimeoutSeconds = 600 };
+        this._http = http;
+        this._store = store;
+        this._baseAddress = baseAddress;
+        this._limits = limits ?? new HttpRequestLimits { MaxBytes = store.Limits.MaxPackBytes, TimeoutSeconds = 600 };
     }
 
     /// <summary>A downloader from the deployment's content base address, or null when none is configured.</summary>
@@ -42,10 +42,10 @@ public sealed class PackDownloader
 
     public static bool IsUsableBaseAddress(string? address) => UrlPolicy.IsWebUrl(address);
 
-    public string StagingFolder => Path.Combine(store.Folder, StagingFolderName);
+    public string StagingFolder => Path.Combine(_store.Folder, StagingFolderName);
 
     /// <summary>The address of a file of the table.</summary>
-    public string AddressOf(string fileName) => baseAddress + fileName;
+    public string AddressOf(string fileName) => _baseAddress + fileName;
 
     /// <summary>A theme and, when it is not installed, the shared pack it depends on.</summary>
     public PackDownload StartWithDependencies(string name)
@@ -53,7 +53,7 @@ public sealed class PackDownloader
         var names = new List<string> { name };
         foreach (var dependency in PackNames.DependenciesOf(name))
         {
-            if (!store.IsInstalled(dependency))
+            if (!_store.IsInstalled(dependency))
                 names.Add(dependency);
         }
         return Start(names);
@@ -70,9 +70,9 @@ public sealed class PackDownloader
                 throw new ArgumentException("Not a pack of the table: " + name, nameof(names));
         }
         // A pack another download is fetching is not fetched twice; it reports as busy.
-        var fetched = list.Where(store.TryBeginDownload).ToList();
+        var fetched = list.Where(_store.TryBeginDownload).ToList();
         var files = fetched.SelectMany(n => new[] { PackNames.ManifestFileName(n), n }).Select(f => (AddressOf(f), f));
-        var batch = http.DownloadBatch(files, StagingFolder, HttpBatch<HttpDownload>.ParallelLimit, limits);
-        return new PackDownload(list, fetched, batch, store);
+        var batch = _http.DownloadBatch(files, StagingFolder, HttpBatch<HttpDownload>.ParallelLimit, _limits);
+        return new PackDownload(list, fetched, batch, _store);
     }
 }

@@ -10,11 +10,11 @@ namespace CardHall.Platform.Content;
 /// </summary>
 public sealed class PackSignatureVerifier
 {
-    private readonly byte[]? publicKey;
+    private readonly byte[]? _publicKey;
 
     private PackSignatureVerifier(byte[]? publicKey, string? keyProblem)
     {
-        this.publicKey = publicKey;
+        this._publicKey = publicKey;
         KeyProblem = keyProblem;
     }
 
@@ -22,7 +22,7 @@ public sealed class PackSignatureVerifier
     public static PackSignatureVerifier None { get; } = new(null, null);
 
     /// <summary>True when manifests must carry a valid signature.</summary>
-    public bool RequiresSignature => publicKey is not null || KeyProblem is not null;
+    public bool RequiresSignature => _publicKey is not null || KeyProblem is not null;
 
     /// <summary>Why the configured key is unusable; null when it is fine or absent.</summary>
     public string? KeyProblem { get; }
@@ -68,7 +68,7 @@ public sealed class PackSignatureVerifier
         ArgumentNullException.ThrowIfNull(manifest);
         if (KeyProblem is not null)
             return KeyProblem;
-        if (publicKey is null)
+        if (_publicKey is null)
             return null;
         if (manifest.Signature is null)
             return "the manifest is not signed";
@@ -82,7 +82,7 @@ public sealed class PackSignatureVerifier
             return "the signature is not Base64";
         }
         using var ecdsa = ECDsa.Create();
-        ecdsa.ImportSubjectPublicKeyInfo(publicKey, out _);
+        ecdsa.ImportSubjectPublicKeyInfo(_publicKey, out _);
         return ecdsa.VerifyData(manifest.SignedBytes(), signature, HashAlgorithmName.SHA256, DSASignatureFormat.IeeeP1363FixedFieldConcatenation)
             ? null
             : "the signature does not match";

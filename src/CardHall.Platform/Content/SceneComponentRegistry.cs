@@ -11,7 +11,7 @@ namespace CardHall.Platform.Content;
 /// </summary>
 public sealed class SceneComponentRegistry
 {
-    private readonly Dictionary<string, Action<GameObject, ComponentProperties>> builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Action<GameObject, ComponentProperties>> _builders = new(StringComparer.Ordinal);
 
     /// <summary>A registry with the built-in types.</summary>
     public SceneComponentRegistry()
@@ -47,14 +47,14 @@ public sealed class SceneComponentRegistry
         });
     }
 
-    public IReadOnlyCollection<string> TypeNames => builders.Keys;
+    public IReadOnlyCollection<string> TypeNames => _builders.Keys;
 
     /// <summary>Registers (or replaces) the builder of <paramref name="typeName"/>; it adds what it needs to the object.</summary>
     public void Register(string typeName, Action<GameObject, ComponentProperties> build)
     {
         ArgumentException.ThrowIfNullOrEmpty(typeName);
         ArgumentNullException.ThrowIfNull(build);
-        builders[typeName] = build;
+        _builders[typeName] = build;
     }
 
     /// <summary>Registers a builder that adds a new <typeparamref name="T"/> and configures it from the properties.</summary>
@@ -65,9 +65,9 @@ public sealed class SceneComponentRegistry
         Register(typeName, (obj, p) => configure(obj.AddComponent<T>(), p));
     }
 
-    public bool Contains(string typeName) => builders.ContainsKey(typeName);
+    public bool Contains(string typeName) => _builders.ContainsKey(typeName);
 
-    internal Action<GameObject, ComponentProperties>? Find(string typeName) => builders.GetValueOrDefault(typeName);
+    internal Action<GameObject, ComponentProperties>? Find(string typeName) => _builders.GetValueOrDefault(typeName);
 
     /// <summary>The widget properties every drawn component shares: size, colour, alpha, depth, pivot, hit area.</summary>
     public static void ApplyWidget(Widget widget, ComponentProperties p)

@@ -9,7 +9,7 @@ namespace CardHall.Platform.Content;
 /// </summary>
 public sealed class SceneTreeBuilder(Engine engine, SceneComponentRegistry components)
 {
-    private readonly HashSet<string> reportedTypes = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reportedTypes = new(StringComparer.Ordinal);
 
     /// <summary>Builds <paramref name="node"/> and its subtree under <paramref name="parent"/> (null = a root).</summary>
     public GameObject Build(SceneNode node, GameObject? parent = null)
@@ -35,7 +35,7 @@ public sealed class SceneTreeBuilder(Engine engine, SceneComponentRegistry compo
             var build = components.Find(c.Type);
             if (build is null)
             {
-                if (reportedTypes.Add(c.Type))
+                if (_reportedTypes.Add(c.Type))
                     engine.Log.Warning("Content", $"No builder for component type '{c.Type}'; skipped.");
                 continue;
             }

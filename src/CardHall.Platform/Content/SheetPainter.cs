@@ -9,13 +9,13 @@ namespace CardHall.Platform.Content;
 /// </summary>
 internal sealed class SheetPainter(SKImage sheet, IReadOnlyDictionary<string, SKRectI> regions) : ISpritePainter
 {
-    private bool withdrawn;
+    private bool _withdrawn;
 
     public IEnumerable<string> Names => regions.Keys;
 
     public bool TryGetSize(string name, out SKSizeI size)
     {
-        if (!withdrawn && regions.TryGetValue(name, out var r))
+        if (!_withdrawn && regions.TryGetValue(name, out var r))
         {
             size = new SKSizeI(r.Width, r.Height);
             return true;
@@ -26,7 +26,7 @@ internal sealed class SheetPainter(SKImage sheet, IReadOnlyDictionary<string, SK
 
     public void Paint(string name, SKCanvas canvas)
     {
-        if (withdrawn || !regions.TryGetValue(name, out var r))
+        if (_withdrawn || !regions.TryGetValue(name, out var r))
             return;
         using var paint = new SKPaint { IsAntialias = false };
         canvas.DrawImage(sheet, new SKRect(r.Left, r.Top, r.Right, r.Bottom), new SKRect(0, 0, r.Width, r.Height),
@@ -35,7 +35,7 @@ internal sealed class SheetPainter(SKImage sheet, IReadOnlyDictionary<string, SK
 
     public void Withdraw()
     {
-        withdrawn = true;
+        _withdrawn = true;
         sheet.Dispose();
     }
 }

@@ -12,8 +12,11 @@ namespace CardHall.Platform.Core;
 /// </summary>
 public sealed partial class Engine
 {
+    // Thread-static fields carry t_ rather than the s_ of other statics.
+#pragma warning disable IDE1006
     [ThreadStatic]
     private static Engine? t_current;
+#pragma warning restore IDE1006
 
     private readonly List<GameObject> _roots = [];
     private readonly IFrameSystem[][] _systems;

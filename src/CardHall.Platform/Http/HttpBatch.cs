@@ -10,29 +10,29 @@ public sealed class HttpBatch<T> : IDisposable
     /// <summary>The most requests a batch runs at once.</summary>
     public const int ParallelLimit = 4;
 
-    private readonly T[] requests;
-    private readonly Action<HttpOperation> start;
-    private int nextToStart;
+    private readonly T[] _requests;
+    private readonly Action<HttpOperation> _start;
+    private int _nextToStart;
 
     internal HttpBatch(IEnumerable<T> requests, int maxParallel, Action<HttpOperation> start)
     {
-        this.requests = [.. requests];
+        this._requests = [.. requests];
         MaxParallel = Math.Clamp(maxParallel, 1, ParallelLimit);
-        this.start = start;
+        this._start = start;
         Poll();
     }
 
     public int MaxParallel { get; }
 
     /// <summary>Every request of the batch, in order; later ones may not have started yet.</summary>
-    public IReadOnlyList<T> Requests => requests;
+    public IReadOnlyList<T> Requests => _requests;
 
     public bool IsDone
     {
         get
         {
             Poll();
-            return requests.All(r => r.IsDone);
+            return _requests.All(r => r.IsDone);
         }
     }
 
@@ -42,8 +42,8 @@ public sealed class HttpBatch<T> : IDisposable
         get
         {
             Poll();
-            var i = Array.FindIndex(requests, r => !r.IsDone);
-            return i < 0 ? requests.Length : i;
+            var i = Array.FindIndex(_requests, r => !r.IsDone);
+            return i < 0 ? _requests.Length : i;
         }
     }
 
@@ -53,7 +53,7 @@ public sealed class HttpBatch<T> : IDisposable
         get
         {
             var i = CurrentIndex;
-            return i >= requests.Length ? 1f : requests[i].Progress;
+            return i >= _requests.Length ? 1f : _requests[i].Progress;
         }
     }
 
@@ -61,15 +61,15 @@ public sealed class HttpBatch<T> : IDisposable
     public void Poll()
     {
         var running = 0;
-        for (var i = 0; i < nextToStart; i++)
+        for (var i = 0; i < _nextToStart; i++)
         {
-            if (!requests[i].IsDone)
+            if (!_requests[i].IsDone)
                 running++;
         }
-        while (running < MaxParallel && nextToStart < requests.Length)
+        while (running < MaxParallel && _nextToStart < _requests.Length)
         {
-            var r = requests[nextToStart++];
-            start(r);
+            var r = _requests[_nextToStart++];
+            _start(r);
             if (!r.IsDone)
                 running++;
         }
@@ -78,8 +78,8 @@ public sealed class HttpBatch<T> : IDisposable
     /// <summary>Aborts every request, started or not.</summary>
     public void Abort()
     {
-        nextToStart = requests.Length;
-        foreach (var r in requests)
+        _nextToStart = _requests.Length;
+        foreach (var r in _requests)
             r.Abort();
     }
 

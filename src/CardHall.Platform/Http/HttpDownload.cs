@@ -11,14 +11,14 @@ namespace CardHall.Platform.Http;
 /// </summary>
 public sealed class HttpDownload : HttpOperation
 {
-    private readonly Action<string>? release;
-    private string? tempPath;
+    private readonly Action<string>? _release;
+    private string? _tempPath;
 
     internal HttpDownload(Uri? uri, string url, string? destination, IClock clock, HttpRequestLimits options, Action<string>? release)
         : base(uri, url, clock, options)
     {
         FilePath = destination;
-        this.release = release;
+        this._release = release;
     }
 
     /// <summary>The destination file; null when the name was refused.</summary>
@@ -46,10 +46,10 @@ public sealed class HttpDownload : HttpOperation
         var folder = Path.GetDirectoryName(destination)!;
         Directory.CreateDirectory(folder);
         RemoveLeftoverTempFiles(folder, Path.GetFileName(destination));
-        tempPath = AtomicFile.NewTempPath(destination);
+        _tempPath = AtomicFile.NewTempPath(destination);
         long written = 0;
         await using var stream = await response.Content.ReadAsStreamAsync(token).ConfigureAwait(false);
-        await using (var file = new FileStream(tempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.Asynchronous))
+        await using (var file = new FileStream(_tempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.Asynchronous))
         {
             var buffer = ArrayPool<byte>.Shared.Rent(81920);
             try
@@ -85,14 +85,14 @@ public sealed class HttpDownload : HttpOperation
             return;
         try
         {
-            File.Move(tempPath, destination, overwrite: true);
+            File.Move(_tempPath, destination, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Finish(HttpOutcome.NetworkError, status, $"could not store the file: {e.GetType().Name}");
             return;
         }
-        tempPath = null;
+        _tempPath = null;
         Finish(HttpOutcome.Success, status, null);
     }
 
@@ -110,13 +110,13 @@ public sealed class HttpDownload : HttpOperation
     {
         try
         {
-            if (tempPath is not null)
-                AtomicFile.TryDelete(tempPath);
+            if (_tempPath is not null)
+                AtomicFile.TryDelete(_tempPath);
         }
         finally
         {
             if (FilePath is not null)
-                release?.Invoke(FilePath);
+                _release?.Invoke(FilePath);
         }
     }
 }

@@ -7,7 +7,7 @@ namespace CardHall.Platform.Http;
 /// <summary>A GET whose body is kept in memory (up to the size cap); see <see cref="HttpOperation"/>.</summary>
 public sealed class HttpGet : HttpOperation
 {
-    private string? text;
+    private string? _text;
 
     internal HttpGet(Uri? uri, string url, IClock clock, HttpRequestLimits options)
         : base(uri, url, clock, options)
@@ -22,14 +22,14 @@ public sealed class HttpGet : HttpOperation
     {
         get
         {
-            if (text is null && Bytes is { } b)
+            if (_text is null && Bytes is { } b)
             {
                 var span = b.AsSpan();
                 if (span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]))
                     span = span[3..];
-                text = Encoding.UTF8.GetString(span);
+                _text = Encoding.UTF8.GetString(span);
             }
-            return text;
+            return _text;
         }
     }
 

@@ -15,20 +15,20 @@ public abstract class HttpOperation : IDisposable
     private const int StateCommitting = 2;
     private const int StateDone = 3;
 
-    private readonly IClock clock;
-    private readonly CancellationTokenSource cancel = new();
-    private readonly TaskCompletionSource settled = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    private int state;
-    private double deadline;
-    private long received;
-    private long expectedLength = -1;
-    private volatile Result? result;
+    private readonly IClock _clock;
+    private readonly CancellationTokenSource _cancel = new();
+    private readonly TaskCompletionSource _settled = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private int _state;
+    private double _deadline;
+    private long _received;
+    private long _expectedLength = -1;
+    private volatile Result? _result;
 
     private protected HttpOperation(Uri? uri, string url, IClock clock, HttpRequestLimits options)
     {
         Uri = uri;
         Url = url;
-        this.clock = clock;
+        this._clock = clock;
         Options = options;
     }
 
@@ -37,7 +37,7 @@ public abstract class HttpOperation : IDisposable
 
     public HttpRequestLimits Options { get; }
 
-    public bool IsStarted => Volatile.Read(ref state) != StateNotStarted;
+    public bool IsStarted => Volatile.Read(ref _state) != StateNotStarted;
 
     /// <summary>True once the outcome is known. Reading it also applies the time limit.</summary>
     public bool IsDone
@@ -45,7 +45,7 @@ public abstract class HttpOperation : IDisposable
         get
         {
             Poll();
-            return result is not null;
+            return _result is not null;
         }
     }
 
@@ -55,25 +55,25 @@ public abstract class HttpOperation : IDisposable
         get
         {
             Poll();
-            if (result is { Outcome: HttpOutcome.Success })
+            if (_result is { Outcome: HttpOutcome.Success })
                 return 1f;
-            var length = Interlocked.Read(ref expectedLength);
+            var length = Interlocked.Read(ref _expectedLength);
             if (length <= 0)
                 return 0f;
-            return (float)Math.Clamp((double)Interlocked.Read(ref received) / length, 0, 1);
+            return (float)Math.Clamp((double)Interlocked.Read(ref _received) / length, 0, 1);
         }
     }
 
     /// <summary>Bytes received so far.</summary>
-    public long BytesReceived => Interlocked.Read(ref received);
+    public long BytesReceived => Interlocked.Read(ref _received);
 
-    public HttpOutcome Outcome => result?.Outcome ?? HttpOutcome.Pending;
+    public HttpOutcome Outcome => _result?.Outcome ?? HttpOutcome.Pending;
 
     /// <summary>The HTTP status of the answer; 0 when no answer arrived.</summary>
-    public int StatusCode => result?.Status ?? 0;
+    public int StatusCode => _result?.Status ?? 0;
 
     /// <summary>Null while pending and after success; otherwise what went wrong, in words (never the body).</summary>
-    public string? Error => result?.Error;
+    public string? Error => _result?.Error;
 
     /// <summary>True when the server answered with an error status.</summary>
     public bool IsHttpError => Outcome == HttpOutcome.HttpError;
@@ -84,11 +84,11 @@ public abstract class HttpOperation : IDisposable
     public bool Succeeded => Outcome == HttpOutcome.Success;
 
     /// <summary>Completes once the background work has ended and released everything (temp files included).</summary>
-    public Task Completion => settled.Task;
+    public Task Completion => _settled.Task;
 
     private protected Uri? Uri { get; }
 
-    private protected Result? CurrentResult => result;
+    private protected Result? CurrentResult => _result;
 
     /// <summary>Ends the request now as <see cref="HttpOutcome.Aborted"/>; a no-op once done.</summary>
     public void Abort() => Finish(HttpOutcome.Aborted, 0, "aborted");
@@ -102,26 +102,26 @@ public abstract class HttpOperation : IDisposable
     /// <summary>Applies the time limit; called by every read and by the service each frame.</summary>
     public void Poll()
     {
-        if (Volatile.Read(ref state) == StateRunning && clock.Now >= deadline)
+        if (Volatile.Read(ref _state) == StateRunning && _clock.Now >= _deadline)
             Finish(HttpOutcome.Timeout, 0, $"timed out after {Options.TimeoutSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)} s");
     }
 
     /// <summary>Starts the transfer; a no-op when already started or refused.</summary>
     internal void Start(HttpClient client)
     {
-        if (Interlocked.CompareExchange(ref state, StateRunning, StateNotStarted) != StateNotStarted)
+        if (Interlocked.CompareExchange(ref _state, StateRunning, StateNotStarted) != StateNotStarted)
             return;
-        deadline = clock.Now + Options.TimeoutSeconds;
+        _deadline = _clock.Now + Options.TimeoutSeconds;
         _ = Task.Run(() => RunAsync(client));
     }
 
     /// <summary>Ends the operation before it starts (a refused file name, a busy destination).</summary>
     internal void Refuse(string why)
     {
-        if (Interlocked.CompareExchange(ref state, StateDone, StateNotStarted) == StateNotStarted)
+        if (Interlocked.CompareExchange(ref _state, StateDone, StateNotStarted) == StateNotStarted)
         {
-            result = new Result(HttpOutcome.Refused, 0, why, null);
-            settled.TrySetResult();
+            _result = new Result(HttpOutcome.Refused, 0, why, null);
+            _settled.TrySetResult();
         }
     }
 
@@ -133,31 +133,31 @@ public abstract class HttpOperation : IDisposable
     {
     }
 
-    private protected void SetExpectedLength(long? length) => Interlocked.Exchange(ref expectedLength, length ?? -1);
+    private protected void SetExpectedLength(long? length) => Interlocked.Exchange(ref _expectedLength, length ?? -1);
 
-    private protected void AddReceived(int count) => Interlocked.Add(ref received, count);
+    private protected void AddReceived(int count) => Interlocked.Add(ref _received, count);
 
     /// <summary>For a download: claims the right to commit the file; false when the request already ended.</summary>
     private protected bool TryBeginCommit() =>
-        Interlocked.CompareExchange(ref state, StateCommitting, StateRunning) == StateRunning;
+        Interlocked.CompareExchange(ref _state, StateCommitting, StateRunning) == StateRunning;
 
     /// <summary>Publishes the outcome once; later calls are ignored. Cancels the transfer when it is not a success.</summary>
     private protected bool Finish(HttpOutcome outcome, int status, string? error, byte[]? body = null)
     {
-        var previous = Volatile.Read(ref state);
+        var previous = Volatile.Read(ref _state);
         while (previous is StateNotStarted or StateRunning or StateCommitting)
         {
             // A commit in progress can only be finished by the committing thread itself.
             if (previous == StateCommitting && outcome is HttpOutcome.Aborted or HttpOutcome.Timeout)
                 return false;
-            var seen = Interlocked.CompareExchange(ref state, StateDone, previous);
+            var seen = Interlocked.CompareExchange(ref _state, StateDone, previous);
             if (seen == previous)
             {
-                result = new Result(outcome, status, error, body);
+                _result = new Result(outcome, status, error, body);
                 if (outcome != HttpOutcome.Success)
                     TryCancel();
                 if (previous == StateNotStarted)
-                    settled.TrySetResult();
+                    _settled.TrySetResult();
                 return true;
             }
             previous = seen;
@@ -169,7 +169,7 @@ public abstract class HttpOperation : IDisposable
     {
         try
         {
-            await TransferAsync(client, cancel.Token).ConfigureAwait(false);
+            await TransferAsync(client, _cancel.Token).ConfigureAwait(false);
         }
         catch (OperationCanceledException)
         {
@@ -191,8 +191,8 @@ public abstract class HttpOperation : IDisposable
             }
             finally
             {
-                cancel.Dispose();
-                settled.TrySetResult();
+                _cancel.Dispose();
+                _settled.TrySetResult();
             }
         }
     }
@@ -201,7 +201,7 @@ public abstract class HttpOperation : IDisposable
     {
         try
         {
-            cancel.Cancel();
+            _cancel.Cancel();
         }
         catch (ObjectDisposedException)
         {

@@ -13,16 +13,16 @@ namespace CardHall.Platform.Http;
 /// </summary>
 public sealed class HttpService : IFrameSystem, IDisposable
 {
-    private readonly HttpClient client;
-    private readonly IClock clock;
-    private readonly ConcurrentDictionary<string, byte> busyDestinations = new(
+    private readonly HttpClient _client;
+    private readonly IClock _clock;
+    private readonly ConcurrentDictionary<string, byte> _busyDestinations = new(
         OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? StringComparer.OrdinalIgnoreCase : StringComparer.Ordinal);
-    private readonly List<HttpOperation> live = [];
+    private readonly List<HttpOperation> _live = [];
 
     /// <param name="handler">A handler to use instead of the default sockets handler (tests).</param>
     public HttpService(IClock clock, HttpMessageHandler? handler = null, TimeSpan? connectTimeout = null)
     {
-        this.clock = clock ?? throw new ArgumentNullException(nameof(clock));
+        this._clock = clock ?? throw new ArgumentNullException(nameof(clock));
         handler ??= new SocketsHttpHandler
         {
             AllowAutoRedirect = true,
@@ -32,8 +32,8 @@ public sealed class HttpService : IFrameSystem, IDisposable
             ConnectTimeout = connectTimeout ?? TimeSpan.FromSeconds(15),
             PooledConnectionLifetime = TimeSpan.FromMinutes(5),
         };
-        client = new HttpClient(handler, disposeHandler: true) { Timeout = Timeout.InfiniteTimeSpan };
-        client.DefaultRequestHeaders.UserAgent.ParseAdd("CardHall/1.0");
+        _client = new HttpClient(handler, disposeHandler: true) { Timeout = Timeout.InfiniteTimeSpan };
+        _client.DefaultRequestHeaders.UserAgent.ParseAdd("CardHall/1.0");
     }
 
     /// <summary>Requests started and not yet done.</summary>
@@ -42,7 +42,7 @@ public sealed class HttpService : IFrameSystem, IDisposable
         get
         {
             Update();
-            return live.Count;
+            return _live.Count;
         }
     }
 
@@ -80,10 +80,10 @@ public sealed class HttpService : IFrameSystem, IDisposable
     /// <summary>Applies time limits to every live request and forgets finished ones. Once per frame.</summary>
     public void Update()
     {
-        for (var i = live.Count - 1; i >= 0; i--)
+        for (var i = _live.Count - 1; i >= 0; i--)
         {
-            if (live[i].IsDone)
-                live.RemoveAt(i);
+            if (_live[i].IsDone)
+                _live.RemoveAt(i);
         }
     }
 
@@ -92,21 +92,21 @@ public sealed class HttpService : IFrameSystem, IDisposable
     /// <summary>Aborts every live request.</summary>
     public void AbortAll()
     {
-        foreach (var r in live.ToArray())
+        foreach (var r in _live.ToArray())
             r.Abort();
-        live.Clear();
+        _live.Clear();
     }
 
     public void Dispose()
     {
         AbortAll();
-        client.Dispose();
+        _client.Dispose();
     }
 
     private HttpGet CreateGet(string url, HttpRequestLimits? options)
     {
         var ok = UrlPolicy.TryParse(url, out var uri);
-        var request = new HttpGet(ok ? uri : null, url, clock, options ?? HttpRequestLimits.Default);
+        var request = new HttpGet(ok ? uri : null, url, _clock, options ?? HttpRequestLimits.Default);
         if (!ok)
             request.Refuse("not an absolute http(s) address");
         return request;
@@ -117,7 +117,7 @@ public sealed class HttpService : IFrameSystem, IDisposable
         ArgumentNullException.ThrowIfNull(folder);
         var ok = UrlPolicy.TryParse(url, out var uri);
         var destination = SafeFileName.Combine(folder, fileName);
-        var request = new HttpDownload(ok ? uri : null, url, destination, clock, options ?? HttpRequestLimits.Default, Release);
+        var request = new HttpDownload(ok ? uri : null, url, destination, _clock, options ?? HttpRequestLimits.Default, Release);
         if (!ok)
             request.Refuse("not an absolute http(s) address");
         else if (destination is null)
@@ -129,14 +129,14 @@ public sealed class HttpService : IFrameSystem, IDisposable
     {
         if (request.IsDone)
             return;
-        if (request is HttpDownload { FilePath: { } path } && !busyDestinations.TryAdd(path, 0))
+        if (request is HttpDownload { FilePath: { } path } && !_busyDestinations.TryAdd(path, 0))
         {
             request.Refuse("destination is already being downloaded");
             return;
         }
-        request.Start(client);
-        live.Add(request);
+        request.Start(_client);
+        _live.Add(request);
     }
 
-    private void Release(string path) => busyDestinations.TryRemove(path, out _);
+    private void Release(string path) => _busyDestinations.TryRemove(path, out _);
 }

@@ -6,11 +6,11 @@ namespace CardHall.Platform.Input;
 /// </summary>
 public sealed class InputQueue : IInputSource
 {
-    private readonly Queue<InputEvent> events = new();
+    private readonly Queue<InputEvent> _events = new();
 
-    public int Count => events.Count;
+    public int Count => _events.Count;
 
-    public void Push(InputEvent inputEvent) => events.Enqueue(inputEvent);
+    public void Push(InputEvent inputEvent) => _events.Enqueue(inputEvent);
 
     /// <summary>Press and release at one point: a click when nothing moves in between.</summary>
     public void Tap(float x, float y)
@@ -28,5 +28,5 @@ public sealed class InputQueue : IInputSource
         Push(InputEvent.Up(toX, toY));
     }
 
-    public bool TryDequeue(out InputEvent inputEvent) => events.TryDequeue(out inputEvent);
+    public bool TryDequeue(out InputEvent inputEvent) => _events.TryDequeue(out inputEvent);
 }

@@ -12,12 +12,12 @@ public sealed partial class InputSystem
             Release(position); // a lost release: finish the old gesture first
         SetPosition(position);
         IsPressed = true;
-        pointer.PressPosition = position;
-        pointer.Delta = Vector2.Zero;
-        pointer.IsDragging = false;
-        lastPosition = position;
+        _pointer.PressPosition = position;
+        _pointer.Delta = Vector2.Zero;
+        _pointer.IsDragging = false;
+        _lastPosition = position;
         var target = HitAt(position);
-        pointer.PressTarget = target;
+        _pointer.PressTarget = target;
         Raise(AnyPress, target);
         if (target is not null)
             Dispatch<IPressHandler>(target, static (h, p) => h.OnPress(p));
@@ -28,20 +28,20 @@ public sealed partial class InputSystem
         SetPosition(position);
         if (!IsPressed)
             return;
-        var target = pointer.PressTarget;
-        if (!pointer.IsDragging)
+        var target = _pointer.PressTarget;
+        if (!_pointer.IsDragging)
         {
-            if (Vector2.Distance(position, pointer.PressPosition) <= ClickThreshold)
+            if (Vector2.Distance(position, _pointer.PressPosition) <= ClickThreshold)
                 return;
-            pointer.IsDragging = true;
-            pointer.Delta = Vector2.Zero;
+            _pointer.IsDragging = true;
+            _pointer.Delta = Vector2.Zero;
             if (GameObject.IsAlive(target))
                 Dispatch<IDragHandler>(target!, static (h, p) => h.OnDragStart(p));
         }
 
         // The first move also carries the travel made below the threshold, so deltas add up to the whole drag.
-        pointer.Delta = position - lastPosition;
-        lastPosition = position;
+        _pointer.Delta = position - _lastPosition;
+        _lastPosition = position;
         if (GameObject.IsAlive(target))
             Dispatch<IDragHandler>(target!, static (h, p) => h.OnDrag(p));
     }
@@ -52,26 +52,26 @@ public sealed partial class InputSystem
         if (!IsPressed)
             return;
         IsPressed = false;
-        var target = pointer.PressTarget;
-        pointer.Delta = Vector2.Zero;
+        var target = _pointer.PressTarget;
+        _pointer.Delta = Vector2.Zero;
         if (GameObject.IsAlive(target))
         {
             Dispatch<IPressHandler>(target!, static (h, p) => h.OnRelease(p));
-            if (pointer.IsDragging)
+            if (_pointer.IsDragging)
                 Dispatch<IDragHandler>(target!, static (h, p) => h.OnDragEnd(p));
             else if (ReferenceEquals(HitAt(position), target))
                 Dispatch<IClickHandler>(target!, static (h, p) => h.OnClick(p));
         }
 
-        pointer.IsDragging = false;
-        pointer.PressTarget = null;
+        _pointer.IsDragging = false;
+        _pointer.PressTarget = null;
     }
 
     private void SetPosition(Vector2 position)
     {
         PointerPosition = position;
-        pointer.Position = position;
-        pointer.CanvasPosition = renderer.Mapping.ToCanvas(position);
+        _pointer.Position = position;
+        _pointer.CanvasPosition = _renderer.Mapping.ToCanvas(position);
     }
 
     private void Dispatch<THandler>(GameObject target, Action<THandler, PointerEventData> call)
@@ -84,7 +84,7 @@ public sealed partial class InputSystem
             if (target.IsDestroyed)
                 return;
             if (components[i] is THandler handler && components[i].IsActiveAndEnabled)
-                Isolation.Run(engine.Log, typeof(THandler).Name, (handler, call, pointer), static s => s.call(s.handler, s.pointer));
+                Isolation.Run(_engine.Log, typeof(THandler).Name, (handler, call, pointer: _pointer), static s => s.call(s.handler, s.pointer));
         }
     }
 }

@@ -13,19 +13,19 @@ namespace CardHall.Platform.Input;
 /// </summary>
 public sealed partial class InputSystem : IFrameSystem
 {
-    private readonly Engine engine;
-    private readonly Renderer renderer;
-    private readonly DrawList hits = new();
-    private readonly PointerEventData pointer;
-    private Vector2 lastPosition;
+    private readonly Engine _engine;
+    private readonly Renderer _renderer;
+    private readonly DrawList _hits = new();
+    private readonly PointerEventData _pointer;
+    private Vector2 _lastPosition;
 
     public InputSystem(Engine engine, Renderer renderer)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(renderer);
-        this.engine = engine;
-        this.renderer = renderer;
-        pointer = new PointerEventData(this);
+        this._engine = engine;
+        this._renderer = renderer;
+        _pointer = new PointerEventData(this);
         Source = Queue;
     }
 
@@ -42,13 +42,13 @@ public sealed partial class InputSystem : IFrameSystem
     /// <summary>Surface pixels (y down).</summary>
     public Vector2 PointerPosition { get; private set; }
 
-    public Vector2 PointerCanvasPosition => renderer.Mapping.ToCanvas(PointerPosition);
+    public Vector2 PointerCanvasPosition => _renderer.Mapping.ToCanvas(PointerPosition);
 
     public bool IsPressed { get; private set; }
 
-    public bool IsDragging => pointer.IsDragging;
+    public bool IsDragging => _pointer.IsDragging;
 
-    public GameObject? PressedObject => pointer.PressTarget;
+    public GameObject? PressedObject => _pointer.PressTarget;
 
     /// <summary>Every key press, repeats included (input fields use it for editing keys).</summary>
     public event Action<Key>? KeyPressed;
@@ -67,8 +67,8 @@ public sealed partial class InputSystem : IFrameSystem
     /// <summary>The topmost hit object at a surface point.</summary>
     public GameObject? HitAt(Vector2 surfacePoint, GameObject? exclude = null)
     {
-        hits.Build(engine, renderer.Mapping);
-        return hits.HitTest(surfacePoint, exclude);
+        _hits.Build(_engine, _renderer.Mapping);
+        return _hits.HitTest(surfacePoint, exclude);
     }
 
     /// <summary>Drains the source now; the input stage calls this once per frame.</summary>
@@ -113,7 +113,7 @@ public sealed partial class InputSystem : IFrameSystem
             var handler = obj.GetComponent<IWheelHandler>();
             if (handler is not null)
             {
-                Isolation.Run(engine.Log, "wheel", (handler, notches), static s => s.handler.OnWheel(s.notches));
+                Isolation.Run(_engine.Log, "wheel", (handler, notches), static s => s.handler.OnWheel(s.notches));
                 return;
             }
         }
@@ -122,6 +122,6 @@ public sealed partial class InputSystem : IFrameSystem
     private void Raise<T>(Action<T>? handler, T value)
     {
         if (handler is not null)
-            Isolation.Run(engine.Log, "input event", (handler, value), static s => s.handler(s.value));
+            Isolation.Run(_engine.Log, "input event", (handler, value), static s => s.handler(s.value));
     }
 }

@@ -6,9 +6,9 @@ namespace CardHall.Platform.Input;
 /// <summary>The pointer's state handed to handlers; one instance, reused, so read it during the call only.</summary>
 public sealed class PointerEventData
 {
-    private readonly InputSystem input;
+    private readonly InputSystem _input;
 
-    internal PointerEventData(InputSystem input) => this.input = input;
+    internal PointerEventData(InputSystem input) => this._input = input;
 
     /// <summary>Position in surface pixels (y down).</summary>
     public Vector2 Position { get; internal set; }
@@ -28,5 +28,5 @@ public sealed class PointerEventData
     public bool IsDragging { get; internal set; }
 
     /// <summary>The topmost hit object under the pointer now, skipping <paramref name="exclude"/> and its children.</summary>
-    public GameObject? ObjectUnderPointer(GameObject? exclude = null) => input.ObjectUnderPointer(exclude);
+    public GameObject? ObjectUnderPointer(GameObject? exclude = null) => _input.ObjectUnderPointer(exclude);
 }

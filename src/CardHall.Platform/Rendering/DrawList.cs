@@ -20,67 +20,67 @@ public sealed class DrawList
     // Sorting through an IComparer makes a delegate per call; cached delegates keep rebuilds allocation-free.
     private static readonly Comparison<DrawItem> ItemOrder = DrawItemOrder.Instance.Compare;
     private static readonly Comparison<PanelGroup> GroupOrder = DrawItemOrder.Instance.Compare;
-    private readonly List<PanelGroup> groups = [];
-    private readonly List<PanelGroup> sortedGroups = [];
-    private readonly List<DrawItem> items = [];
-    private int groupCount;
-    private int treeIndex;
-    private SKMatrix canvasToSurface;
-    private LetterboxMapping mapping;
-    private int topBlockingRank = int.MinValue;
-    private int topBlockingGroup = -1;
+    private readonly List<PanelGroup> _groups = [];
+    private readonly List<PanelGroup> _sortedGroups = [];
+    private readonly List<DrawItem> _items = [];
+    private int _groupCount;
+    private int _treeIndex;
+    private SKMatrix _canvasToSurface;
+    private LetterboxMapping _mapping;
+    private int _topBlockingRank = int.MinValue;
+    private int _topBlockingGroup = -1;
 
-    public int Count => items.Count;
+    public int Count => _items.Count;
 
-    public LetterboxMapping Mapping => mapping;
+    public LetterboxMapping Mapping => _mapping;
 
-    internal DrawItem this[int index] => items[index];
+    internal DrawItem this[int index] => _items[index];
 
-    internal PanelGroup Group(int index) => groups[index];
+    internal PanelGroup Group(int index) => _groups[index];
 
     /// <summary>Widgets in draw order (first drawn first).</summary>
-    public Widget WidgetAt(int index) => items[index].Widget;
+    public Widget WidgetAt(int index) => _items[index].Widget;
 
     public void Build(Engine engine, LetterboxMapping surface)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        mapping = surface;
-        canvasToSurface = surface.CanvasToSurface.PreConcat(SKMatrix.CreateScale(UnitsPerWorldUnit, UnitsPerWorldUnit));
-        items.Clear();
-        groupCount = 0;
-        treeIndex = 0;
+        _mapping = surface;
+        _canvasToSurface = surface.CanvasToSurface.PreConcat(SKMatrix.CreateScale(UnitsPerWorldUnit, UnitsPerWorldUnit));
+        _items.Clear();
+        _groupCount = 0;
+        _treeIndex = 0;
         NewGroup().TreeIndex = -1; // widgets outside any panel
         var roots = engine.Roots;
         for (var i = 0; i < roots.Count; i++)
             Walk(roots[i], 0);
 
-        sortedGroups.Clear();
-        for (var i = 0; i < groupCount; i++)
-            sortedGroups.Add(groups[i]);
-        sortedGroups.Sort(GroupOrder);
-        for (var i = 0; i < sortedGroups.Count; i++)
-            sortedGroups[i].Rank = i;
+        _sortedGroups.Clear();
+        for (var i = 0; i < _groupCount; i++)
+            _sortedGroups.Add(_groups[i]);
+        _sortedGroups.Sort(GroupOrder);
+        for (var i = 0; i < _sortedGroups.Count; i++)
+            _sortedGroups[i].Rank = i;
 
-        topBlockingRank = int.MinValue;
-        topBlockingGroup = -1;
-        for (var i = 0; i < groupCount; i++)
+        _topBlockingRank = int.MinValue;
+        _topBlockingGroup = -1;
+        for (var i = 0; i < _groupCount; i++)
         {
-            if (groups[i].BlocksInput && groups[i].Rank > topBlockingRank)
+            if (_groups[i].BlocksInput && _groups[i].Rank > _topBlockingRank)
             {
-                topBlockingRank = groups[i].Rank;
-                topBlockingGroup = i;
+                _topBlockingRank = _groups[i].Rank;
+                _topBlockingGroup = i;
             }
         }
 
-        var span = items.Count;
+        var span = _items.Count;
         for (var i = 0; i < span; i++)
         {
-            var item = items[i];
-            item.Rank = groups[item.Group].Rank;
-            items[i] = item;
+            var item = _items[i];
+            item.Rank = _groups[item.Group].Rank;
+            _items[i] = item;
         }
 
-        items.Sort(ItemOrder);
+        _items.Sort(ItemOrder);
     }
 
     /// <summary>
@@ -89,10 +89,10 @@ public sealed class DrawList
     /// </summary>
     public GameObject? HitTest(Vector2 surfacePoint, GameObject? exclude = null)
     {
-        for (var i = items.Count - 1; i >= 0; i--)
+        for (var i = _items.Count - 1; i >= 0; i--)
         {
-            var item = items[i];
-            if (topBlockingGroup >= 0 && item.Rank < topBlockingRank && !IsInside(item.Group, topBlockingGroup))
+            var item = _items[i];
+            if (_topBlockingGroup >= 0 && item.Rank < _topBlockingRank && !IsInside(item.Group, _topBlockingGroup))
                 return null;
             var widget = item.Widget;
             if (!widget.HitArea || !widget.IsActiveAndEnabled)
@@ -100,7 +100,7 @@ public sealed class DrawList
             var obj = widget.GameObject;
             if (exclude is not null && (ReferenceEquals(obj, exclude) || obj.IsChildOf(exclude)))
                 continue;
-            var group = groups[item.Group];
+            var group = _groups[item.Group];
             if (group.HasClip && !group.Clip.Contains(surfacePoint.X, surfacePoint.Y))
                 continue;
             if (!item.Matrix.TryInvert(out var inverse))
@@ -115,7 +115,7 @@ public sealed class DrawList
 
     private bool IsInside(int group, int ancestor)
     {
-        for (var g = group; g >= 0; g = groups[g].Parent)
+        for (var g = group; g >= 0; g = _groups[g].Parent)
         {
             if (g == ancestor)
                 return true;
@@ -126,12 +126,12 @@ public sealed class DrawList
 
     private PanelGroup NewGroup()
     {
-        if (groupCount == groups.Count)
-            groups.Add(new PanelGroup());
-        var group = groups[groupCount];
+        if (_groupCount == _groups.Count)
+            _groups.Add(new PanelGroup());
+        var group = _groups[_groupCount];
         group.Reset();
-        group.Rank = groupCount; // index until sorted
-        groupCount++;
+        group.Rank = _groupCount; // index until sorted
+        _groupCount++;
         return group;
     }
 
@@ -139,7 +139,7 @@ public sealed class DrawList
     {
         if (!obj.ActiveInHierarchy)
             return;
-        var index = treeIndex++;
+        var index = _treeIndex++;
         var components = obj.Components;
         SKMatrix world = default;
         var haveWorld = false;
@@ -150,7 +150,7 @@ public sealed class DrawList
                 continue;
             if (!panel.DrawingEnabled)
                 return;
-            var parent = groups[group];
+            var parent = _groups[group];
             var g = NewGroup();
             g.Panel = panel;
             g.Owner = obj;
@@ -176,7 +176,7 @@ public sealed class DrawList
                 g.HasClip = true;
             }
 
-            group = groupCount - 1;
+            group = _groupCount - 1;
             break;
         }
 
@@ -196,11 +196,11 @@ public sealed class DrawList
                 var x = widget.Anchor == EdgeAnchor.Left
                     ? -(LetterboxMapping.CanvasWidth / 2f) + widget.AnchorOffset
                     : (LetterboxMapping.CanvasWidth / 2f) - widget.AnchorOffset;
-                var surfaceX = mapping.ToSurface(new Vector2(x, 0)).X;
+                var surfaceX = _mapping.ToSurface(new Vector2(x, 0)).X;
                 matrix.TransX = surfaceX;
             }
 
-            items.Add(new DrawItem
+            _items.Add(new DrawItem
             {
                 Widget = widget,
                 Group = group,
@@ -220,6 +220,6 @@ public sealed class DrawList
     {
         var m = obj.WorldMatrix2D;
         var world = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
-        return canvasToSurface.PreConcat(world);
+        return _canvasToSurface.PreConcat(world);
     }
 }

@@ -8,48 +8,48 @@ namespace CardHall.Platform.Rendering;
 /// </summary>
 public sealed class FontChain : IFontCoverage, IDisposable
 {
-    private readonly List<SKTypeface> faces;
-    private readonly List<SKFont> probes = [];
-    private readonly FontLibrary? owner;
-    private readonly Dictionary<int, int> systemPicks = [];
-    private readonly SKFontStyle style;
+    private readonly List<SKTypeface> _faces;
+    private readonly List<SKFont> _probes = [];
+    private readonly FontLibrary? _owner;
+    private readonly Dictionary<int, int> _systemPicks = [];
+    private readonly SKFontStyle _style;
 
     internal FontChain(List<SKTypeface> faces, FontLibrary? owner)
     {
-        this.faces = faces;
-        this.owner = owner;
-        style = faces.Count > 0 ? faces[0].FontStyle : SKFontStyle.Normal;
+        this._faces = faces;
+        this._owner = owner;
+        _style = faces.Count > 0 ? faces[0].FontStyle : SKFontStyle.Normal;
         foreach (var face in faces)
-            probes.Add(new SKFont(face));
+            _probes.Add(new SKFont(face));
     }
 
-    public int Count => faces.Count;
+    public int Count => _faces.Count;
 
-    public SKTypeface this[int index] => faces[index];
+    public SKTypeface this[int index] => _faces[index];
 
-    public bool Covers(int index, int codepoint) => probes[index].ContainsGlyph(codepoint);
+    public bool Covers(int index, int codepoint) => _probes[index].ContainsGlyph(codepoint);
 
     /// <summary>Index of the first face covering the code point, asking the system once when none does; 0 if nothing can.</summary>
     public int FirstCovering(int codepoint)
     {
-        for (var i = 0; i < probes.Count; i++)
+        for (var i = 0; i < _probes.Count; i++)
         {
-            if (probes[i].ContainsGlyph(codepoint))
+            if (_probes[i].ContainsGlyph(codepoint))
                 return i;
         }
 
-        if (systemPicks.TryGetValue(codepoint, out var picked))
+        if (_systemPicks.TryGetValue(codepoint, out var picked))
             return picked;
         picked = 0;
-        var extra = owner?.FindSystemFallback(codepoint, style);
+        var extra = _owner?.FindSystemFallback(codepoint, _style);
         if (extra is not null)
         {
-            picked = faces.FindIndex(f => f.FamilyName == extra.FamilyName);
+            picked = _faces.FindIndex(f => f.FamilyName == extra.FamilyName);
             if (picked < 0)
             {
-                faces.Add(extra);
-                probes.Add(new SKFont(extra));
-                picked = faces.Count - 1;
+                _faces.Add(extra);
+                _probes.Add(new SKFont(extra));
+                picked = _faces.Count - 1;
             }
             else
             {
@@ -57,13 +57,13 @@ public sealed class FontChain : IFontCoverage, IDisposable
             }
         }
 
-        systemPicks[codepoint] = picked;
+        _systemPicks[codepoint] = picked;
         return picked;
     }
 
     public void Dispose()
     {
-        foreach (var probe in probes)
+        foreach (var probe in _probes)
             probe.Dispose();
     }
 }

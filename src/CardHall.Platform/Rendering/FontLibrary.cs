@@ -12,10 +12,10 @@ public sealed class FontLibrary : IDisposable
     public const string PrimaryFamily = "Padauk";
     public const string FallbackFamily = "DejaVu Sans";
 
-    private readonly SKFontManager manager;
-    private readonly Action<string>? log;
-    private readonly FontChain regular;
-    private readonly FontChain bold;
+    private readonly SKFontManager _manager;
+    private readonly Action<string>? _log;
+    private readonly FontChain _regular;
+    private readonly FontChain _bold;
 
     public FontLibrary(Action<string>? log = null)
         : this(SKFontManager.Default, [PrimaryFamily, FallbackFamily], log)
@@ -25,29 +25,29 @@ public sealed class FontLibrary : IDisposable
     /// <summary>Builds a library from the given families in preference order; missing ones are skipped and logged.</summary>
     public FontLibrary(SKFontManager manager, IReadOnlyList<string> families, Action<string>? log = null)
     {
-        this.manager = manager;
-        this.log = log;
-        regular = new FontChain(Load(families, SKFontStyle.Normal), this);
-        bold = new FontChain(Load(families, SKFontStyle.Bold), this);
-        HasPrimary = regular.Count > 0 && string.Equals(regular[0].FamilyName, families[0], StringComparison.OrdinalIgnoreCase);
+        this._manager = manager;
+        this._log = log;
+        _regular = new FontChain(Load(families, SKFontStyle.Normal), this);
+        _bold = new FontChain(Load(families, SKFontStyle.Bold), this);
+        HasPrimary = _regular.Count > 0 && string.Equals(_regular[0].FamilyName, families[0], StringComparison.OrdinalIgnoreCase);
         if (!HasPrimary)
-            log?.Invoke($"Font '{families[0]}' not found; text falls back to '{regular[0].FamilyName}'. Install fonts-sil-padauk.");
+            log?.Invoke($"Font '{families[0]}' not found; text falls back to '{_regular[0].FamilyName}'. Install fonts-sil-padauk.");
     }
 
     /// <summary>True when the first requested family was found (false means Myanmar text may not render).</summary>
     public bool HasPrimary { get; }
 
-    public FontChain Chain(bool isBold) => isBold ? bold : regular;
+    public FontChain Chain(bool isBold) => isBold ? _bold : _regular;
 
     public void Dispose()
     {
-        regular.Dispose();
-        bold.Dispose();
+        _regular.Dispose();
+        _bold.Dispose();
     }
 
     internal SKTypeface? FindSystemFallback(int codepoint, SKFontStyle style)
     {
-        var found = manager.MatchCharacter(null, style, null, codepoint);
+        var found = _manager.MatchCharacter(null, style, null, codepoint);
         if (found is null)
             return null;
         if (found.FamilyName.Contains("zawgyi", StringComparison.OrdinalIgnoreCase))
@@ -57,7 +57,7 @@ public sealed class FontLibrary : IDisposable
             return null;
         }
 
-        log?.Invoke($"Font fallback: U+{codepoint:X4} drawn with '{found.FamilyName}'.");
+        _log?.Invoke($"Font fallback: U+{codepoint:X4} drawn with '{found.FamilyName}'.");
         return found;
     }
 
@@ -66,12 +66,12 @@ public sealed class FontLibrary : IDisposable
         var list = new List<SKTypeface>();
         foreach (var family in families)
         {
-            var typeface = manager.MatchFamily(family, style);
+            var typeface = _manager.MatchFamily(family, style);
             if (typeface is null || !string.Equals(typeface.FamilyName, family, StringComparison.OrdinalIgnoreCase))
             {
                 typeface?.Dispose();
                 if (style == SKFontStyle.Normal)
-                    log?.Invoke($"Font '{family}' is not installed.");
+                    _log?.Invoke($"Font '{family}' is not installed.");
                 continue;
             }
 

@@ -13,20 +13,20 @@ public sealed class Renderer
 {
     private const float ClipCullMargin = 32f;
 
-    private readonly Engine engine;
-    private readonly DrawContext context;
-    private readonly StaticLayerCache staticLayer = new();
-    private readonly TransformedImageCache imageCache = new();
-    private SKCanvas? lastCanvas;
-    private bool lastCanvasRaster;
-    private SKSurface? lastSurface;
-    private SKColorType lastSurfaceColorType = SKImageInfo.PlatformColorType;
+    private readonly Engine _engine;
+    private readonly DrawContext _context;
+    private readonly StaticLayerCache _staticLayer = new();
+    private readonly TransformedImageCache _imageCache = new();
+    private SKCanvas? _lastCanvas;
+    private bool _lastCanvasRaster;
+    private SKSurface? _lastSurface;
+    private SKColorType _lastSurfaceColorType = SKImageInfo.PlatformColorType;
 
     public Renderer(Engine engine, TextShaper text, SpriteAtlas atlas)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        this.engine = engine;
-        context = new DrawContext(text, atlas);
+        this._engine = engine;
+        _context = new DrawContext(text, atlas);
         Mapping = new LetterboxMapping(1280, 720);
     }
 
@@ -45,37 +45,37 @@ public sealed class Renderer
     public int LastDrawnCount { get; private set; }
 
     /// <summary>How often the static backdrop layer was repainted (tests and the debug overlay).</summary>
-    public int StaticLayerRedraws => staticLayer.Redraws;
+    public int StaticLayerRedraws => _staticLayer.Redraws;
 
     /// <summary>How often a transformed image was cached at its surface scale and rotation (tests and the debug overlay).</summary>
-    public int TransformedImageBuilds => imageCache.Builds;
+    public int TransformedImageBuilds => _imageCache.Builds;
 
     public void Render(SKCanvas canvas, int surfaceWidth, int surfaceHeight)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         Mapping = new LetterboxMapping(surfaceWidth, surfaceHeight);
-        context.Atlas.SetRasterScale(Mapping.Scale);
-        DrawList.Build(engine, Mapping);
+        _context.Atlas.SetRasterScale(Mapping.Scale);
+        DrawList.Build(_engine, Mapping);
 
         // Raster canvases have no GPU context; only they gain from caching transformed images.
-        imageCache.BeginFrame();
+        _imageCache.BeginFrame();
         var raster = IsRaster(canvas);
         var colorType = raster ? TargetColorType(canvas) : SKImageInfo.PlatformColorType;
-        imageCache.ColorType = colorType;
-        context.ImageCache = raster ? imageCache : null;
+        _imageCache.ColorType = colorType;
+        _context.ImageCache = raster ? _imageCache : null;
 
         canvas.ResetMatrix();
         var start = StaticPrefix();
         if (start > 0)
         {
             var fingerprint = Fingerprint(start, surfaceWidth, surfaceHeight);
-            if (!staticLayer.IsCurrent(surfaceWidth, surfaceHeight, colorType, fingerprint))
+            if (!_staticLayer.IsCurrent(surfaceWidth, surfaceHeight, colorType, fingerprint))
             {
-                DrawRange(staticLayer.BeginRedraw(surfaceWidth, surfaceHeight, colorType), 0, start, clearFirst: true);
-                staticLayer.EndRedraw(fingerprint);
+                DrawRange(_staticLayer.BeginRedraw(surfaceWidth, surfaceHeight, colorType), 0, start, clearFirst: true);
+                _staticLayer.EndRedraw(fingerprint);
             }
 
-            staticLayer.Blit(canvas);
+            _staticLayer.Blit(canvas);
             LastDrawnCount = start + DrawRange(canvas, start, DrawList.Count, clearFirst: false);
         }
         else
@@ -83,19 +83,19 @@ public sealed class Renderer
             LastDrawnCount = DrawRange(canvas, 0, DrawList.Count, clearFirst: true);
         }
 
-        context.Canvas = null!;
+        _context.Canvas = null!;
     }
 
     // Asked once per canvas: looking up the GPU context wraps a native handle.
     private bool IsRaster(SKCanvas canvas)
     {
-        if (!ReferenceEquals(canvas, lastCanvas))
+        if (!ReferenceEquals(canvas, _lastCanvas))
         {
-            lastCanvasRaster = canvas.Context is null;
-            lastCanvas = canvas;
+            _lastCanvasRaster = canvas.Context is null;
+            _lastCanvas = canvas;
         }
 
-        return lastCanvasRaster;
+        return _lastCanvasRaster;
     }
 
     // Caches drawn in the target's own pixel format take the same blending paths as direct drawing and blit
@@ -105,14 +105,14 @@ public sealed class Renderer
         var surface = canvas.Surface;
         if (surface is null)
             return SKImageInfo.PlatformColorType;
-        if (!ReferenceEquals(surface, lastSurface))
+        if (!ReferenceEquals(surface, _lastSurface))
         {
             using var pixels = surface.PeekPixels();
-            lastSurfaceColorType = pixels?.ColorType is { } type && type != SKColorType.Unknown ? type : SKImageInfo.PlatformColorType;
-            lastSurface = surface;
+            _lastSurfaceColorType = pixels?.ColorType is { } type && type != SKColorType.Unknown ? type : SKImageInfo.PlatformColorType;
+            _lastSurface = surface;
         }
 
-        return lastSurfaceColorType;
+        return _lastSurfaceColorType;
     }
 
     /// <summary>
@@ -137,7 +137,7 @@ public sealed class Renderer
         canvas.ClipRect(viewport);
         if (clearFirst)
             canvas.Clear(BackgroundColor);
-        context.Canvas = canvas;
+        _context.Canvas = canvas;
         var drawn = 0;
         for (var i = from; i < to; i++)
         {
@@ -152,9 +152,9 @@ public sealed class Renderer
             if (group.HasClip)
                 canvas.ClipRect(group.Clip);
             canvas.SetMatrix(item.Matrix);
-            context.Alpha = alpha;
-            context.ResetPaints();
-            Isolation.Run(engine.Log, "draw", (item.Widget, context), static s => s.Widget.Draw(s.context));
+            _context.Alpha = alpha;
+            _context.ResetPaints();
+            Isolation.Run(_engine.Log, "draw", (item.Widget, context: _context), static s => s.Widget.Draw(s.context));
             canvas.Restore();
             drawn++;
         }
@@ -185,8 +185,8 @@ public sealed class Renderer
         hash.Add(height);
         hash.Add(BackgroundColor);
         hash.Add(BarColor);
-        hash.Add(context.Atlas.RasterScale);
-        hash.Add(context.Atlas.Generation);
+        hash.Add(_context.Atlas.RasterScale);
+        hash.Add(_context.Atlas.Generation);
         for (var i = 0; i < count; i++)
         {
             var item = DrawList[i];
@@ -210,8 +210,8 @@ public sealed class Renderer
             surface.Canvas.Flush();
         }
 
-        lastSurface = null; // disposed; a later surface is looked at afresh
-        lastCanvas = null;
+        _lastSurface = null; // disposed; a later surface is looked at afresh
+        _lastCanvas = null;
         return bitmap;
     }
 }

@@ -9,17 +9,17 @@ namespace CardHall.Platform.Rendering;
 /// </summary>
 public sealed class SpriteAtlas : IDisposable
 {
-    private readonly List<ISpritePainter> painters = [];
-    private readonly Dictionary<string, AtlasSprite?> sprites = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, SKSizeI?> sizes = new(StringComparer.Ordinal);
-    private readonly Action<string>? log;
+    private readonly List<ISpritePainter> _painters = [];
+    private readonly Dictionary<string, AtlasSprite?> _sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SKSizeI?> _sizes = new(StringComparer.Ordinal);
+    private readonly Action<string>? _log;
 
     /// <param name="rasterScale">Pixels per canvas unit in cached images; the renderer sets it to the surface scale.</param>
     /// <param name="log">Where unknown names are reported.</param>
     public SpriteAtlas(float rasterScale = 1f, Action<string>? log = null)
     {
         RasterScale = rasterScale;
-        this.log = log;
+        this._log = log;
     }
 
     /// <summary>Pixels per canvas unit of the cached images.</summary>
@@ -44,8 +44,8 @@ public sealed class SpriteAtlas : IDisposable
     public void Register(ISpritePainter painter)
     {
         ArgumentNullException.ThrowIfNull(painter);
-        painters.Add(painter);
-        sizes.Clear();
+        _painters.Add(painter);
+        _sizes.Clear();
         ClearMisses();
         Generation++;
     }
@@ -61,10 +61,10 @@ public sealed class SpriteAtlas : IDisposable
         if (name is null)
             return false;
         // Widgets ask every frame; painters parse names, so remember the answers.
-        if (!sizes.TryGetValue(name, out var known))
+        if (!_sizes.TryGetValue(name, out var known))
         {
             known = FindPainter(name, out var found) is not null ? found : null;
-            sizes[name] = known;
+            _sizes[name] = known;
         }
 
         size = known ?? default;
@@ -76,28 +76,28 @@ public sealed class SpriteAtlas : IDisposable
     {
         if (string.IsNullOrEmpty(name))
             return null;
-        if (sprites.TryGetValue(name, out var sprite))
+        if (_sprites.TryGetValue(name, out var sprite))
             return sprite;
 
         var painter = FindPainter(name, out var size);
         if (painter is null || size.Width <= 0 || size.Height <= 0)
         {
-            log?.Invoke($"Sprite '{name}' is not in the atlas; nothing drawn.");
-            sprites[name] = null;
+            _log?.Invoke($"Sprite '{name}' is not in the atlas; nothing drawn.");
+            _sprites[name] = null;
             return null;
         }
 
         sprite = new AtlasSprite(name, Paint(painter, name, size), size);
-        sprites[name] = sprite;
+        _sprites[name] = sprite;
         return sprite;
     }
 
     /// <summary>Drops cached images (they are painted again when next used).</summary>
     public void Trim()
     {
-        foreach (var sprite in sprites.Values)
+        foreach (var sprite in _sprites.Values)
             sprite?.Image.Dispose();
-        sprites.Clear();
+        _sprites.Clear();
         Generation++;
     }
 
@@ -118,7 +118,7 @@ public sealed class SpriteAtlas : IDisposable
         }
         catch (Exception ex)
         {
-            log?.Invoke($"Painting sprite '{name}' failed: {ex.Message}");
+            _log?.Invoke($"Painting sprite '{name}' failed: {ex.Message}");
         }
 
         canvas.Flush();
@@ -127,10 +127,10 @@ public sealed class SpriteAtlas : IDisposable
 
     private ISpritePainter? FindPainter(string name, out SKSizeI size)
     {
-        for (var i = painters.Count - 1; i >= 0; i--)
+        for (var i = _painters.Count - 1; i >= 0; i--)
         {
-            if (painters[i].TryGetSize(name, out size))
-                return painters[i];
+            if (_painters[i].TryGetSize(name, out size))
+                return _painters[i];
         }
 
         size = default;
@@ -139,8 +139,8 @@ public sealed class SpriteAtlas : IDisposable
 
     private void ClearMisses()
     {
-        var misses = sprites.Where(p => p.Value is null).Select(p => p.Key).ToList();
+        var misses = _sprites.Where(p => p.Value is null).Select(p => p.Key).ToList();
         foreach (var key in misses)
-            sprites.Remove(key);
+            _sprites.Remove(key);
     }
 }

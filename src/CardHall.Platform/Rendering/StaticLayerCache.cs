@@ -8,64 +8,64 @@ namespace CardHall.Platform.Rendering;
 /// </summary>
 internal sealed class StaticLayerCache : IDisposable
 {
-    private SKSurface? surface;
-    private SKImage? image;
-    private int fingerprint;
-    private SKSizeI surfaceSize;
-    private SKColorType colorType;
+    private SKSurface? _surface;
+    private SKImage? _image;
+    private int _fingerprint;
+    private SKSizeI _surfaceSize;
+    private SKColorType _colorType;
 
     public int Redraws { get; private set; }
 
     public bool IsCurrent(int width, int height, SKColorType targetColorType, int newFingerprint) =>
-        image is not null && newFingerprint == fingerprint && image.Width == width && image.Height == height
-        && colorType == targetColorType;
+        _image is not null && newFingerprint == _fingerprint && _image.Width == width && _image.Height == height
+        && _colorType == targetColorType;
 
     /// <summary>The canvas to repaint the layer on; finish with <see cref="EndRedraw"/>.</summary>
     public SKCanvas BeginRedraw(int width, int height, SKColorType targetColorType)
     {
-        if (surface is null || surfaceSize != new SKSizeI(width, height) || colorType != targetColorType)
+        if (_surface is null || _surfaceSize != new SKSizeI(width, height) || _colorType != targetColorType)
         {
-            surface?.Dispose();
-            surface = SKSurface.Create(new SKImageInfo(width, height, targetColorType, SKAlphaType.Premul));
-            surfaceSize = new SKSizeI(width, height);
-            colorType = targetColorType;
+            _surface?.Dispose();
+            _surface = SKSurface.Create(new SKImageInfo(width, height, targetColorType, SKAlphaType.Premul));
+            _surfaceSize = new SKSizeI(width, height);
+            _colorType = targetColorType;
         }
 
-        return surface.Canvas;
+        return _surface.Canvas;
     }
 
     public void EndRedraw(int newFingerprint)
     {
-        if (surface is null)
+        if (_surface is null)
             return;
-        surface.Canvas.Flush();
-        image?.Dispose();
+        _surface.Canvas.Flush();
+        _image?.Dispose();
         // An opaque copy takes the fast blit path.
-        using var snapshot = surface.Snapshot();
+        using var snapshot = _surface.Snapshot();
         using var pixels = snapshot.PeekPixels();
-        image = pixels is null
-            ? surface.Snapshot()
+        _image = pixels is null
+            ? _surface.Snapshot()
             : SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixelSpan(), pixels.RowBytes);
-        fingerprint = newFingerprint;
+        _fingerprint = newFingerprint;
         Redraws++;
     }
 
     public void Blit(SKCanvas target)
     {
-        if (image is not null)
-            target.DrawImage(image, 0, 0, SamplingNearest);
+        if (_image is not null)
+            target.DrawImage(_image, 0, 0, SamplingNearest);
     }
 
     public void Invalidate()
     {
-        image?.Dispose();
-        image = null;
+        _image?.Dispose();
+        _image = null;
     }
 
     public void Dispose()
     {
-        image?.Dispose();
-        surface?.Dispose();
+        _image?.Dispose();
+        _surface?.Dispose();
     }
 
     private static readonly SKSamplingOptions SamplingNearest = new(SKFilterMode.Nearest);

@@ -6,12 +6,12 @@ namespace CardHall.Platform.Rendering;
 /// </summary>
 public sealed class TextLayout
 {
-    private readonly float[] lineWidths;
+    private readonly float[] _lineWidths;
 
     internal TextLayout(ShapedRun[] runs, float[] lineWidths, float lineHeight, float ascent, float fontSize)
     {
         Runs = runs;
-        this.lineWidths = lineWidths;
+        this._lineWidths = lineWidths;
         LineHeight = lineHeight;
         Ascent = ascent;
         FontSize = fontSize;
@@ -24,7 +24,7 @@ public sealed class TextLayout
 
     public IReadOnlyList<ShapedRun> Runs { get; }
 
-    public int LineCount => lineWidths.Length;
+    public int LineCount => _lineWidths.Length;
 
     /// <summary>Widest line, in canvas units.</summary>
     public float Width { get; }
@@ -38,5 +38,5 @@ public sealed class TextLayout
 
     public float FontSize { get; }
 
-    public float LineWidth(int line) => lineWidths[line];
+    public float LineWidth(int line) => _lineWidths[line];
 }

@@ -13,32 +13,32 @@ public sealed class TextShaper : IDisposable
 {
     private const int CacheLimit = 1024;
 
-    private readonly FontLibrary fonts;
-    private readonly Dictionary<SKTypeface, SKShaper> shapers = [];
-    private readonly Dictionary<TextKey, TextLayout> cache = [];
-    private readonly List<FontRun> runBuffer = [];
+    private readonly FontLibrary _fonts;
+    private readonly Dictionary<SKTypeface, SKShaper> _shapers = [];
+    private readonly Dictionary<TextKey, TextLayout> _cache = [];
+    private readonly List<FontRun> _runBuffer = [];
 
     public TextShaper(FontLibrary fonts)
     {
-        this.fonts = fonts;
+        this._fonts = fonts;
     }
 
-    public FontLibrary Fonts => fonts;
+    public FontLibrary Fonts => _fonts;
 
     /// <summary>Number of layouts held; for tests and the debug overlay.</summary>
-    public int CachedCount => cache.Count;
+    public int CachedCount => _cache.Count;
 
     public TextLayout Layout(string text, float size, bool bold, bool markup)
     {
         if (text.Length == 0 || size <= 0)
             return TextLayout.Empty;
         var key = new TextKey(text, size, bold, markup);
-        if (cache.TryGetValue(key, out var layout))
+        if (_cache.TryGetValue(key, out var layout))
             return layout;
-        if (cache.Count >= CacheLimit)
-            cache.Clear(); // layouts still held by labels stay alive; only sharing is lost
+        if (_cache.Count >= CacheLimit)
+            _cache.Clear(); // layouts still held by labels stay alive; only sharing is lost
         layout = Build(markup ? Markup.Parse(text) : MarkupText.Plain(text), size, bold);
-        cache[key] = layout;
+        _cache[key] = layout;
         return layout;
     }
 
@@ -47,7 +47,7 @@ public sealed class TextShaper : IDisposable
     {
         if (text.Length == 0 || size <= 0)
             return 0;
-        if (cache.TryGetValue(new TextKey(text, size, bold, markup), out var known))
+        if (_cache.TryGetValue(new TextKey(text, size, bold, markup), out var known))
             return known.Width;
         var layout = Build(markup ? Markup.Parse(text) : MarkupText.Plain(text), size, bold);
         foreach (var run in layout.Runs)
@@ -57,15 +57,15 @@ public sealed class TextShaper : IDisposable
 
     public void Dispose()
     {
-        foreach (var shaper in shapers.Values)
+        foreach (var shaper in _shapers.Values)
             shaper.Dispose();
-        shapers.Clear();
-        cache.Clear();
+        _shapers.Clear();
+        _cache.Clear();
     }
 
     private TextLayout Build(MarkupText parsed, float size, bool bold)
     {
-        var chain = fonts.Chain(bold);
+        var chain = _fonts.Chain(bold);
         var text = parsed.PlainText;
         using var primary = MakeFont(chain[0], size, bold);
         var metrics = primary.Metrics;
@@ -104,9 +104,9 @@ public sealed class TextShaper : IDisposable
     private float ShapePiece(string text, int lineStart, int start, int length, FontChain chain, float size, bool bold,
         MarkupSpan span, int line, float x, List<ShapedRun> into)
     {
-        runBuffer.Clear();
-        FontRunSplitter.Split(text, start, length, chain, runBuffer);
-        foreach (var run in runBuffer)
+        _runBuffer.Clear();
+        FontRunSplitter.Split(text, start, length, chain, _runBuffer);
+        foreach (var run in _runBuffer)
         {
             var typeface = chain[run.FontIndex];
             using var font = MakeFont(typeface, size, bold);
@@ -149,10 +149,10 @@ public sealed class TextShaper : IDisposable
 
     private SKShaper Shaper(SKTypeface typeface)
     {
-        if (!shapers.TryGetValue(typeface, out var shaper))
+        if (!_shapers.TryGetValue(typeface, out var shaper))
         {
             shaper = new SKShaper(typeface);
-            shapers[typeface] = shaper;
+            _shapers[typeface] = shaper;
         }
 
         return shaper;

@@ -20,11 +20,11 @@ internal sealed class TransformedImageCache : IDisposable
 
     private static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
 
-    private readonly Dictionary<object, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly SKPaint blitPaint = new() { Color = SKColors.White };
-    private long frame;
+    private readonly Dictionary<object, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly SKPaint _blitPaint = new() { Color = SKColors.White };
+    private long _frame;
 
-    public int Count => entries.Count;
+    public int Count => _entries.Count;
 
     /// <summary>The pixel format of the surface drawn on; cached images use it so they blend as direct draws do.</summary>
     public SKColorType ColorType { get; set; } = SKImageInfo.PlatformColorType;
@@ -34,9 +34,9 @@ internal sealed class TransformedImageCache : IDisposable
 
     public void BeginFrame()
     {
-        frame++;
-        if (frame % SweepInterval == 0)
-            Sweep(frame - SweepInterval);
+        _frame++;
+        if (_frame % SweepInterval == 0)
+            Sweep(_frame - SweepInterval);
     }
 
     /// <summary>
@@ -75,13 +75,13 @@ internal sealed class TransformedImageCache : IDisposable
 
         var key = new Key(image, full.ScaleX, full.SkewX, full.SkewY, full.ScaleY, fracX, fracY, sampling,
             paint.IsAntialias, paint.Color, paint.ColorFilter, ColorType);
-        if (!entries.TryGetValue(owner, out var entry))
+        if (!_entries.TryGetValue(owner, out var entry))
         {
             entry = new Entry();
-            entries.Add(owner, entry);
+            _entries.Add(owner, entry);
         }
 
-        entry.LastUsed = frame;
+        entry.LastUsed = _frame;
         if (entry.Key != key)
         {
             // First sight of this transform: it may be moving, so draw directly and wait for a second frame.
@@ -98,20 +98,20 @@ internal sealed class TransformedImageCache : IDisposable
             return;
         }
 
-        Blit(canvas, entry.Image, wholeX + entry.OffsetX, wholeY + entry.OffsetY, blitPaint);
+        Blit(canvas, entry.Image, wholeX + entry.OffsetX, wholeY + entry.OffsetY, _blitPaint);
     }
 
     public void Clear()
     {
-        foreach (var entry in entries.Values)
+        foreach (var entry in _entries.Values)
             entry.Reset(default);
-        entries.Clear();
+        _entries.Clear();
     }
 
     public void Dispose()
     {
         Clear();
-        blitPaint.Dispose();
+        _blitPaint.Dispose();
     }
 
     // A 1/360 root scale times 360 is not always exactly 1; 1e-5 moves a 1000-pixel edge by a hundredth of a pixel.
@@ -165,12 +165,12 @@ internal sealed class TransformedImageCache : IDisposable
 
     private void Sweep(long olderThan)
     {
-        foreach (var (owner, entry) in entries)
+        foreach (var (owner, entry) in _entries)
         {
             if (entry.LastUsed < olderThan)
             {
                 entry.Reset(default);
-                entries.Remove(owner);
+                _entries.Remove(owner);
             }
         }
     }

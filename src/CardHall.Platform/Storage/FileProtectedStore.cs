@@ -17,9 +17,9 @@ public sealed class FileProtectedStore : IProtectedStore
         UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
         | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
 
-    private readonly byte[]? key;
-    private readonly Action<string>? log;
-    private readonly Action<string>? beforeKeyRename;
+    private readonly byte[]? _key;
+    private readonly Action<string>? _log;
+    private readonly Action<string>? _beforeKeyRename;
 
     /// <param name="folder">Folder of the key file; the user's data folder when null.</param>
     /// <param name="log">Receives warnings; never a key or a secret.</param>
@@ -31,26 +31,26 @@ public sealed class FileProtectedStore : IProtectedStore
     /// <param name="beforeKeyRename">Test hook run after a new key's temp file is complete, before its rename.</param>
     internal FileProtectedStore(string? folder, string keyFileName, Action<string>? log, Action<string>? beforeKeyRename)
     {
-        this.log = log;
-        this.beforeKeyRename = beforeKeyRename;
+        this._log = log;
+        _beforeKeyRename = beforeKeyRename;
         KeyFilePath = Path.Combine(folder ?? UserFolders.Data, keyFileName);
-        key = LoadOrCreateKey();
+        _key = LoadOrCreateKey();
     }
 
     public string KeyFilePath { get; }
 
-    public bool IsAvailable => key is not null;
+    public bool IsAvailable => _key is not null;
 
     /// <exception cref="InvalidOperationException">The store is not available; the caller must keep nothing.</exception>
     public string Protect(string plain)
     {
-        if (key is null)
+        if (_key is null)
             throw new InvalidOperationException("The protected store is not available; keep nothing.");
-        return ProtectedBlob.Seal(key, plain);
+        return ProtectedBlob.Seal(_key, plain);
     }
 
     /// <summary>Null for a blob that is malformed, tampered with, made under another key, or when unavailable.</summary>
-    public string? Unprotect(string blob) => key is null ? null : ProtectedBlob.Open(key, blob);
+    public string? Unprotect(string blob) => _key is null ? null : ProtectedBlob.Open(_key, blob);
 
     private byte[]? LoadOrCreateKey()
     {
@@ -62,7 +62,7 @@ public sealed class FileProtectedStore : IProtectedStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            log?.Invoke($"Protected store unavailable: {e.GetType().Name} at {KeyFilePath}");
+            _log?.Invoke($"Protected store unavailable: {e.GetType().Name} at {KeyFilePath}");
             return null;
         }
     }
@@ -76,14 +76,14 @@ public sealed class FileProtectedStore : IProtectedStore
             {
                 // Someone widened the mode; take it back before trusting the file again.
                 File.SetUnixFileMode(KeyFilePath, UserOnly);
-                log?.Invoke($"Protected store: key file mode was too open; reset to 0600 at {KeyFilePath}");
+                _log?.Invoke($"Protected store: key file mode was too open; reset to 0600 at {KeyFilePath}");
             }
         }
 
         using var stream = new FileStream(KeyFilePath, FileMode.Open, FileAccess.Read, FileShare.Read);
         if (stream.Length != ProtectedBlob.KeySize)
         {
-            log?.Invoke($"Protected store unavailable: key file has the wrong length at {KeyFilePath}");
+            _log?.Invoke($"Protected store unavailable: key file has the wrong length at {KeyFilePath}");
             return null;
         }
         var bytes = new byte[ProtectedBlob.KeySize];
@@ -115,7 +115,7 @@ public sealed class FileProtectedStore : IProtectedStore
                 stream.Flush(flushToDisk: true);
             }
 
-            beforeKeyRename?.Invoke(temp);
+            _beforeKeyRename?.Invoke(temp);
             try
             {
                 // No overwrite: when another process made a key first, that key wins and is read back.

@@ -17,8 +17,8 @@ public sealed class JsonFilePreferences : IPreferences
 
     private const int FormatVersion = 1;
 
-    private readonly PreferenceTable table = new();
-    private readonly Action<string>? log;
+    private readonly PreferenceTable _table = new();
+    private readonly Action<string>? _log;
 
     /// <param name="folder">The folder of the file; the user's config folder when null.</param>
     /// <param name="log">Receives warnings (never values: preferences may hold personal data).</param>
@@ -26,7 +26,7 @@ public sealed class JsonFilePreferences : IPreferences
     {
         Folder = folder ?? UserFolders.Config;
         FilePath = Path.Combine(Folder, fileName);
-        this.log = log;
+        this._log = log;
         Load();
     }
 
@@ -37,43 +37,43 @@ public sealed class JsonFilePreferences : IPreferences
     /// <summary>True when the file existed but could not be read as preferences, so the store started empty.</summary>
     public bool StartedFromCorruptFile { get; private set; }
 
-    public bool HasUnsavedChanges => table.IsDirty;
+    public bool HasUnsavedChanges => _table.IsDirty;
 
     /// <summary>Test hook run between writing the temp file and renaming it over the store.</summary>
     internal Action<string>? BeforeReplace { get; set; }
 
-    public PreferenceKind? KindOf(string key) => table.KindOf(key);
+    public PreferenceKind? KindOf(string key) => _table.KindOf(key);
 
-    public int GetInt(string key, int defaultValue = 0) => table.GetInt(key, defaultValue);
+    public int GetInt(string key, int defaultValue = 0) => _table.GetInt(key, defaultValue);
 
-    public float GetFloat(string key, float defaultValue = 0f) => table.GetFloat(key, defaultValue);
+    public float GetFloat(string key, float defaultValue = 0f) => _table.GetFloat(key, defaultValue);
 
-    public string GetString(string key, string defaultValue = "") => table.GetString(key, defaultValue);
+    public string GetString(string key, string defaultValue = "") => _table.GetString(key, defaultValue);
 
-    public bool HasKey(string key) => table.HasKey(key);
+    public bool HasKey(string key) => _table.HasKey(key);
 
-    public void SetInt(string key, int value) => table.Set(key, PreferenceValue.Of(value));
+    public void SetInt(string key, int value) => _table.Set(key, PreferenceValue.Of(value));
 
-    public void SetFloat(string key, float value) => table.Set(key, PreferenceValue.Of(value));
+    public void SetFloat(string key, float value) => _table.Set(key, PreferenceValue.Of(value));
 
-    public void SetString(string key, string value) => table.Set(key, PreferenceValue.Of(value));
+    public void SetString(string key, string value) => _table.Set(key, PreferenceValue.Of(value));
 
-    public void DeleteKey(string key) => table.Delete(key);
+    public void DeleteKey(string key) => _table.Delete(key);
 
     /// <summary>Writes the store when it changed. A failed write is logged and the values stay in memory for the next try.</summary>
     public void Save()
     {
-        if (!table.IsDirty && File.Exists(FilePath))
+        if (!_table.IsDirty && File.Exists(FilePath))
             return;
         try
         {
             Directory.CreateDirectory(Folder);
             AtomicFile.WriteAllBytes(FilePath, Serialize(), unixMode: UnixFileMode.UserRead | UnixFileMode.UserWrite, BeforeReplace);
-            table.IsDirty = false;
+            _table.IsDirty = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log?.Invoke($"Preferences: could not save {FilePath}: {e.GetType().Name}");
+            _log?.Invoke($"Preferences: could not save {FilePath}: {e.GetType().Name}");
         }
     }
 
@@ -101,7 +101,7 @@ public sealed class JsonFilePreferences : IPreferences
 
         try
         {
-            table.Load(Parse(bytes));
+            _table.Load(Parse(bytes));
         }
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
         {
@@ -112,8 +112,8 @@ public sealed class JsonFilePreferences : IPreferences
     private void StartEmpty(string reason)
     {
         StartedFromCorruptFile = true;
-        table.Load([]);
-        log?.Invoke($"Preferences: {FilePath} unreadable ({reason}); starting empty");
+        _table.Load([]);
+        _log?.Invoke($"Preferences: {FilePath} unreadable ({reason}); starting empty");
     }
 
     private void RemoveLeftoverTempFiles()
@@ -159,7 +159,7 @@ public sealed class JsonFilePreferences : IPreferences
         void WriteSection(Utf8JsonWriter w, string name, PreferenceKind kind, Action<PreferenceValue> write)
         {
             w.WriteStartObject(name);
-            foreach (var (key, value) in table.Entries.Where(e => e.Value.Kind == kind).OrderBy(e => e.Key, StringComparer.Ordinal))
+            foreach (var (key, value) in _table.Entries.Where(e => e.Value.Kind == kind).OrderBy(e => e.Key, StringComparer.Ordinal))
             {
                 w.WritePropertyName(key);
                 write(value);

@@ -8,7 +8,7 @@ namespace CardHall.Platform.Storage;
 /// </summary>
 public sealed class MemoryProtectedStore : IProtectedStore
 {
-    private readonly byte[] key = RandomNumberGenerator.GetBytes(ProtectedBlob.KeySize);
+    private readonly byte[] _key = RandomNumberGenerator.GetBytes(ProtectedBlob.KeySize);
 
     public bool IsAvailable { get; set; } = true;
 
@@ -21,8 +21,8 @@ public sealed class MemoryProtectedStore : IProtectedStore
         if (!IsAvailable)
             throw new InvalidOperationException("The protected store is not available; keep nothing.");
         ProtectCount++;
-        return ProtectedBlob.Seal(key, plain);
+        return ProtectedBlob.Seal(_key, plain);
     }
 
-    public string? Unprotect(string blob) => IsAvailable ? ProtectedBlob.Open(key, blob) : null;
+    public string? Unprotect(string blob) => IsAvailable ? ProtectedBlob.Open(_key, blob) : null;
 }

@@ -13,9 +13,9 @@ public sealed class Button : Component, IClickHandler
 {
     public static readonly SKColor DisabledTint = new(0x80, 0x80, 0x80);
 
-    private readonly List<(Action<string>? WithText, Action? Plain, string Parameter)> actions = [];
-    private bool isEnabled = true;
-    private Widget? target;
+    private readonly List<(Action<string>? WithText, Action? Plain, string Parameter)> _actions = [];
+    private bool _isEnabled = true;
+    private Widget? _target;
 
     public Button()
     {
@@ -27,10 +27,10 @@ public sealed class Button : Component, IClickHandler
     /// <summary>The widget tinted and whose hit area is switched; the object's first widget by default.</summary>
     public Widget? Target
     {
-        get => target ??= GameObject?.GetComponent<Widget>();
+        get => _target ??= GameObject?.GetComponent<Widget>();
         set
         {
-            target = value;
+            _target = value;
             Apply();
         }
     }
@@ -38,10 +38,10 @@ public sealed class Button : Component, IClickHandler
     /// <summary>Enabled and disabled looks; setting also switches the target's hit area.</summary>
     public bool IsEnabled
     {
-        get => isEnabled;
+        get => _isEnabled;
         set
         {
-            isEnabled = value;
+            _isEnabled = value;
             Apply();
         }
     }
@@ -52,46 +52,46 @@ public sealed class Button : Component, IClickHandler
     /// <summary>Raised after the actions of every click.</summary>
     public event Action<Button>? Clicked;
 
-    public int ActionCount => actions.Count;
+    public int ActionCount => _actions.Count;
 
     /// <summary>Replaces all click actions with one.</summary>
     public void SetOnClick(Action action)
     {
-        actions.Clear();
+        _actions.Clear();
         AddOnClick(action);
     }
 
     /// <summary>Replaces all click actions with one that receives <paramref name="parameter"/>.</summary>
     public void SetOnClick(Action<string> action, string parameter)
     {
-        actions.Clear();
+        _actions.Clear();
         AddOnClick(action, parameter);
     }
 
     public void AddOnClick(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        actions.Add((null, action, string.Empty));
+        _actions.Add((null, action, string.Empty));
     }
 
     public void AddOnClick(Action<string> action, string parameter)
     {
         ArgumentNullException.ThrowIfNull(action);
-        actions.Add((action, null, parameter ?? string.Empty));
+        _actions.Add((action, null, parameter ?? string.Empty));
     }
 
-    public void ClearOnClick() => actions.Clear();
+    public void ClearOnClick() => _actions.Clear();
 
     /// <summary>Runs the click as if clicked (if enabled).</summary>
     public void Click()
     {
-        if (!isEnabled || !IsActiveAndEnabled)
+        if (!_isEnabled || !IsActiveAndEnabled)
             return;
         var log = Engine.Log;
         if (ClickSound is { Length: > 0 } clip)
             UiServices.Of(Engine).RequestClickSound(clip);
         // A copy: an action may replace the actions.
-        foreach (var (withText, plain, parameter) in actions.ToArray())
+        foreach (var (withText, plain, parameter) in _actions.ToArray())
         {
             if (GameObject.IsDestroyed)
                 break;
@@ -114,7 +114,7 @@ public sealed class Button : Component, IClickHandler
         var widget = Target;
         if (widget is null)
             return;
-        widget.HitArea = isEnabled;
-        widget.Color = isEnabled ? SKColors.White.WithAlpha(widget.Color.Alpha) : DisabledTint.WithAlpha(widget.Color.Alpha);
+        widget.HitArea = _isEnabled;
+        widget.Color = _isEnabled ? SKColors.White.WithAlpha(widget.Color.Alpha) : DisabledTint.WithAlpha(widget.Color.Alpha);
     }
 }

@@ -5,8 +5,8 @@ namespace CardHall.Platform.UI;
 
 public sealed partial class Label
 {
-    private SKShader? gradientShader;
-    private (SKColor Top, SKColor Bottom, float From, float To) gradientKey;
+    private SKShader? _gradientShader;
+    private (SKColor Top, SKColor Bottom, float From, float To) _gradientKey;
 
     protected internal override void Draw(DrawContext context)
     {
@@ -76,14 +76,14 @@ public sealed partial class Label
         var top = Faded(GradientTop, Color.Alpha / 255f);
         var bottom = Faded(GradientBottom, Color.Alpha / 255f);
         var key = (top, bottom, rect.Top, rect.Bottom);
-        if (gradientShader is null || gradientKey != key)
+        if (_gradientShader is null || _gradientKey != key)
         {
-            gradientShader?.Dispose();
-            gradientShader = SKShader.CreateLinearGradient(new SKPoint(0, rect.Top), new SKPoint(0, rect.Bottom),
+            _gradientShader?.Dispose();
+            _gradientShader = SKShader.CreateLinearGradient(new SKPoint(0, rect.Top), new SKPoint(0, rect.Bottom),
                 [top, bottom], SKShaderTileMode.Clamp);
-            gradientKey = key;
+            _gradientKey = key;
         }
 
-        return gradientShader;
+        return _gradientShader;
     }
 }

@@ -5,35 +5,35 @@ namespace CardHall.Platform.UI;
 // Fitting to a width and named styles.
 public sealed partial class Label
 {
-    private float maxWidth;
-    private LabelFit fit;
-    private float minFontSize = 1f;
-    private TextStyle? style;
-    private string displayedText = string.Empty;
-    private float displayedFontSize;
+    private float _maxWidth;
+    private LabelFit _fit;
+    private float _minFontSize = 1f;
+    private TextStyle? _style;
+    private string _displayedText = string.Empty;
+    private float _displayedFontSize;
 
     /// <summary>Widest the text may print (canvas units) when <see cref="Fit"/> is set; 0 = no limit.</summary>
     public float MaxWidth
     {
-        get => maxWidth;
+        get => _maxWidth;
         set
         {
             value = Math.Max(0, value);
-            if (maxWidth == value)
+            if (_maxWidth == value)
                 return;
-            maxWidth = value;
+            _maxWidth = value;
             Invalidate();
         }
     }
 
     public LabelFit Fit
     {
-        get => fit;
+        get => _fit;
         set
         {
-            if (fit == value)
+            if (_fit == value)
                 return;
-            fit = value;
+            _fit = value;
             Invalidate();
         }
     }
@@ -41,13 +41,13 @@ public sealed partial class Label
     /// <summary>Smallest size <see cref="LabelFit.Shrink"/> goes to; a text still too wide there is cut.</summary>
     public float MinFontSize
     {
-        get => minFontSize;
+        get => _minFontSize;
         set
         {
             value = Math.Max(1f, value);
-            if (minFontSize == value)
+            if (_minFontSize == value)
                 return;
-            minFontSize = value;
+            _minFontSize = value;
             Invalidate();
         }
     }
@@ -58,7 +58,7 @@ public sealed partial class Label
         get
         {
             Refresh();
-            return displayedText;
+            return _displayedText;
         }
     }
 
@@ -68,39 +68,39 @@ public sealed partial class Label
         get
         {
             Refresh();
-            return displayedFontSize;
+            return _displayedFontSize;
         }
     }
 
     /// <summary>The named style last applied; setting copies its size, weight, colour, effect and fitting.</summary>
     public TextStyle? Style
     {
-        get => style;
+        get => _style;
         set
         {
-            style = value;
+            _style = value;
             value?.ApplyTo(this);
         }
     }
 
     private TextLayout Fitted(TextShaper shaper)
     {
-        displayedText = text;
-        displayedFontSize = fontSize;
-        if (fit != LabelFit.None && maxWidth > 0 && text.Length > 0
-            && shaper.MeasureWidth(text, fontSize, bold, markup) > maxWidth)
+        _displayedText = _text;
+        _displayedFontSize = _fontSize;
+        if (_fit != LabelFit.None && _maxWidth > 0 && _text.Length > 0
+            && shaper.MeasureWidth(_text, _fontSize, _bold, _markup) > _maxWidth)
         {
-            if (fit == LabelFit.Shrink)
+            if (_fit == LabelFit.Shrink)
             {
-                displayedFontSize = TextFit.ShrinkSize(fontSize, minFontSize, maxWidth,
-                    size => shaper.MeasureWidth(text, size, bold, markup));
+                _displayedFontSize = TextFit.ShrinkSize(_fontSize, _minFontSize, _maxWidth,
+                    size => shaper.MeasureWidth(_text, size, _bold, _markup));
             }
 
-            var size = displayedFontSize;
-            if (shaper.MeasureWidth(text, size, bold, markup) > maxWidth)
-                displayedText = TextFit.Cut(text, markup, maxWidth, line => shaper.MeasureWidth(line, size, bold, markup));
+            var size = _displayedFontSize;
+            if (shaper.MeasureWidth(_text, size, _bold, _markup) > _maxWidth)
+                _displayedText = TextFit.Cut(_text, _markup, _maxWidth, line => shaper.MeasureWidth(line, size, _bold, _markup));
         }
 
-        return shaper.Layout(displayedText, displayedFontSize, bold, markup);
+        return shaper.Layout(_displayedText, _displayedFontSize, _bold, _markup);
     }
 }

@@ -11,51 +11,51 @@ namespace CardHall.Platform.UI;
 /// </summary>
 public sealed partial class Label : Widget
 {
-    private string text = string.Empty;
-    private float fontSize = 24f;
-    private bool bold;
-    private bool markup = true;
-    private TextLayout? layout;
-    private LabelEffect effect;
-    private SKColor effectColor = SKColors.Black;
-    private float effectDistance = 1.5f;
-    private bool gradient;
-    private SKColor gradientTop = SKColors.White;
-    private SKColor gradientBottom = new(0xB0, 0xB0, 0xB0);
+    private string _text = string.Empty;
+    private float _fontSize = 24f;
+    private bool _bold;
+    private bool _markup = true;
+    private TextLayout? _layout;
+    private LabelEffect _effect;
+    private SKColor _effectColor = SKColors.Black;
+    private float _effectDistance = 1.5f;
+    private bool _gradient;
+    private SKColor _gradientTop = SKColors.White;
+    private SKColor _gradientBottom = new(0xB0, 0xB0, 0xB0);
 
     public string Text
     {
-        get => text;
+        get => _text;
         set
         {
             value ??= string.Empty;
-            if (string.Equals(text, value, StringComparison.Ordinal))
+            if (string.Equals(_text, value, StringComparison.Ordinal))
                 return;
-            text = value;
+            _text = value;
             Invalidate();
         }
     }
 
     public float FontSize
     {
-        get => fontSize;
+        get => _fontSize;
         set
         {
-            if (fontSize == value)
+            if (_fontSize == value)
                 return;
-            fontSize = Math.Max(1f, value);
+            _fontSize = Math.Max(1f, value);
             Invalidate();
         }
     }
 
     public bool Bold
     {
-        get => bold;
+        get => _bold;
         set
         {
-            if (bold == value)
+            if (_bold == value)
                 return;
-            bold = value;
+            _bold = value;
             Invalidate();
         }
     }
@@ -63,12 +63,12 @@ public sealed partial class Label : Widget
     /// <summary>Whether colour/strike tags are read. On by default; off shows text exactly as given.</summary>
     public bool Markup
     {
-        get => markup;
+        get => _markup;
         set
         {
-            if (markup == value)
+            if (_markup == value)
                 return;
-            markup = value;
+            _markup = value;
             Invalidate();
         }
     }
@@ -84,20 +84,20 @@ public sealed partial class Label : Widget
 
     public LabelEffect Effect
     {
-        get => effect;
+        get => _effect;
         set
         {
-            effect = value;
+            _effect = value;
             Changed();
         }
     }
 
     public SKColor EffectColor
     {
-        get => effectColor;
+        get => _effectColor;
         set
         {
-            effectColor = value;
+            _effectColor = value;
             Changed();
         }
     }
@@ -105,40 +105,40 @@ public sealed partial class Label : Widget
     /// <summary>Shadow offset or outline thickness, in canvas units.</summary>
     public float EffectDistance
     {
-        get => effectDistance;
+        get => _effectDistance;
         set
         {
-            effectDistance = value;
+            _effectDistance = value;
             Changed();
         }
     }
 
     public bool Gradient
     {
-        get => gradient;
+        get => _gradient;
         set
         {
-            gradient = value;
+            _gradient = value;
             Changed();
         }
     }
 
     public SKColor GradientTop
     {
-        get => gradientTop;
+        get => _gradientTop;
         set
         {
-            gradientTop = value;
+            _gradientTop = value;
             Changed();
         }
     }
 
     public SKColor GradientBottom
     {
-        get => gradientBottom;
+        get => _gradientBottom;
         set
         {
-            gradientBottom = value;
+            _gradientBottom = value;
             Changed();
         }
     }
@@ -165,14 +165,14 @@ public sealed partial class Label : Widget
     {
         get
         {
-            if (layout is null)
+            if (_layout is null)
             {
-                layout = GameObject is null ? TextLayout.Empty : Fitted(UiServices.Of(GameObject.Engine).Text);
-                gradientShader?.Dispose();
-                gradientShader = null;
+                _layout = GameObject is null ? TextLayout.Empty : Fitted(UiServices.Of(GameObject.Engine).Text);
+                _gradientShader?.Dispose();
+                _gradientShader = null;
             }
 
-            return layout;
+            return _layout;
         }
     }
 
@@ -184,7 +184,7 @@ public sealed partial class Label : Widget
     /// <summary>Lays the text out anew; fitting and styles call it when what they change alters the layout.</summary>
     private void Invalidate()
     {
-        layout = null;
+        _layout = null;
         Changed();
     }
 }

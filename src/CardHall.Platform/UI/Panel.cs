@@ -10,12 +10,12 @@ namespace CardHall.Platform.UI;
 /// </summary>
 public sealed class Panel : Component, Tweens.IAlphaTarget
 {
-    private float alpha = 1f;
+    private float _alpha = 1f;
 
     public float Alpha
     {
-        get => alpha;
-        set => alpha = Math.Clamp(value, 0f, 1f);
+        get => _alpha;
+        set => _alpha = Math.Clamp(value, 0f, 1f);
     }
 
     /// <summary>Coarse draw order across panels (e.g. 301 for overlays).</summary>

@@ -9,36 +9,36 @@ namespace CardHall.Platform.UI;
 /// </summary>
 public sealed class Sprite : Widget, Animation.ISpriteTarget
 {
-    private string? spriteName;
-    private bool explicitSize;
-    private float fillAmount = 1f;
-    private FillMode fill;
-    private bool fillClockwise = true;
-    private SpriteAtlas? atlas;
-    private SKColorFilter? tintFilter;
-    private SKColor tintKey = SKColors.White;
-    private SKPath? pie;
-    private (float Amount, SKRect Rect, bool Clockwise) pieKey;
+    private string? _spriteName;
+    private bool _explicitSize;
+    private float _fillAmount = 1f;
+    private FillMode _fill;
+    private bool _fillClockwise = true;
+    private SpriteAtlas? _atlas;
+    private SKColorFilter? _tintFilter;
+    private SKColor _tintKey = SKColors.White;
+    private SKPath? _pie;
+    private (float Amount, SKRect Rect, bool Clockwise) _pieKey;
 
     /// <summary>The current sprite name, as set (even when the atlas does not know it).</summary>
     public string? SpriteName
     {
-        get => spriteName;
+        get => _spriteName;
         set
         {
-            if (string.Equals(spriteName, value, StringComparison.Ordinal))
+            if (string.Equals(_spriteName, value, StringComparison.Ordinal))
                 return;
-            spriteName = value;
+            _spriteName = value;
             Changed();
         }
     }
 
     public FillMode Fill
     {
-        get => fill;
+        get => _fill;
         set
         {
-            fill = value;
+            _fill = value;
             Changed();
         }
     }
@@ -46,45 +46,45 @@ public sealed class Sprite : Widget, Animation.ISpriteTarget
     /// <summary>0..1 share shown when <see cref="Fill"/> is set.</summary>
     public float FillAmount
     {
-        get => fillAmount;
+        get => _fillAmount;
         set
         {
-            fillAmount = Math.Clamp(value, 0f, 1f);
+            _fillAmount = Math.Clamp(value, 0f, 1f);
             Changed();
         }
     }
 
     public bool FillClockwise
     {
-        get => fillClockwise;
+        get => _fillClockwise;
         set
         {
-            fillClockwise = value;
+            _fillClockwise = value;
             Changed();
         }
     }
 
     public override float Width
     {
-        get => explicitSize ? base.Width : NaturalSize.Width;
+        get => _explicitSize ? base.Width : NaturalSize.Width;
         set
         {
             base.Width = value;
-            if (!explicitSize)
+            if (!_explicitSize)
                 base.Height = NaturalSize.Height;
-            explicitSize = true;
+            _explicitSize = true;
         }
     }
 
     public override float Height
     {
-        get => explicitSize ? base.Height : NaturalSize.Height;
+        get => _explicitSize ? base.Height : NaturalSize.Height;
         set
         {
-            if (!explicitSize)
+            if (!_explicitSize)
                 base.Width = NaturalSize.Width;
             base.Height = value;
-            explicitSize = true;
+            _explicitSize = true;
         }
     }
 
@@ -95,23 +95,23 @@ public sealed class Sprite : Widget, Animation.ISpriteTarget
         {
             if (GameObject is null)
                 return default;
-            atlas ??= UiServices.Of(GameObject.Engine).Atlas;
-            return atlas.TryGetNaturalSize(spriteName, out var size) ? size : default;
+            _atlas ??= UiServices.Of(GameObject.Engine).Atlas;
+            return _atlas.TryGetNaturalSize(_spriteName, out var size) ? size : default;
         }
     }
 
     /// <summary>Snaps the size to the sprite's natural size (and follows later name changes).</summary>
     public void MakePixelPerfect()
     {
-        explicitSize = false;
+        _explicitSize = false;
         Changed();
     }
 
     protected internal override void Draw(DrawContext context)
     {
-        if (Fill != FillMode.None && fillAmount <= 0f)
+        if (Fill != FillMode.None && _fillAmount <= 0f)
             return;
-        var sprite = context.Atlas.Get(spriteName);
+        var sprite = context.Atlas.Get(_spriteName);
         if (sprite is null)
             return;
         var rect = LocalRect;
@@ -122,12 +122,12 @@ public sealed class Sprite : Widget, Animation.ISpriteTarget
         paint.Color = SKColors.White.WithAlpha((byte)Math.Clamp(MathF.Round(Color.Alpha * context.Alpha), 0, 255));
         paint.ColorFilter = Tint();
         var canvas = context.Canvas;
-        var clipped = Fill != FillMode.None && fillAmount < 1f;
+        var clipped = Fill != FillMode.None && _fillAmount < 1f;
         if (clipped)
         {
             canvas.Save();
             if (Fill == FillMode.Horizontal)
-                canvas.ClipRect(new SKRect(rect.Left, rect.Top, rect.Left + (rect.Width * fillAmount), rect.Bottom), antialias: true);
+                canvas.ClipRect(new SKRect(rect.Left, rect.Top, rect.Left + (rect.Width * _fillAmount), rect.Bottom), antialias: true);
             else
                 canvas.ClipPath(Pie(rect), antialias: true);
         }
@@ -139,8 +139,8 @@ public sealed class Sprite : Widget, Animation.ISpriteTarget
 
     protected override void OnDestroy()
     {
-        tintFilter?.Dispose();
-        pie?.Dispose();
+        _tintFilter?.Dispose();
+        _pie?.Dispose();
     }
 
     private SKColorFilter? Tint()
@@ -148,30 +148,30 @@ public sealed class Sprite : Widget, Animation.ISpriteTarget
         var rgb = Color.WithAlpha(255);
         if (rgb == SKColors.White)
             return null;
-        if (tintFilter is null || tintKey != rgb)
+        if (_tintFilter is null || _tintKey != rgb)
         {
-            tintFilter?.Dispose();
-            tintFilter = SKColorFilter.CreateBlendMode(rgb, SKBlendMode.Modulate);
-            tintKey = rgb;
+            _tintFilter?.Dispose();
+            _tintFilter = SKColorFilter.CreateBlendMode(rgb, SKBlendMode.Modulate);
+            _tintKey = rgb;
         }
 
-        return tintFilter;
+        return _tintFilter;
     }
 
     private SKPath Pie(SKRect rect)
     {
-        var key = (fillAmount, rect, FillClockwise);
-        if (pie is not null && pieKey == key)
-            return pie;
-        pie?.Dispose();
+        var key = (_fillAmount, rect, FillClockwise);
+        if (_pie is not null && _pieKey == key)
+            return _pie;
+        _pie?.Dispose();
         using var builder = new SKPathBuilder();
         var radius = MathF.Sqrt((rect.Width * rect.Width) + (rect.Height * rect.Height));
         var oval = new SKRect(rect.MidX - radius, rect.MidY - radius, rect.MidX + radius, rect.MidY + radius);
         builder.MoveTo(rect.MidX, rect.MidY);
-        builder.ArcTo(oval, -90f, (FillClockwise ? 360f : -360f) * fillAmount, false);
+        builder.ArcTo(oval, -90f, (FillClockwise ? 360f : -360f) * _fillAmount, false);
         builder.Close();
-        pie = builder.Detach();
-        pieKey = key;
-        return pie;
+        _pie = builder.Detach();
+        _pieKey = key;
+        return _pie;
     }
 }

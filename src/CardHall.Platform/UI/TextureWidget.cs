@@ -6,59 +6,59 @@ namespace CardHall.Platform.UI;
 /// <summary>Shows an image (a web image or a generated one). Without an explicit size it shows at pixel size.</summary>
 public sealed class TextureWidget : Widget
 {
-    private SKImage? image;
-    private bool explicitSize;
-    private SKColorFilter? tintFilter;
-    private SKColor tintKey = SKColors.White;
+    private SKImage? _image;
+    private bool _explicitSize;
+    private SKColorFilter? _tintFilter;
+    private SKColor _tintKey = SKColors.White;
 
     /// <summary>The image shown; the widget does not own it (the loader or cache does).</summary>
     public SKImage? Image
     {
-        get => image;
+        get => _image;
         set
         {
-            image = value;
+            _image = value;
             Changed();
         }
     }
 
-    public int PixelWidth => image?.Width ?? 0;
+    public int PixelWidth => _image?.Width ?? 0;
 
-    public int PixelHeight => image?.Height ?? 0;
+    public int PixelHeight => _image?.Height ?? 0;
 
     public override float Width
     {
-        get => explicitSize ? base.Width : PixelWidth;
+        get => _explicitSize ? base.Width : PixelWidth;
         set
         {
             base.Width = value;
-            if (!explicitSize)
+            if (!_explicitSize)
                 base.Height = PixelHeight;
-            explicitSize = true;
+            _explicitSize = true;
         }
     }
 
     public override float Height
     {
-        get => explicitSize ? base.Height : PixelHeight;
+        get => _explicitSize ? base.Height : PixelHeight;
         set
         {
-            if (!explicitSize)
+            if (!_explicitSize)
                 base.Width = PixelWidth;
             base.Height = value;
-            explicitSize = true;
+            _explicitSize = true;
         }
     }
 
     public void MakePixelPerfect()
     {
-        explicitSize = false;
+        _explicitSize = false;
         Changed();
     }
 
     protected internal override void Draw(DrawContext context)
     {
-        if (image is null)
+        if (_image is null)
             return;
         var rect = LocalRect;
         if (rect.Width <= 0 || rect.Height <= 0)
@@ -66,23 +66,23 @@ public sealed class TextureWidget : Widget
         var paint = context.Paint;
         paint.Color = SKColors.White.WithAlpha((byte)Math.Clamp(MathF.Round(Color.Alpha * context.Alpha), 0, 255));
         paint.ColorFilter = Tint();
-        context.DrawImage(this, image, rect, paint);
+        context.DrawImage(this, _image, rect, paint);
     }
 
-    protected override void OnDestroy() => tintFilter?.Dispose();
+    protected override void OnDestroy() => _tintFilter?.Dispose();
 
     private SKColorFilter? Tint()
     {
         var rgb = Color.WithAlpha(255);
         if (rgb == SKColors.White)
             return null;
-        if (tintFilter is null || tintKey != rgb)
+        if (_tintFilter is null || _tintKey != rgb)
         {
-            tintFilter?.Dispose();
-            tintFilter = SKColorFilter.CreateBlendMode(rgb, SKBlendMode.Modulate);
-            tintKey = rgb;
+            _tintFilter?.Dispose();
+            _tintFilter = SKColorFilter.CreateBlendMode(rgb, SKBlendMode.Modulate);
+            _tintKey = rgb;
         }
 
-        return tintFilter;
+        return _tintFilter;
     }
 }

@@ -10,21 +10,21 @@ namespace CardHall.Platform.UI;
 /// </summary>
 public abstract class Widget : Component, Tweens.IAlphaTarget, Tweens.IColorTarget
 {
-    private SKColor color = SKColors.White;
-    private float alpha = 1f;
-    private float width;
-    private float height;
-    private int depth;
-    private Pivot pivot = Pivot.Center;
+    private SKColor _color = SKColors.White;
+    private float _alpha = 1f;
+    private float _width;
+    private float _height;
+    private int _depth;
+    private Pivot _pivot = Pivot.Center;
 
     public SKColor Color
     {
-        get => color;
+        get => _color;
         set
         {
-            if (color == value)
+            if (_color == value)
                 return;
-            color = value;
+            _color = value;
             Changed();
         }
     }
@@ -32,13 +32,13 @@ public abstract class Widget : Component, Tweens.IAlphaTarget, Tweens.IColorTarg
     /// <summary>0..1, multiplied with the colour's own alpha and every enclosing panel's alpha.</summary>
     public float Alpha
     {
-        get => alpha;
+        get => _alpha;
         set
         {
             var clamped = Math.Clamp(value, 0f, 1f);
-            if (alpha == clamped)
+            if (_alpha == clamped)
                 return;
-            alpha = clamped;
+            _alpha = clamped;
             Changed();
         }
     }
@@ -46,24 +46,24 @@ public abstract class Widget : Component, Tweens.IAlphaTarget, Tweens.IColorTarg
     /// <summary>Draw order inside the panel: higher draws later (on top).</summary>
     public int Depth
     {
-        get => depth;
+        get => _depth;
         set
         {
-            if (depth == value)
+            if (_depth == value)
                 return;
-            depth = value;
+            _depth = value;
             Changed();
         }
     }
 
     public Pivot Pivot
     {
-        get => pivot;
+        get => _pivot;
         set
         {
-            if (pivot == value)
+            if (_pivot == value)
                 return;
-            pivot = value;
+            _pivot = value;
             Changed();
         }
     }
@@ -82,20 +82,20 @@ public abstract class Widget : Component, Tweens.IAlphaTarget, Tweens.IColorTarg
 
     public virtual float Width
     {
-        get => width;
+        get => _width;
         set
         {
-            width = Math.Max(0, value);
+            _width = Math.Max(0, value);
             Changed();
         }
     }
 
     public virtual float Height
     {
-        get => height;
+        get => _height;
         set
         {
-            height = Math.Max(0, value);
+            _height = Math.Max(0, value);
             Changed();
         }
     }

@@ -16,27 +16,27 @@ namespace CardHall.Platform.WebImages;
 /// </summary>
 public sealed partial class WebImageLoader : IFrameSystem, IDisposable
 {
-    private readonly HttpService http;
-    private readonly IClock clock;
-    private readonly WebImageOptions options;
-    private readonly Action<string>? log;
-    private readonly List<Pending> pending = [];
+    private readonly HttpService _http;
+    private readonly IClock _clock;
+    private readonly WebImageOptions _options;
+    private readonly Action<string>? _log;
+    private readonly List<Pending> _pending = [];
 
     /// <param name="cacheFolder">Folder of the cache files; "webimages" in the user's data folder when null. Used by nothing else.</param>
     /// <param name="log">Receives warnings; never a whole address (it may carry tokens), only its host.</param>
     public WebImageLoader(HttpService http, IClock clock, string? cacheFolder = null, WebImageOptions? options = null, Action<string>? log = null)
     {
-        this.http = http ?? throw new ArgumentNullException(nameof(http));
-        this.clock = clock ?? throw new ArgumentNullException(nameof(clock));
-        this.options = options ?? WebImageOptions.Default;
-        this.log = log;
+        this._http = http ?? throw new ArgumentNullException(nameof(http));
+        this._clock = clock ?? throw new ArgumentNullException(nameof(clock));
+        this._options = options ?? WebImageOptions.Default;
+        this._log = log;
         CacheFolder = cacheFolder ?? Path.Combine(UserFolders.Data, "webimages");
     }
 
     public string CacheFolder { get; }
 
     /// <summary>Loads not yet delivered or dropped.</summary>
-    public int PendingCount => pending.Count;
+    public int PendingCount => _pending.Count;
 
     /// <summary>The cache file name of an address: 64 lowercase hex digits of its SHA-256.</summary>
     public static string CacheFileName(string url) =>
@@ -60,7 +60,7 @@ public sealed partial class WebImageLoader : IFrameSystem, IDisposable
         ArgumentNullException.ThrowIfNull(callback);
         var handle = new WebImageHandle(url ?? "");
         var p = new Pending(handle, url ?? "", cacheOn, ownerAlive, callback);
-        pending.Add(p);
+        _pending.Add(p);
 
         if (!UrlPolicy.TryParse(url, out var uri))
         {
@@ -83,16 +83,16 @@ public sealed partial class WebImageLoader : IFrameSystem, IDisposable
     public void Pump()
     {
         // Callbacks may start new loads; those wait for the next pump.
-        var count = pending.Count;
+        var count = _pending.Count;
         var any = false;
         for (var i = 0; i < count; i++)
         {
-            var p = pending[i];
+            var p = _pending[i];
             if (Advance(p))
                 any = p.Finished = true;
         }
         if (any)
-            pending.RemoveAll(static p => p.Finished);
+            _pending.RemoveAll(static p => p.Finished);
     }
 
     void IFrameSystem.Run(Engine engine, FrameStage stage) => Pump();
@@ -113,16 +113,16 @@ public sealed partial class WebImageLoader : IFrameSystem, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log?.Invoke($"Web images: could not clear the cache: {e.GetType().Name}");
+            _log?.Invoke($"Web images: could not clear the cache: {e.GetType().Name}");
         }
     }
 
     /// <summary>Drops every pending load without a callback.</summary>
     public void CancelAll()
     {
-        foreach (var p in pending)
+        foreach (var p in _pending)
             Drop(p);
-        pending.Clear();
+        _pending.Clear();
     }
 
     public void Dispose() => CancelAll();
@@ -137,7 +137,7 @@ public sealed partial class WebImageLoader : IFrameSystem, IDisposable
             var info = new FileInfo(path);
             if (!info.Exists || lifeSeconds <= 0)
                 return false;
-            var age = (clock.UtcNow.UtcDateTime - info.LastWriteTimeUtc).TotalSeconds;
+            var age = (_clock.UtcNow.UtcDateTime - info.LastWriteTimeUtc).TotalSeconds;
             // A stamp from the future (the clock went back) is not trusted as fresh.
             return age >= 0 && age < lifeSeconds;
         }
@@ -149,7 +149,7 @@ public sealed partial class WebImageLoader : IFrameSystem, IDisposable
 
     private void StartFetch(Pending p)
     {
-        p.Request = http.Get(p.Url, new HttpRequestLimits { MaxBytes = options.MaxBytes, TimeoutSeconds = options.TimeoutSeconds });
+        p.Request = _http.Get(p.Url, new HttpRequestLimits { MaxBytes = _options.MaxBytes, TimeoutSeconds = _options.TimeoutSeconds });
     }
 
     /// <summary>One step of one load; true when it is finished (delivered or dropped).</summary>
@@ -170,7 +170,7 @@ public sealed partial class WebImageLoader : IFrameSystem, IDisposable
             {
                 var bytes = request.Bytes!;
                 var store = p.CacheOn ? p.CachePath : null;
-                var stamp = clock.UtcNow.UtcDateTime;
+                var stamp = _clock.UtcNow.UtcDateTime;
                 p.Decoding = Task.Run(() => DecodeFetched(bytes, store, stamp));
             }
             else
@@ -214,7 +214,7 @@ public sealed partial class WebImageLoader : IFrameSystem, IDisposable
         catch (Exception e)
 #pragma warning restore CA1031
         {
-            log?.Invoke($"Web images: callback threw {e.GetType().Name}: {e.Message}");
+            _log?.Invoke($"Web images: callback threw {e.GetType().Name}: {e.Message}");
         }
         return true;
     }
@@ -258,8 +258,8 @@ public sealed partial class WebImageLoader : IFrameSystem, IDisposable
         try
         {
             var info = new FileInfo(path);
-            var decoded = info.Exists && info.Length <= options.MaxBytes
-                ? WebImageDecoder.Decode(File.ReadAllBytes(path), options)
+            var decoded = info.Exists && info.Length <= _options.MaxBytes
+                ? WebImageDecoder.Decode(File.ReadAllBytes(path), _options)
                 : new WebImageDecoder.Decoded(null, WebImageFailure.NotAnImage, "cache entry unusable");
             if (decoded.Image is null)
                 AtomicFile.TryDelete(path);
@@ -273,7 +273,7 @@ public sealed partial class WebImageLoader : IFrameSystem, IDisposable
 
     private WebImageDecoder.Decoded DecodeFetched(byte[] bytes, string? storeAt, DateTime stamp)
     {
-        var decoded = WebImageDecoder.Decode(bytes, options);
+        var decoded = WebImageDecoder.Decode(bytes, _options);
         if (decoded.Image is not null && storeAt is not null)
         {
             try
@@ -285,7 +285,7 @@ public sealed partial class WebImageLoader : IFrameSystem, IDisposable
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                log?.Invoke($"Web images: could not store a cache entry: {e.GetType().Name}");
+                _log?.Invoke($"Web images: could not store a cache entry: {e.GetType().Name}");
             }
         }
         return decoded;

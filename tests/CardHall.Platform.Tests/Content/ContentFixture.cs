@@ -8,18 +8,18 @@ namespace CardHall.Platform.Tests.Content;
 /// <summary>A headless engine, a fresh data folder and a store over it.</summary>
 internal sealed class ContentFixture : IDisposable
 {
-    private readonly TempFolder temp = new();
+    private readonly TempFolder _temp = new();
 
     public ContentFixture(PackSignatureVerifier? verifier = null, PackLimits? limits = null)
     {
-        Store = new ContentPackStore(Host.Engine, temp.Path, verifier ?? PackSignatureVerifier.None, limits: limits);
+        Store = new ContentPackStore(Host.Engine, _temp.Path, verifier ?? PackSignatureVerifier.None, limits: limits);
     }
 
     public HeadlessHost Host { get; } = new();
 
     public ContentPackStore Store { get; }
 
-    public string DataFolder => temp.Path;
+    public string DataFolder => _temp.Path;
 
     /// <summary>Files of the content folder (not the staging folder).</summary>
     public string[] ContentFiles => Directory.Exists(Store.Folder)
@@ -38,5 +38,5 @@ internal sealed class ContentFixture : IDisposable
         File.WriteAllBytes(Store.ManifestPath(name), manifest.ToJson());
     }
 
-    public void Dispose() => temp.Dispose();
+    public void Dispose() => _temp.Dispose();
 }

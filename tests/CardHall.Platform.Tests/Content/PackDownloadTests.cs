@@ -10,24 +10,24 @@ namespace CardHall.Platform.Tests.Content;
 public sealed class PackDownloadTests : IDisposable
 {
     private const string Theme = "gamethantai";
-    private readonly LoopbackHttpServer server = LoopbackHttpServer.Start();
-    private readonly HttpService http;
-    private readonly PlaceholderPack theme = PlaceholderPacks.Create(Theme);
-    private readonly PlaceholderPack common = PlaceholderPacks.Create(PackNames.Common);
-    private ContentFixture f = new();
+    private readonly LoopbackHttpServer _server = LoopbackHttpServer.Start();
+    private readonly HttpService _http;
+    private readonly PlaceholderPack _theme = PlaceholderPacks.Create(Theme);
+    private readonly PlaceholderPack _common = PlaceholderPacks.Create(PackNames.Common);
+    private ContentFixture _f = new();
 
     public PackDownloadTests()
     {
-        http = new HttpService(f.Host.Clock);
-        Serve(theme);
-        Serve(common);
+        _http = new HttpService(_f.Host.Clock);
+        Serve(_theme);
+        Serve(_common);
     }
 
     public void Dispose()
     {
-        http.Dispose();
-        server.Dispose();
-        f.Dispose();
+        _http.Dispose();
+        _server.Dispose();
+        _f.Dispose();
     }
 
     [Fact]
@@ -42,24 +42,24 @@ public sealed class PackDownloadTests : IDisposable
         Finish(download);
 
         Assert.True(download.Succeeded, string.Join("; ", download.Results));
-        Assert.True(f.Store.IsInstalled(Theme));
-        Assert.True(f.Store.IsInstalled(PackNames.Common));
-        Assert.Equal(["common", "common.manifest", "gamethantai", "gamethantai.manifest"], f.ContentFiles);
+        Assert.True(_f.Store.IsInstalled(Theme));
+        Assert.True(_f.Store.IsInstalled(PackNames.Common));
+        Assert.Equal(["common", "common.manifest", "gamethantai", "gamethantai.manifest"], _f.ContentFiles);
         Assert.Empty(StagedFiles());
-        Assert.True(f.Store.Load(Theme).Succeeded);
+        Assert.True(_f.Store.Load(Theme).Succeeded);
     }
 
     [Fact]
     public void With_the_shared_pack_installed_only_the_theme_is_fetched()
     {
-        f.Install(PackNames.Common);
+        _f.Install(PackNames.Common);
 
         var download = Downloader().StartWithDependencies(Theme);
         Finish(download);
 
         Assert.Equal(2, download.Requests.Count);
         Assert.Equal([Theme], download.Results.Select(r => r.Name));
-        Assert.Equal(0, server.CountRequests("/content/common"));
+        Assert.Equal(0, _server.CountRequests("/content/common"));
     }
 
     [Theory]
@@ -77,36 +77,36 @@ public sealed class PackDownloadTests : IDisposable
         using var key = PackSigning.NewKey();
         if (how == "unsigned but a key is configured")
         {
-            f.Dispose();
-            f = new ContentFixture(PackSignatureVerifier.FromPublicKey(PackSigning.PublicKeySetting(key)));
+            _f.Dispose();
+            _f = new ContentFixture(PackSignatureVerifier.FromPublicKey(PackSigning.PublicKeySetting(key)));
             Serve(PlaceholderPacks.Create(PackNames.Common, new PlaceholderPackOptions { SigningKey = key }));
         }
         var other = PlaceholderPacks.Create(Theme, new PlaceholderPackOptions { ExtraEntries = new Dictionary<string, byte[]> { ["data/x.txt"] = [1] } });
         switch (how)
         {
             case "pack 404":
-                server.Map("/content/gamethantai", HttpRoute.WithStatus(404));
+                _server.Map("/content/gamethantai", HttpRoute.WithStatus(404));
                 break;
             case "manifest 404":
-                server.Map("/content/gamethantai.manifest", HttpRoute.WithStatus(404));
+                _server.Map("/content/gamethantai.manifest", HttpRoute.WithStatus(404));
                 break;
             case "pack 500":
-                server.Map("/content/gamethantai", HttpRoute.WithStatus(500, "oops"));
+                _server.Map("/content/gamethantai", HttpRoute.WithStatus(500, "oops"));
                 break;
             case "pack reset":
-                server.Map("/content/gamethantai", HttpRoute.Reset());
+                _server.Map("/content/gamethantai", HttpRoute.Reset());
                 break;
             case "pack truncated":
-                server.Map("/content/gamethantai", HttpRoute.Truncated(theme.Bytes, theme.Bytes.Length / 2));
+                _server.Map("/content/gamethantai", HttpRoute.Truncated(_theme.Bytes, _theme.Bytes.Length / 2));
                 break;
             case "digest mismatch":
-                server.Map("/content/gamethantai.manifest", HttpRoute.Json(System.Text.Encoding.UTF8.GetString((theme.Manifest with { Sha256 = other.Manifest.Sha256 }).ToJson())));
+                _server.Map("/content/gamethantai.manifest", HttpRoute.Json(System.Text.Encoding.UTF8.GetString((_theme.Manifest with { Sha256 = other.Manifest.Sha256 }).ToJson())));
                 break;
             case "length mismatch":
-                server.Map("/content/gamethantai", HttpRoute.Bytes([.. theme.Bytes, 0]));
+                _server.Map("/content/gamethantai", HttpRoute.Bytes([.. _theme.Bytes, 0]));
                 break;
             case "manifest of another pack":
-                server.Map("/content/gamethantai.manifest", HttpRoute.Bytes((theme.Manifest with { Name = "gamehoaqua" }).ToJson()));
+                _server.Map("/content/gamethantai.manifest", HttpRoute.Bytes((_theme.Manifest with { Name = "gamehoaqua" }).ToJson()));
                 break;
         }
 
@@ -117,37 +117,37 @@ public sealed class PackDownloadTests : IDisposable
         Assert.False(result.Installed);
         Assert.NotNull(result.Error);
         Assert.True(download.Results.Single(r => r.Name == PackNames.Common).Installed);
-        Assert.Equal(["common", "common.manifest"], f.ContentFiles);
+        Assert.Equal(["common", "common.manifest"], _f.ContentFiles);
         Assert.Empty(StagedFiles());
-        Assert.False(f.Store.IsInstalled(Theme));
+        Assert.False(_f.Store.IsInstalled(Theme));
     }
 
     [Fact]
     public void A_failed_update_keeps_the_pack_already_installed()
     {
-        f.Install(Theme);
-        f.Install(PackNames.Common);
-        server.Map("/content/gamethantai", HttpRoute.Truncated(theme.Bytes, 100));
+        _f.Install(Theme);
+        _f.Install(PackNames.Common);
+        _server.Map("/content/gamethantai", HttpRoute.Truncated(_theme.Bytes, 100));
 
         var download = Downloader().Start([Theme]);
         Finish(download);
 
         Assert.False(download.Succeeded);
-        Assert.True(f.Store.IsInstalled(Theme));
+        Assert.True(_f.Store.IsInstalled(Theme));
     }
 
     [Fact]
     public void Progress_follows_the_first_unfinished_request_of_the_batch()
     {
-        var half = theme.Bytes.Length / 2;
-        var stalled = server.Map("/content/gamethantai", HttpRoute.Stalled(theme.Bytes, half));
+        var half = _theme.Bytes.Length / 2;
+        var stalled = _server.Map("/content/gamethantai", HttpRoute.Stalled(_theme.Bytes, half));
 
         var download = Downloader().StartWithDependencies(Theme);
         var requests = download.Requests;
         Wait.Until(() => requests[1].BytesReceived == half && requests[0].IsDone && requests[2].IsDone && requests[3].IsDone);
 
         Assert.Equal(1, download.CurrentIndex);
-        Assert.Equal((float)half / theme.Bytes.Length, download.Progress);
+        Assert.Equal((float)half / _theme.Bytes.Length, download.Progress);
         Assert.False(download.IsDone);
 
         stalled.Gate.TrySetResult();
@@ -159,12 +159,12 @@ public sealed class PackDownloadTests : IDisposable
     [Fact]
     public void One_download_per_destination_at_a_time()
     {
-        var stalled = server.Map("/content/common", HttpRoute.Stalled(common.Bytes, 10));
+        var stalled = _server.Map("/content/common", HttpRoute.Stalled(_common.Bytes, 10));
         var downloader = Downloader();
         var first = downloader.Start([PackNames.Common]);
         Wait.Until(() => first.Requests[1].BytesReceived == 10);
 
-        Assert.True(f.Store.IsDownloading(PackNames.Common));
+        Assert.True(_f.Store.IsDownloading(PackNames.Common));
         var second = downloader.Start([PackNames.Common, Theme]);
         Finish(second);
         stalled.Gate.TrySetResult();
@@ -173,14 +173,14 @@ public sealed class PackDownloadTests : IDisposable
         Assert.Equal([Theme + ".manifest", Theme], second.Requests.Select(r => Path.GetFileName(r.FilePath!)));
         Assert.Equal(["common: already being downloaded", "gamethantai: installed"], second.Results.Select(r => r.ToString()));
         Assert.True(first.Succeeded, string.Join("; ", first.Results));
-        Assert.True(f.Store.IsInstalled(PackNames.Common));
-        Assert.False(f.Store.IsDownloading(PackNames.Common));
+        Assert.True(_f.Store.IsInstalled(PackNames.Common));
+        Assert.False(_f.Store.IsDownloading(PackNames.Common));
     }
 
     [Fact]
     public void An_aborted_download_keeps_nothing_and_frees_its_packs()
     {
-        var stalled = server.Map("/content/gamethantai", HttpRoute.Stalled(theme.Bytes, 10));
+        var stalled = _server.Map("/content/gamethantai", HttpRoute.Stalled(_theme.Bytes, 10));
         var download = Downloader().StartWithDependencies(Theme);
         Wait.Until(() => download.Requests[1].BytesReceived == 10);
 
@@ -189,10 +189,10 @@ public sealed class PackDownloadTests : IDisposable
         stalled.Gate.TrySetResult();
 
         Assert.All(download.Results, r => Assert.False(r.Installed));
-        Assert.Empty(f.ContentFiles);
+        Assert.Empty(_f.ContentFiles);
         Assert.Empty(StagedFiles());
-        Assert.False(f.Store.IsDownloading(Theme));
-        Assert.False(f.Store.IsDownloading(PackNames.Common));
+        Assert.False(_f.Store.IsDownloading(Theme));
+        Assert.False(_f.Store.IsDownloading(PackNames.Common));
     }
 
     [Theory]
@@ -203,29 +203,29 @@ public sealed class PackDownloadTests : IDisposable
     [InlineData("file:///tmp/")]
     public void Only_absolute_web_addresses_serve_content(string? address)
     {
-        Assert.Null(PackDownloader.FromSettings(http, f.Store, new DeploymentSettings { ContentBaseAddress = address }));
+        Assert.Null(PackDownloader.FromSettings(_http, _f.Store, new DeploymentSettings { ContentBaseAddress = address }));
         if (address is not null)
-            Assert.Throws<ArgumentException>(() => new PackDownloader(http, f.Store, address));
+            Assert.Throws<ArgumentException>(() => new PackDownloader(_http, _f.Store, address));
     }
 
     [Fact]
     public void Names_outside_the_table_are_not_fetched()
     {
         Assert.Throws<ArgumentException>(() => Downloader().Start(["../secrets"]));
-        Assert.Empty(server.Requests);
+        Assert.Empty(_server.Requests);
     }
 
-    private PackDownloader Downloader() => new(http, f.Store, server.Url("content/"));
+    private PackDownloader Downloader() => new(_http, _f.Store, _server.Url("content/"));
 
     private void Serve(PlaceholderPack pack)
     {
-        server.Map("/content/" + pack.Name, HttpRoute.Bytes(pack.Bytes));
-        server.Map("/content/" + PackNames.ManifestFileName(pack.Name), HttpRoute.Json(System.Text.Encoding.UTF8.GetString(pack.ManifestBytes)));
+        _server.Map("/content/" + pack.Name, HttpRoute.Bytes(pack.Bytes));
+        _server.Map("/content/" + PackNames.ManifestFileName(pack.Name), HttpRoute.Json(System.Text.Encoding.UTF8.GetString(pack.ManifestBytes)));
     }
 
     private string[] StagedFiles()
     {
-        var folder = Path.Combine(f.Store.Folder, PackDownloader.StagingFolderName);
+        var folder = Path.Combine(_f.Store.Folder, PackDownloader.StagingFolderName);
         return Directory.Exists(folder) ? Directory.GetFiles(folder) : [];
     }
 
@@ -233,7 +233,7 @@ public sealed class PackDownloadTests : IDisposable
     {
         Wait.Until(() =>
         {
-            http.Update();
+            _http.Update();
             return download.IsDone;
         });
         foreach (var r in download.Requests)

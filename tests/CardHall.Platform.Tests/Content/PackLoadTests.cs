@@ -15,27 +15,27 @@ namespace CardHall.Platform.Tests.Content;
 public sealed class PackLoadTests : IDisposable
 {
     private const string Theme = "gamebaucua";
-    private readonly ContentFixture f = new();
-    private readonly PlaceholderPack theme;
-    private readonly PlaceholderPack common;
+    private readonly ContentFixture _f = new();
+    private readonly PlaceholderPack _theme;
+    private readonly PlaceholderPack _common;
 
     public PackLoadTests()
     {
-        theme = f.Install(Theme);
-        common = f.Install(PackNames.Common);
+        _theme = _f.Install(Theme);
+        _common = _f.Install(PackNames.Common);
     }
 
-    private Engine Engine => f.Host.Engine;
+    private Engine Engine => _f.Host.Engine;
 
     private SpriteAtlas Atlas => UiServices.Of(Engine).Atlas;
 
-    public void Dispose() => f.Dispose();
+    public void Dispose() => _f.Dispose();
 
     [Fact]
     public void The_scene_builds_one_item_per_frame_with_the_shared_pack_first()
     {
-        var pack = f.Store.Load(Theme).Pack!;
-        Assert.True(f.Store.Load(PackNames.Common).Succeeded);
+        var pack = _f.Store.Load(Theme).Pack!;
+        Assert.True(_f.Store.Load(PackNames.Common).Succeeded);
         Assert.Equal("GameBauCua", pack.SceneName);
         Assert.True(Engine.Scenes.IsRegistered("GameBauCua"));
 
@@ -43,7 +43,7 @@ public sealed class PackLoadTests : IDisposable
         var seen = new List<double>();
         for (var i = 0; i < 20 && !load.IsDone; i++)
         {
-            f.Host.Frame();
+            _f.Host.Frame();
             seen.Add(load.Progress);
         }
 
@@ -52,7 +52,7 @@ public sealed class PackLoadTests : IDisposable
         Assert.Equal(Enumerable.Range(1, 8).Select(i => i / 8.0), seen);
         Assert.Equal("GameBauCua", Engine.Scenes.CurrentSceneName);
         Assert.True(pack.AssetsRegistered);
-        Assert.True(f.Store.GetLoaded(PackNames.Common)!.AssetsRegistered);
+        Assert.True(_f.Store.GetLoaded(PackNames.Common)!.AssetsRegistered);
     }
 
     [Fact]
@@ -63,18 +63,18 @@ public sealed class PackLoadTests : IDisposable
 
         var canvas = Engine.Find("Canvas")!;
         Assert.Equal(["Background", "Title", "Spinner", "Hidden"], canvas.Children.Select(c => c.Name));
-        Assert.Equal(theme.SpriteNames[0], canvas.FindChild("Background")!.GetComponent<Sprite>()!.SpriteName);
+        Assert.Equal(_theme.SpriteNames[0], canvas.FindChild("Background")!.GetComponent<Sprite>()!.SpriteName);
         Assert.Equal("GameBauCua", canvas.FindChild("Title")!.GetComponent<Label>()!.Text);
         Assert.Equal(new Vector3(200, -100, 0), canvas.FindChild("Spinner")!.LocalPosition);
         Assert.False(canvas.FindChild("Hidden")!.ActiveSelf);
         Assert.Equal(new Vector3(2, 2, 1), Engine.Find("Overlay")!.LocalScale);
 
         var animator = canvas.FindChild("Spinner")!.GetComponent<ClipAnimator>()!;
-        Assert.Equal(theme.AnimationName, animator.DefaultClip);
-        Assert.Same(AnimationLibrary.Of(Engine).Get(theme.AnimationName), animator.GetClip(theme.AnimationName));
-        Assert.True(animator.Play(theme.AnimationName));
-        f.Host.RunFor(0.5);
-        Assert.Equal(theme.SpriteNames[0], canvas.FindChild("Spinner/Icon")!.GetComponent<Sprite>()!.SpriteName);
+        Assert.Equal(_theme.AnimationName, animator.DefaultClip);
+        Assert.Same(AnimationLibrary.Of(Engine).Get(_theme.AnimationName), animator.GetClip(_theme.AnimationName));
+        Assert.True(animator.Play(_theme.AnimationName));
+        _f.Host.RunFor(0.5);
+        Assert.Equal(_theme.SpriteNames[0], canvas.FindChild("Spinner/Icon")!.GetComponent<Sprite>()!.SpriteName);
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public sealed class PackLoadTests : IDisposable
         LoadBoth();
         BuildScene();
 
-        foreach (var p in new[] { theme, common })
+        foreach (var p in new[] { _theme, _common })
         {
             Assert.True(Atlas.TryGetNaturalSize(p.SpriteNames[0], out var size));
             Assert.Equal(new SKSizeI(48, 32), size);
@@ -95,7 +95,7 @@ public sealed class PackLoadTests : IDisposable
         }
 
         // The icon region is the red dot at the sheet's right: the painter cut the right part out.
-        using var pixels = SKBitmap.FromImage(Atlas.Get(theme.SpriteNames[1])!.Image);
+        using var pixels = SKBitmap.FromImage(Atlas.Get(_theme.SpriteNames[1])!.Image);
         var centre = pixels.GetPixel(pixels.Width / 2, pixels.Height / 2);
         Assert.True(centre.Red > 200 && centre.Green < 50, centre.ToString());
     }
@@ -105,20 +105,20 @@ public sealed class PackLoadTests : IDisposable
     {
         LoadBoth();
         BuildScene();
-        var pack = f.Store.GetLoaded(Theme)!;
+        var pack = _f.Store.GetLoaded(Theme)!;
 
         pack.Unload(keepLoadedObjects: true);
         Atlas.Trim();
 
         Assert.False(pack.IsLoaded);
-        Assert.Null(f.Store.GetLoaded(Theme));
+        Assert.Null(_f.Store.GetLoaded(Theme));
         Assert.Empty(pack.EntryNames);
         Assert.False(pack.TryRead("scene.json", out _));
         Assert.True(GameObject.IsAlive(Engine.Find("Canvas")));
-        Assert.NotNull(Atlas.Get(theme.SpriteNames[0]));
-        Assert.NotNull(AudioSystem.Of(Engine).Clips.Find(theme.ClipName));
-        Assert.NotNull(PathRegistry.Of(Engine).Get(theme.PathName));
-        Assert.NotNull(AnimationLibrary.Of(Engine).Get(theme.AnimationName));
+        Assert.NotNull(Atlas.Get(_theme.SpriteNames[0]));
+        Assert.NotNull(AudioSystem.Of(Engine).Clips.Find(_theme.ClipName));
+        Assert.NotNull(PathRegistry.Of(Engine).Get(_theme.PathName));
+        Assert.NotNull(AnimationLibrary.Of(Engine).Get(_theme.AnimationName));
     }
 
     [Fact]
@@ -127,23 +127,23 @@ public sealed class PackLoadTests : IDisposable
         LoadBoth();
         BuildScene();
 
-        f.Store.GetLoaded(Theme)!.Unload(keepLoadedObjects: false);
+        _f.Store.GetLoaded(Theme)!.Unload(keepLoadedObjects: false);
 
-        Assert.Null(Atlas.Get(theme.SpriteNames[0]));
-        Assert.Null(PathRegistry.Of(Engine).Get(theme.PathName));
-        Assert.Null(AnimationLibrary.Of(Engine).Get(theme.AnimationName));
-        Assert.NotNull(Atlas.Get(common.SpriteNames[0]));
+        Assert.Null(Atlas.Get(_theme.SpriteNames[0]));
+        Assert.Null(PathRegistry.Of(Engine).Get(_theme.PathName));
+        Assert.Null(AnimationLibrary.Of(Engine).Get(_theme.AnimationName));
+        Assert.NotNull(Atlas.Get(_common.SpriteNames[0]));
     }
 
     [Fact]
     public void A_theme_without_the_shared_pack_still_builds_and_says_so()
     {
-        f.Store.Load(Theme);
+        _f.Store.Load(Theme);
         BuildScene();
 
         Assert.NotNull(Engine.Find("Canvas"));
-        Assert.False(Atlas.Contains(common.SpriteNames[0]));
-        Assert.True(f.Host.Log.Contains(LogLevel.Warning, "without pack 'common'"));
+        Assert.False(Atlas.Contains(_common.SpriteNames[0]));
+        Assert.True(_f.Host.Log.Contains(LogLevel.Warning, "without pack 'common'"));
     }
 
     [Fact]
@@ -153,68 +153,68 @@ public sealed class PackLoadTests : IDisposable
             {"format":1,"scene":"GameBauCua","roots":[{"name":"Machine","components":[
               {"type":"Reels","columns":5,"title":"x"},{"type":"NotKnownHere"},{"type":"Sprite","sprite":"a","width":10}]}]}
             """u8.ToArray();
-        f.InstallRaw(Theme, PlaceholderPacks.Zip([("scene.json", scene)]));
+        _f.InstallRaw(Theme, PlaceholderPacks.Zip([("scene.json", scene)]));
         var seen = new List<(string, int, string?)>();
-        f.Store.Components.Register("Reels", (obj, p) => seen.Add((obj.Name, p.GetInt("columns"), p.GetString("missing"))));
+        _f.Store.Components.Register("Reels", (obj, p) => seen.Add((obj.Name, p.GetInt("columns"), p.GetString("missing"))));
 
-        f.Store.Load(Theme);
+        _f.Store.Load(Theme);
         BuildScene();
 
         Assert.Equal([("Machine", 5, (string?)null)], seen);
         Assert.Equal(10, Engine.Find("Machine")!.GetComponent<Sprite>()!.Width);
-        Assert.True(f.Host.Log.Contains(LogLevel.Warning, "NotKnownHere"));
+        Assert.True(_f.Host.Log.Contains(LogLevel.Warning, "NotKnownHere"));
     }
 
     [Fact]
     public void A_pack_that_changed_after_the_entry_check_is_refused_removed_and_reported()
     {
-        Assert.True(f.Store.IsInstalled(Theme));
-        var bytes = File.ReadAllBytes(f.Store.PackPath(Theme));
+        Assert.True(_f.Store.IsInstalled(Theme));
+        var bytes = File.ReadAllBytes(_f.Store.PackPath(Theme));
         bytes[^5] ^= 0x01;
-        File.WriteAllBytes(f.Store.PackPath(Theme), bytes);
-        File.SetLastWriteTimeUtc(f.Store.PackPath(Theme), DateTime.UtcNow.AddHours(1));
+        File.WriteAllBytes(_f.Store.PackPath(Theme), bytes);
+        File.SetLastWriteTimeUtc(_f.Store.PackPath(Theme), DateTime.UtcNow.AddHours(1));
         PackCheck? reported = null;
-        f.Store.Rejected += c => reported = c;
+        _f.Store.Rejected += c => reported = c;
 
-        var result = f.Store.Load(Theme);
+        var result = _f.Store.Load(Theme);
 
         Assert.Equal(PackStatus.HashMismatch, result.Status);
         Assert.Equal(PackStatus.HashMismatch, reported?.Status);
-        Assert.Equal(["common", "common.manifest"], f.ContentFiles);
+        Assert.Equal(["common", "common.manifest"], _f.ContentFiles);
     }
 
     [Fact]
     public void A_loaded_pack_is_loaded_once_and_its_entries_are_readable()
     {
-        var first = f.Store.Load(Theme).Pack!;
+        var first = _f.Store.Load(Theme).Pack!;
 
-        Assert.Same(first, f.Store.Load(Theme).Pack);
+        Assert.Same(first, _f.Store.Load(Theme).Pack);
         Assert.Contains("scene.json", first.EntryNames);
-        Assert.True(first.TryRead($"audio/{theme.ClipName}.wav", out var wav));
+        Assert.True(first.TryRead($"audio/{_theme.ClipName}.wav", out var wav));
         Assert.Equal("RIFF"u8.ToArray(), wav[..4].ToArray());
     }
 
     [Fact]
     public void A_missing_pack_is_reported_and_nothing_is_removed()
     {
-        File.Delete(f.Store.PackPath(Theme));
+        File.Delete(_f.Store.PackPath(Theme));
 
-        var result = f.Store.Load(Theme);
+        var result = _f.Store.Load(Theme);
 
         Assert.Equal(PackStatus.Missing, result.Status);
-        Assert.Contains(PackNames.ManifestFileName(Theme), f.ContentFiles);
+        Assert.Contains(PackNames.ManifestFileName(Theme), _f.ContentFiles);
     }
 
     private void LoadBoth()
     {
-        Assert.True(f.Store.Load(PackNames.Common).Succeeded);
-        Assert.True(f.Store.Load(Theme).Succeeded);
+        Assert.True(_f.Store.Load(PackNames.Common).Succeeded);
+        Assert.True(_f.Store.Load(Theme).Succeeded);
     }
 
     private void BuildScene()
     {
         var load = Engine.Scenes.LoadSceneAsync("GameBauCua");
-        Assert.True(f.Host.RunUntil(() => load.IsDone, 1));
+        Assert.True(_f.Host.RunUntil(() => load.IsDone, 1));
         Assert.True(load.Succeeded);
     }
 }

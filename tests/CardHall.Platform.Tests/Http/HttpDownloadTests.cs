@@ -8,29 +8,29 @@ namespace CardHall.Platform.Tests.Http;
 
 public sealed class HttpDownloadTests : IDisposable
 {
-    private readonly LoopbackHttpServer server = LoopbackHttpServer.Start();
-    private readonly ManualClock clock = new();
-    private readonly TempFolder temp = new();
-    private readonly HttpService http;
+    private readonly LoopbackHttpServer _server = LoopbackHttpServer.Start();
+    private readonly ManualClock _clock = new();
+    private readonly TempFolder _temp = new();
+    private readonly HttpService _http;
 
-    public HttpDownloadTests() => http = new HttpService(clock);
+    public HttpDownloadTests() => _http = new HttpService(_clock);
 
-    private string Folder => Path.Combine(temp.Path, "lang", "c4ca4238");
+    private string Folder => Path.Combine(_temp.Path, "lang", "c4ca4238");
 
     public void Dispose()
     {
-        http.Dispose();
-        server.Dispose();
-        temp.Dispose();
+        _http.Dispose();
+        _server.Dispose();
+        _temp.Dispose();
     }
 
     [Fact]
     public void A_success_stores_the_whole_file_in_a_created_folder()
     {
         var body = Enumerable.Range(0, 300_000).Select(i => (byte)i).ToArray();
-        server.Map("/packs/vi_2.bin", HttpRoute.Bytes(body));
+        _server.Map("/packs/vi_2.bin", HttpRoute.Bytes(body));
 
-        var d = http.Download(server.Url("packs/vi_2.bin"), Folder, "vi_2.bin");
+        var d = _http.Download(_server.Url("packs/vi_2.bin"), Folder, "vi_2.bin");
         Finish(d);
 
         Assert.Equal(HttpOutcome.Success, d.Outcome);
@@ -50,7 +50,7 @@ public sealed class HttpDownloadTests : IDisposable
     [InlineData("dispose")]
     public void Any_end_but_success_leaves_no_file(string how)
     {
-        var route = server.Map("/p", how switch
+        var route = _server.Map("/p", how switch
         {
             "404" => HttpRoute.WithStatus(404),
             "500" => HttpRoute.WithStatus(500, "oops"),
@@ -60,14 +60,14 @@ public sealed class HttpDownloadTests : IDisposable
             _ => HttpRoute.Stalled(new byte[100_000], 30_000),
         });
 
-        var d = http.Download(server.Url("p"), Folder, "pack.bin", new HttpRequestLimits { MaxBytes = 1_000_000, TimeoutSeconds = 5 });
+        var d = _http.Download(_server.Url("p"), Folder, "pack.bin", new HttpRequestLimits { MaxBytes = 1_000_000, TimeoutSeconds = 5 });
         if (how is "timeout" or "abort" or "dispose")
         {
             // The transfer is half written when it is stopped.
             Wait.Until(() => d.BytesReceived == 30_000);
             Assert.NotEmpty(Directory.GetFiles(Folder));
             if (how == "timeout")
-                clock.Advance(5);
+                _clock.Advance(5);
             else if (how == "abort")
                 d.Abort();
             else
@@ -87,9 +87,9 @@ public sealed class HttpDownloadTests : IDisposable
         Directory.CreateDirectory(Folder);
         var leftover = AtomicFile.NewTempPath(Path.Combine(Folder, "pack.bin"));
         File.WriteAllText(leftover, "half");
-        server.Map("/p", HttpRoute.Bytes([1, 2, 3]));
+        _server.Map("/p", HttpRoute.Bytes([1, 2, 3]));
 
-        Finish(http.Download(server.Url("p"), Folder, "pack.bin"));
+        Finish(_http.Download(_server.Url("p"), Folder, "pack.bin"));
 
         Assert.Equal(["pack.bin"], Directory.GetFiles(Folder).Select(Path.GetFileName));
     }
@@ -99,9 +99,9 @@ public sealed class HttpDownloadTests : IDisposable
     {
         Directory.CreateDirectory(Folder);
         File.WriteAllText(Path.Combine(Folder, "pack.bin"), "old");
-        server.Map("/p", HttpRoute.Truncated(new byte[1000], 10));
+        _server.Map("/p", HttpRoute.Truncated(new byte[1000], 10));
 
-        var d = http.Download(server.Url("p"), Folder, "pack.bin");
+        var d = _http.Download(_server.Url("p"), Folder, "pack.bin");
         Finish(d);
 
         Assert.Equal(HttpOutcome.NetworkError, d.Outcome);
@@ -119,32 +119,32 @@ public sealed class HttpDownloadTests : IDisposable
     [InlineData("pack bin")]
     public void An_unsafe_name_is_refused_before_anything_is_sent(string name)
     {
-        server.Map("/p", HttpRoute.Bytes([1, 2, 3]));
+        _server.Map("/p", HttpRoute.Bytes([1, 2, 3]));
 
-        var d = http.Download(server.Url("p"), Folder, name);
+        var d = _http.Download(_server.Url("p"), Folder, name);
 
         Assert.True(d.IsDone);
         Assert.Equal(HttpOutcome.Refused, d.Outcome);
         Assert.Null(d.FilePath);
-        Assert.Empty(server.Requests);
+        Assert.Empty(_server.Requests);
         Assert.False(Directory.Exists(Folder));
     }
 
     [Fact]
     public void One_download_per_destination_at_a_time()
     {
-        var route = server.Map("/p", HttpRoute.Stalled(new byte[1000], 10));
-        var first = http.Download(server.Url("p"), Folder, "pack.bin");
+        var route = _server.Map("/p", HttpRoute.Stalled(new byte[1000], 10));
+        var first = _http.Download(_server.Url("p"), Folder, "pack.bin");
 
-        var second = http.Download(server.Url("p"), Folder, "pack.bin");
+        var second = _http.Download(_server.Url("p"), Folder, "pack.bin");
         Assert.Equal(HttpOutcome.Refused, second.Outcome);
-        var other = http.Download(server.Url("p"), Folder, "other.bin");
+        var other = _http.Download(_server.Url("p"), Folder, "other.bin");
         Assert.False(other.IsDone);
 
         route.Gate.SetResult();
         Finish(first);
         Finish(other);
-        var third = http.Download(server.Url("p"), Folder, "pack.bin");
+        var third = _http.Download(_server.Url("p"), Folder, "pack.bin");
         Finish(third);
         Assert.Equal(HttpOutcome.Success, third.Outcome);
     }
@@ -152,8 +152,8 @@ public sealed class HttpDownloadTests : IDisposable
     [Fact]
     public void A_batch_runs_four_at_a_time_and_shows_the_first_unfinished()
     {
-        var routes = Enumerable.Range(0, 6).Select(i => server.Map($"/f{i}", HttpRoute.Stalled(new byte[1000], 250))).ToArray();
-        var batch = http.DownloadBatch(Enumerable.Range(0, 6).Select(i => (server.Url($"f{i}"), $"f{i}")), Folder, maxParallel: 10);
+        var routes = Enumerable.Range(0, 6).Select(i => _server.Map($"/f{i}", HttpRoute.Stalled(new byte[1000], 250))).ToArray();
+        var batch = _http.DownloadBatch(Enumerable.Range(0, 6).Select(i => (_server.Url($"f{i}"), $"f{i}")), Folder, maxParallel: 10);
 
         Assert.Equal(4, batch.MaxParallel);
         Assert.Equal(4, batch.Requests.Count(r => r.IsStarted));

@@ -6,24 +6,24 @@ namespace CardHall.Platform.Tests.Http;
 
 public sealed class HttpGetTests : IDisposable
 {
-    private readonly LoopbackHttpServer server = LoopbackHttpServer.Start();
-    private readonly ManualClock clock = new();
-    private readonly HttpService http;
+    private readonly LoopbackHttpServer _server = LoopbackHttpServer.Start();
+    private readonly ManualClock _clock = new();
+    private readonly HttpService _http;
 
-    public HttpGetTests() => http = new HttpService(clock);
+    public HttpGetTests() => _http = new HttpService(_clock);
 
     public void Dispose()
     {
-        http.Dispose();
-        server.Dispose();
+        _http.Dispose();
+        _server.Dispose();
     }
 
     [Fact]
     public void A_success_gives_status_body_and_text()
     {
-        server.Map("/getlangdolvik.aspx", HttpRoute.Json("\uFEFF{\"version\":\"1\"}"));
+        _server.Map("/getlangdolvik.aspx", HttpRoute.Json("\uFEFF{\"version\":\"1\"}"));
 
-        var r = http.Get(server.Url("getlangdolvik.aspx?t=5"));
+        var r = _http.Get(_server.Url("getlangdolvik.aspx?t=5"));
         Finish(r);
 
         Assert.Equal(HttpOutcome.Success, r.Outcome);
@@ -32,7 +32,7 @@ public sealed class HttpGetTests : IDisposable
         Assert.False(r.IsNetworkError || r.IsHttpError);
         Assert.Equal("{\"version\":\"1\"}", r.Text);
         Assert.Equal(1f, r.Progress);
-        Assert.Equal("5", server.Requests.Single().QueryValue("t"));
+        Assert.Equal("5", _server.Requests.Single().QueryValue("t"));
     }
 
     [Theory]
@@ -40,9 +40,9 @@ public sealed class HttpGetTests : IDisposable
     [InlineData(500)]
     public void An_error_status_is_an_http_error_not_a_network_error(int status)
     {
-        server.Map("/d", HttpRoute.WithStatus(status, "nope"));
+        _server.Map("/d", HttpRoute.WithStatus(status, "nope"));
 
-        var r = http.Get(server.Url("d"));
+        var r = _http.Get(_server.Url("d"));
         Finish(r);
 
         Assert.Equal(HttpOutcome.HttpError, r.Outcome);
@@ -59,10 +59,10 @@ public sealed class HttpGetTests : IDisposable
     [InlineData("refused")]
     public void No_complete_answer_is_a_network_error(string fault)
     {
-        server.Map("/d", fault == "reset" ? HttpRoute.Reset() : HttpRoute.Truncated(new byte[1000], 100));
-        var url = fault == "refused" ? ClosedPortUrl() : server.Url("d");
+        _server.Map("/d", fault == "reset" ? HttpRoute.Reset() : HttpRoute.Truncated(new byte[1000], 100));
+        var url = fault == "refused" ? ClosedPortUrl() : _server.Url("d");
 
-        var r = http.Get(url);
+        var r = _http.Get(url);
         Finish(r);
 
         Assert.Equal(HttpOutcome.NetworkError, r.Outcome);
@@ -75,14 +75,14 @@ public sealed class HttpGetTests : IDisposable
     [Fact]
     public async Task A_hanging_server_times_out_on_the_clock()
     {
-        server.Map("/slow", HttpRoute.Hang());
-        var r = http.Get(server.Url("slow"), new HttpRequestLimits { TimeoutSeconds = 2 });
-        await server.WaitForRequestsAsync("/slow");
+        _server.Map("/slow", HttpRoute.Hang());
+        var r = _http.Get(_server.Url("slow"), new HttpRequestLimits { TimeoutSeconds = 2 });
+        await _server.WaitForRequestsAsync("/slow");
 
-        clock.Advance(1.9);
+        _clock.Advance(1.9);
         Assert.False(r.IsDone);
-        clock.Advance(0.1);
-        http.Update();
+        _clock.Advance(0.1);
+        _http.Update();
 
         Assert.True(r.IsDone);
         Assert.Equal(HttpOutcome.Timeout, r.Outcome);
@@ -93,8 +93,8 @@ public sealed class HttpGetTests : IDisposable
     [Fact]
     public void Progress_follows_the_content_length()
     {
-        var route = server.Map("/pack", HttpRoute.Stalled(new byte[4000], 1000));
-        var r = http.Get(server.Url("pack"));
+        var route = _server.Map("/pack", HttpRoute.Stalled(new byte[4000], 1000));
+        var r = _http.Get(_server.Url("pack"));
 
         Wait.Until(() => r.BytesReceived == 1000);
         Assert.Equal(0.25f, r.Progress);
@@ -109,8 +109,8 @@ public sealed class HttpGetTests : IDisposable
     [Fact]
     public void Progress_is_zero_until_done_when_the_length_is_unknown()
     {
-        var route = server.Map("/pack", HttpRoute.Stalled(new byte[4000], 1000, omitLength: true));
-        var r = http.Get(server.Url("pack"));
+        var route = _server.Map("/pack", HttpRoute.Stalled(new byte[4000], 1000, omitLength: true));
+        var r = _http.Get(_server.Url("pack"));
 
         Wait.Until(() => r.BytesReceived == 1000);
         Assert.Equal(0f, r.Progress);
@@ -126,9 +126,9 @@ public sealed class HttpGetTests : IDisposable
     [InlineData(false)]
     public void An_answer_over_the_cap_is_refused(bool declared)
     {
-        server.Map("/big", HttpRoute.Oversize(2_000_000, declared));
+        _server.Map("/big", HttpRoute.Oversize(2_000_000, declared));
 
-        var r = http.Get(server.Url("big"), new HttpRequestLimits { MaxBytes = 100_000 });
+        var r = _http.Get(_server.Url("big"), new HttpRequestLimits { MaxBytes = 100_000 });
         Finish(r);
 
         Assert.Equal(HttpOutcome.TooLarge, r.Outcome);
@@ -142,19 +142,19 @@ public sealed class HttpGetTests : IDisposable
     [InlineData("")]
     public void A_refused_address_is_done_at_once_and_sends_nothing(string url)
     {
-        var r = http.Get(url);
+        var r = _http.Get(url);
 
         Assert.True(r.IsDone);
         Assert.Equal(HttpOutcome.Refused, r.Outcome);
         Assert.True(r.IsNetworkError);
-        Assert.Empty(server.Requests);
+        Assert.Empty(_server.Requests);
     }
 
     [Fact]
     public void Abort_ends_the_request_at_once()
     {
-        server.Map("/slow", HttpRoute.Hang());
-        var r = http.Get(server.Url("slow"));
+        _server.Map("/slow", HttpRoute.Hang());
+        var r = _http.Get(_server.Url("slow"));
 
         r.Abort();
 

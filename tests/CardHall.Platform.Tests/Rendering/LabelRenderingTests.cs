@@ -10,11 +10,11 @@ namespace CardHall.Platform.Tests.Rendering;
 
 public class LabelRenderingTests
 {
-    private readonly UiScene scene = new();
+    private readonly UiScene _scene = new();
 
     private Label AddLabel(string text, float size = 28, float y = 0)
     {
-        var obj = new GameObject("Label", scene.Root) { LocalPosition = new Vector3(0, y, 0) };
+        var obj = new GameObject("Label", _scene.Root) { LocalPosition = new Vector3(0, y, 0) };
         var label = obj.AddComponent<Label>();
         label.FontSize = size;
         label.Text = text;
@@ -64,14 +64,14 @@ public class LabelRenderingTests
     [Fact]
     public void Mixed_script_label_shows_Myanmar_Latin_and_Vietnamese()
     {
-        scene.Ui.Renderer.BackgroundColor = new SKColor(0x14, 0x3C, 0x28);
+        _scene.Ui.Renderer.BackgroundColor = new SKColor(0x14, 0x3C, 0x28);
         AddLabel("မင်္ဂလာပါ", 56, 70);
         var mixed = AddLabel("Xóc Đĩa · မင်္ဂလာပါ · Tài Xỉu · Phỏm", 40, -30);
         mixed.Color = new SKColor(0xFF, 0xE6, 0x8A);
         mixed.Effect = LabelEffect.Outline;
         mixed.EffectColor = new SKColor(0x40, 0x20, 0x00);
 
-        using var bitmap = scene.Host.RenderToBitmap();
+        using var bitmap = _scene.Host.RenderToBitmap();
 
         GoldenImage.AssertMatches(bitmap, "mixed-script-label");
     }

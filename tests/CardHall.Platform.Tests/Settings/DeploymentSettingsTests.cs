@@ -21,9 +21,9 @@ public sealed class DeploymentSettingsTests : IDisposable
         }
         """;
 
-    private readonly TempFolder folder = new();
+    private readonly TempFolder _folder = new();
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void The_shipped_defaults_file_is_beside_the_executable_and_valid()
@@ -61,7 +61,7 @@ public sealed class DeploymentSettingsTests : IDisposable
     public void Missing_files_are_empty_layers_and_an_empty_variable_clears_an_optional_field()
     {
         var defaults = Write("defaults.json", Valid.Replace("\"carrierCode\": \"none\",", "\"contentBaseAddress\": \"https://cdn.example.test/\",", StringComparison.Ordinal));
-        var s = DeploymentSettingsLoader.Load(defaults, folder["absent.json"], new Dictionary<string, string> { ["CARDHALL_CONTENT_BASE_ADDRESS"] = "" });
+        var s = DeploymentSettingsLoader.Load(defaults, _folder["absent.json"], new Dictionary<string, string> { ["CARDHALL_CONTENT_BASE_ADDRESS"] = "" });
         Assert.Null(s.ContentBaseAddress);
         Assert.Equal("none", s.CarrierCode);
     }
@@ -156,7 +156,7 @@ public sealed class DeploymentSettingsTests : IDisposable
 
     private string Write(string name, string text)
     {
-        File.WriteAllText(folder[name], text);
-        return folder[name];
+        File.WriteAllText(_folder[name], text);
+        return _folder[name];
     }
 }

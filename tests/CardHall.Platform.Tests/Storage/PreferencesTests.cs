@@ -4,11 +4,11 @@ namespace CardHall.Platform.Tests.Storage;
 
 public sealed class PreferencesTests : IDisposable
 {
-    private readonly TempFolder folder = new();
+    private readonly TempFolder _folder = new();
 
     public static TheoryData<string> Stores => ["memory", "file"];
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => _folder.Dispose();
 
     [Theory]
     [MemberData(nameof(Stores))]
@@ -42,7 +42,7 @@ public sealed class PreferencesTests : IDisposable
     [Fact]
     public void File_store_round_trips_every_kind_through_disk()
     {
-        var p = new JsonFilePreferences(folder.Path);
+        var p = new JsonFilePreferences(_folder.Path);
         p.SetInt("min", int.MinValue);
         p.SetInt("max", int.MaxValue);
         p.SetFloat("f", 0.1f);
@@ -52,7 +52,7 @@ public sealed class PreferencesTests : IDisposable
         p.SetString("empty", "");
         p.Save();
 
-        var q = new JsonFilePreferences(folder.Path);
+        var q = new JsonFilePreferences(_folder.Path);
         Assert.False(q.StartedFromCorruptFile);
         Assert.Equal(int.MinValue, q.GetInt("min"));
         Assert.Equal(int.MaxValue, q.GetInt("max"));
@@ -62,23 +62,23 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal("Xóc Đĩa \"quoted\" \n ကစား", q.GetString("name"));
         Assert.True(q.HasKey("empty"));
         Assert.Equal(PreferenceKind.String, q.KindOf("empty"));
-        Assert.Equal([JsonFilePreferences.DefaultFileName], folder.Files());
+        Assert.Equal([JsonFilePreferences.DefaultFileName], _folder.Files());
     }
 
     [Fact]
     public void Changes_reach_the_disk_only_on_save()
     {
-        var p = new JsonFilePreferences(folder.Path);
+        var p = new JsonFilePreferences(_folder.Path);
         p.SetInt("NgonNgu", 2);
-        Assert.False(new JsonFilePreferences(folder.Path).HasKey("NgonNgu"));
+        Assert.False(new JsonFilePreferences(_folder.Path).HasKey("NgonNgu"));
         p.Save();
-        Assert.Equal(2, new JsonFilePreferences(folder.Path).GetInt("NgonNgu"));
+        Assert.Equal(2, new JsonFilePreferences(_folder.Path).GetInt("NgonNgu"));
     }
 
     [Fact]
     public void A_save_interrupted_before_the_rename_leaves_the_old_file_whole()
     {
-        var p = new JsonFilePreferences(folder.Path);
+        var p = new JsonFilePreferences(_folder.Path);
         p.SetString("Username", "first");
         p.Save();
 
@@ -87,24 +87,24 @@ public sealed class PreferencesTests : IDisposable
         p.Save();
 
         Assert.True(p.HasUnsavedChanges);
-        Assert.Equal("first", new JsonFilePreferences(folder.Path).GetString("Username"));
-        Assert.Equal([JsonFilePreferences.DefaultFileName], folder.Files());
+        Assert.Equal("first", new JsonFilePreferences(_folder.Path).GetString("Username"));
+        Assert.Equal([JsonFilePreferences.DefaultFileName], _folder.Files());
 
         p.BeforeReplace = null;
         p.Save();
-        Assert.Equal("second", new JsonFilePreferences(folder.Path).GetString("Username"));
+        Assert.Equal("second", new JsonFilePreferences(_folder.Path).GetString("Username"));
     }
 
     [Fact]
     public void A_temp_file_left_by_a_crash_is_never_read_and_is_cleaned_up()
     {
-        var p = new JsonFilePreferences(folder.Path);
+        var p = new JsonFilePreferences(_folder.Path);
         p.SetInt("a", 1);
         p.Save();
         var leftover = AtomicFile.NewTempPath(p.FilePath);
         File.WriteAllText(leftover, "{\"ints\":{\"a\":");
 
-        var q = new JsonFilePreferences(folder.Path);
+        var q = new JsonFilePreferences(_folder.Path);
         Assert.Equal(1, q.GetInt("a"));
         Assert.False(File.Exists(leftover));
     }
@@ -118,23 +118,23 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("\u0000\u0001\u0002")]
     public void A_corrupt_file_starts_an_empty_store_and_is_logged(string content)
     {
-        File.WriteAllText(folder[JsonFilePreferences.DefaultFileName], content);
+        File.WriteAllText(_folder[JsonFilePreferences.DefaultFileName], content);
         var logged = new List<string>();
 
-        var p = new JsonFilePreferences(folder.Path, log: logged.Add);
+        var p = new JsonFilePreferences(_folder.Path, log: logged.Add);
 
         Assert.True(p.StartedFromCorruptFile);
         Assert.Single(logged);
         Assert.Equal(3, p.GetInt("a", 3));
         p.SetInt("a", 4);
         p.Save();
-        Assert.Equal(4, new JsonFilePreferences(folder.Path).GetInt("a"));
+        Assert.Equal(4, new JsonFilePreferences(_folder.Path).GetInt("a"));
     }
 
     [Fact]
     public void Bad_entries_are_dropped_one_by_one()
     {
-        File.WriteAllText(folder[JsonFilePreferences.DefaultFileName], """
+        File.WriteAllText(_folder[JsonFilePreferences.DefaultFileName], """
             {"format":1,
              "ints":{"big":10000000000,"frac":1.5,"text":"7","ok":7},
              "floats":{"f":2.5,"bad":"x","huge":1e300},
@@ -142,7 +142,7 @@ public sealed class PreferencesTests : IDisposable
              "unknown":{"x":1}}
             """);
 
-        var p = new JsonFilePreferences(folder.Path);
+        var p = new JsonFilePreferences(_folder.Path);
 
         Assert.False(p.StartedFromCorruptFile);
         Assert.Equal(7, p.GetInt("ok"));
@@ -241,5 +241,5 @@ public sealed class PreferencesTests : IDisposable
         Assert.False(p.HasUnsavedChanges);
     }
 
-    private IPreferences Create(string kind) => kind == "memory" ? new MemoryPreferences() : new JsonFilePreferences(folder.Path);
+    private IPreferences Create(string kind) => kind == "memory" ? new MemoryPreferences() : new JsonFilePreferences(_folder.Path);
 }

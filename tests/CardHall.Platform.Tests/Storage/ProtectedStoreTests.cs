@@ -4,9 +4,9 @@ namespace CardHall.Platform.Tests.Storage;
 
 public sealed class ProtectedStoreTests : IDisposable
 {
-    private readonly TempFolder folder = new();
+    private readonly TempFolder _folder = new();
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => _folder.Dispose();
 
     [Theory]
     [InlineData("")]
@@ -14,12 +14,12 @@ public sealed class ProtectedStoreTests : IDisposable
     [InlineData("tài khoản ကစား 0123456789")]
     public void Round_trip_never_shows_the_clear_text(string secret)
     {
-        var store = new FileProtectedStore(folder.Path);
+        var store = new FileProtectedStore(_folder.Path);
         Assert.True(store.IsAvailable);
 
         var blob = store.Protect(secret);
         Assert.Equal(secret, store.Unprotect(blob));
-        Assert.Equal(secret, new FileProtectedStore(folder.Path).Unprotect(blob));
+        Assert.Equal(secret, new FileProtectedStore(_folder.Path).Unprotect(blob));
         if (secret.Length > 0)
             Assert.DoesNotContain(secret, blob, StringComparison.Ordinal);
         Assert.NotEqual(blob, store.Protect(secret));
@@ -33,7 +33,7 @@ public sealed class ProtectedStoreTests : IDisposable
     [InlineData(-1)]
     public void Any_changed_byte_reads_as_null(int position)
     {
-        var store = new FileProtectedStore(folder.Path);
+        var store = new FileProtectedStore(_folder.Path);
         var bytes = Convert.FromBase64String(store.Protect("123456"));
         bytes[position < 0 ? bytes.Length - 1 : position] ^= 0x01;
         Assert.Null(store.Unprotect(Convert.ToBase64String(bytes)));
@@ -45,14 +45,14 @@ public sealed class ProtectedStoreTests : IDisposable
     [InlineData("AAAA")]
     [InlineData("hunter2")]
     public void Malformed_blobs_read_as_null(string blob) =>
-        Assert.Null(new FileProtectedStore(folder.Path).Unprotect(blob));
+        Assert.Null(new FileProtectedStore(_folder.Path).Unprotect(blob));
 
     [Fact]
     public void A_blob_from_another_key_reads_as_null()
     {
         using var other = new TempFolder();
         var blob = new FileProtectedStore(other.Path).Protect("secret");
-        Assert.Null(new FileProtectedStore(folder.Path).Unprotect(blob));
+        Assert.Null(new FileProtectedStore(_folder.Path).Unprotect(blob));
         Assert.Null(new MemoryProtectedStore().Unprotect(blob));
     }
 
@@ -61,7 +61,7 @@ public sealed class ProtectedStoreTests : IDisposable
     {
         if (OperatingSystem.IsWindows())
             return;
-        var data = Path.Combine(folder.Path, "data");
+        var data = Path.Combine(_folder.Path, "data");
         var store = new FileProtectedStore(data);
         Assert.True(store.IsAvailable);
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(store.KeyFilePath));
@@ -92,11 +92,11 @@ public sealed class ProtectedStoreTests : IDisposable
     {
         if (OperatingSystem.IsWindows())
             return;
-        var blob = new FileProtectedStore(folder.Path).Protect("x");
-        var path = folder[FileProtectedStore.DefaultKeyFileName];
+        var blob = new FileProtectedStore(_folder.Path).Protect("x");
+        var path = _folder[FileProtectedStore.DefaultKeyFileName];
         File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
 
-        var store = new FileProtectedStore(folder.Path);
+        var store = new FileProtectedStore(_folder.Path);
 
         Assert.Equal("x", store.Unprotect(blob));
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
@@ -106,7 +106,7 @@ public sealed class ProtectedStoreTests : IDisposable
     public void Without_a_key_the_store_keeps_nothing()
     {
         // The data folder path is taken by a file: no key can be made.
-        var blocked = folder["blocked"];
+        var blocked = _folder["blocked"];
         File.WriteAllText(blocked, "");
         var logged = new List<string>();
 
@@ -122,10 +122,10 @@ public sealed class ProtectedStoreTests : IDisposable
     [Fact]
     public void A_damaged_key_file_makes_the_store_unavailable_and_is_not_replaced()
     {
-        var path = folder[FileProtectedStore.DefaultKeyFileName];
+        var path = _folder[FileProtectedStore.DefaultKeyFileName];
         File.WriteAllBytes(path, [1, 2, 3]);
 
-        var store = new FileProtectedStore(folder.Path);
+        var store = new FileProtectedStore(_folder.Path);
 
         Assert.False(store.IsAvailable);
         Assert.Equal([1, 2, 3], File.ReadAllBytes(path));

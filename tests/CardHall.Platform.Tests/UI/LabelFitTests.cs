@@ -8,12 +8,12 @@ namespace CardHall.Platform.Tests.UI;
 /// <summary>Fitting measured with the real faces (Padauk, DejaVu), so cuts fall where the glyphs really end.</summary>
 public class LabelFitTests
 {
-    private readonly UiScene scene = new();
+    private readonly UiScene _scene = new();
 
     private Label Fit(string text, float maxWidth, LabelFit fit = LabelFit.Ellipsis, bool markup = true, float size = 24)
     {
         var label = new Label { FontSize = size, Markup = markup, Text = text, MaxWidth = maxWidth, Fit = fit };
-        new UiNode("Label") { label }.Build(scene.Root);
+        new UiNode("Label") { label }.Build(_scene.Root);
         return label;
     }
 
@@ -95,7 +95,7 @@ public class LabelFitTests
     public void Shrink_stops_at_the_smallest_size_and_then_cuts()
     {
         var label = new Label { FontSize = 24, MinFontSize = 20, Text = "A_very_long_player_name_indeed", MaxWidth = 100, Fit = LabelFit.Shrink };
-        new UiNode("Label") { label }.Build(scene.Root);
+        new UiNode("Label") { label }.Build(_scene.Root);
 
         Assert.Equal(20, label.DisplayedFontSize);
         Assert.EndsWith(TextFit.Ellipsis, label.DisplayedText, StringComparison.Ordinal);
@@ -120,7 +120,7 @@ public class LabelFitTests
     {
         var title = new TextStyle("title") { FontSize = 30, Bold = true, Color = SkiaSharp.SKColors.Gold, Effect = LabelEffect.Shadow, Fit = LabelFit.Shrink, MaxWidth = 90 };
         var label = new Label { Style = title, Text = "A title too wide for ninety" };
-        new UiNode("Title") { label }.Build(scene.Root);
+        new UiNode("Title") { label }.Build(_scene.Root);
 
         Assert.Equal((30f, true, SkiaSharp.SKColors.Gold, LabelEffect.Shadow), (label.FontSize, label.Bold, label.Color, label.Effect));
         Assert.True(label.PrintedWidth <= 90);

@@ -16,7 +16,7 @@ namespace CardHall.Platform.UI.Building;
 /// </summary>
 public sealed class UiNode : IEnumerable
 {
-    private readonly List<object> items = [];
+    private readonly List<object> _items = [];
 
     public UiNode(string name, float x = 0, float y = 0, bool active = true)
     {
@@ -40,13 +40,13 @@ public sealed class UiNode : IEnumerable
     public void Add(Component component)
     {
         ArgumentNullException.ThrowIfNull(component);
-        items.Add(component);
+        _items.Add(component);
     }
 
     public void Add(UiNode child)
     {
         ArgumentNullException.ThrowIfNull(child);
-        items.Add(child);
+        _items.Add(child);
     }
 
     /// <summary>Children made from data (rows of a list): <c>{ names.Select(n =&gt; new UiNode(n) { … }) }</c>.</summary>
@@ -61,10 +61,10 @@ public sealed class UiNode : IEnumerable
     public void Add(Action<GameObject> step)
     {
         ArgumentNullException.ThrowIfNull(step);
-        items.Add(step);
+        _items.Add(step);
     }
 
-    IEnumerator IEnumerable.GetEnumerator() => items.GetEnumerator();
+    IEnumerator IEnumerable.GetEnumerator() => _items.GetEnumerator();
 
     /// <summary>Builds the object as the last child of <paramref name="parent"/>.</summary>
     public GameObject Build(GameObject parent)
@@ -102,7 +102,7 @@ public sealed class UiNode : IEnumerable
         }
 
         List<GameObject>? built = null;
-        foreach (var item in items)
+        foreach (var item in _items)
         {
             switch (item)
             {

@@ -14,38 +14,38 @@ public sealed class DigitLabel : Widget
     /// <summary>Longest glyph name: one character and the longest colour ("xanh").</summary>
     public const int MaxGlyphNameLength = 5;
 
-    private readonly List<AtlasSprite> glyphs = [];
-    private readonly List<string> names = [];
-    private string text = string.Empty;
-    private bool laidOut;
-    private float width;
-    private float height;
-    private float spacing;
-    private SKColorFilter? tintFilter;
-    private SKColor tintKey = SKColors.White;
+    private readonly List<AtlasSprite> _glyphs = [];
+    private readonly List<string> _names = [];
+    private string _text = string.Empty;
+    private bool _laidOut;
+    private float _width;
+    private float _height;
+    private float _spacing;
+    private SKColorFilter? _tintFilter;
+    private SKColor _tintKey = SKColors.White;
 
     /// <summary>Glyph names run together.</summary>
     public string Text
     {
-        get => text;
+        get => _text;
         set
         {
             value ??= string.Empty;
-            if (string.Equals(text, value, StringComparison.Ordinal))
+            if (string.Equals(_text, value, StringComparison.Ordinal))
                 return;
-            text = value;
-            laidOut = false;
+            _text = value;
+            _laidOut = false;
         }
     }
 
     /// <summary>Extra space between glyphs (may be negative to tighten).</summary>
     public float Spacing
     {
-        get => spacing;
+        get => _spacing;
         set
         {
-            spacing = value;
-            laidOut = false;
+            _spacing = value;
+            _laidOut = false;
         }
     }
 
@@ -55,7 +55,7 @@ public sealed class DigitLabel : Widget
         get
         {
             LayOut();
-            return names;
+            return _names;
         }
     }
 
@@ -65,7 +65,7 @@ public sealed class DigitLabel : Widget
         get
         {
             LayOut();
-            return width;
+            return _width;
         }
         set { }
     }
@@ -75,7 +75,7 @@ public sealed class DigitLabel : Widget
         get
         {
             LayOut();
-            return height;
+            return _height;
         }
         set { }
     }
@@ -97,44 +97,44 @@ public sealed class DigitLabel : Widget
     protected internal override void Draw(DrawContext context)
     {
         LayOut();
-        if (glyphs.Count == 0)
+        if (_glyphs.Count == 0)
             return;
         var rect = LocalRect;
         var paint = context.Paint;
         paint.Color = SKColors.White.WithAlpha((byte)Math.Clamp(MathF.Round(Color.Alpha * context.Alpha), 0, 255));
         paint.ColorFilter = Tint();
         var x = rect.Left;
-        foreach (var glyph in glyphs)
+        foreach (var glyph in _glyphs)
         {
             var size = glyph.NaturalSize;
-            var top = rect.Top + ((height - size.Height) / 2f);
+            var top = rect.Top + ((_height - size.Height) / 2f);
             context.Canvas.DrawImage(glyph.Image, new SKRect(x, top, x + size.Width, top + size.Height), context.Sampling, paint);
-            x += size.Width + spacing;
+            x += size.Width + _spacing;
         }
     }
 
-    protected override void OnDestroy() => tintFilter?.Dispose();
+    protected override void OnDestroy() => _tintFilter?.Dispose();
 
     private void LayOut()
     {
-        if (laidOut || GameObject is null)
+        if (_laidOut || GameObject is null)
             return;
-        laidOut = true;
-        glyphs.Clear();
-        names.Clear();
-        width = height = 0;
+        _laidOut = true;
+        _glyphs.Clear();
+        _names.Clear();
+        _width = _height = 0;
         var atlas = UiServices.Of(GameObject.Engine).Atlas;
         var i = 0;
-        while (i < text.Length)
+        while (i < _text.Length)
         {
             var taken = 0;
-            for (var len = Math.Min(MaxGlyphNameLength, text.Length - i); len >= 1; len--)
+            for (var len = Math.Min(MaxGlyphNameLength, _text.Length - i); len >= 1; len--)
             {
-                var name = text.Substring(i, len);
+                var name = _text.Substring(i, len);
                 if (atlas.Contains(name) && atlas.Get(name) is { } sprite)
                 {
-                    glyphs.Add(sprite);
-                    names.Add(name);
+                    _glyphs.Add(sprite);
+                    _names.Add(name);
                     taken = len;
                     break;
                 }
@@ -143,10 +143,10 @@ public sealed class DigitLabel : Widget
             i += taken > 0 ? taken : 1;
         }
 
-        for (var g = 0; g < glyphs.Count; g++)
+        for (var g = 0; g < _glyphs.Count; g++)
         {
-            width += glyphs[g].NaturalSize.Width + (g > 0 ? spacing : 0);
-            height = Math.Max(height, glyphs[g].NaturalSize.Height);
+            _width += _glyphs[g].NaturalSize.Width + (g > 0 ? _spacing : 0);
+            _height = Math.Max(_height, _glyphs[g].NaturalSize.Height);
         }
     }
 
@@ -155,13 +155,13 @@ public sealed class DigitLabel : Widget
         var rgb = Color.WithAlpha(255);
         if (rgb == SKColors.White)
             return null;
-        if (tintFilter is null || tintKey != rgb)
+        if (_tintFilter is null || _tintKey != rgb)
         {
-            tintFilter?.Dispose();
-            tintFilter = SKColorFilter.CreateBlendMode(rgb, SKBlendMode.Modulate);
-            tintKey = rgb;
+            _tintFilter?.Dispose();
+            _tintFilter = SKColorFilter.CreateBlendMode(rgb, SKBlendMode.Modulate);
+            _tintKey = rgb;
         }
 
-        return tintFilter;
+        return _tintFilter;
     }
 }

@@ -10,10 +10,10 @@ public sealed partial class DropDownList
     public const string LabelName = "Label";
     public const string ListName = "List";
 
-    private GameObject? listObject;
-    private InputSystem? input;
+    private GameObject? _listObject;
+    private InputSystem? _input;
 
-    public bool IsOpen => GameObject.IsAlive(listObject);
+    public bool IsOpen => GameObject.IsAlive(_listObject);
 
     /// <summary>Sorting order of the open list's panel; by default one above the enclosing panel.</summary>
     public int? ListSortingOrder { get; set; }
@@ -25,7 +25,7 @@ public sealed partial class DropDownList
     public SKColor SelectedItemColor { get; set; } = new(0x2E, 0x6B, 0x47, 0xF4);
 
     /// <summary>The open list's item objects (empty while closed).</summary>
-    public IReadOnlyList<GameObject> Items => listObject is null ? [] : listObject.Children;
+    public IReadOnlyList<GameObject> Items => _listObject is null ? [] : _listObject.Children;
 
     /// <summary>A drawn box (its hit area) with a "Label" child for the value and a small arrow.</summary>
     public static DropDownList Create(GameObject parent, string name, float width, float height = 44, float fontSize = 20)
@@ -59,42 +59,42 @@ public sealed partial class DropDownList
     {
         if (IsOpen || !IsActiveAndEnabled)
             return;
-        listObject = new GameObject(ListName, GameObject);
-        var panel = listObject.AddComponent<Panel>();
+        _listObject = new GameObject(ListName, GameObject);
+        var panel = _listObject.AddComponent<Panel>();
         panel.SortingOrder = ListSortingOrder ?? ((Panel.Of(GameObject)?.SortingOrder ?? 0) + 1);
         panel.Depth = 1000;
         panel.BlocksInputBeneath = true;
         Rebuild();
-        input = UiServices.Of(Engine).Input;
-        input.AnyPress += OnAnyPress;
+        _input = UiServices.Of(Engine).Input;
+        _input.AnyPress += OnAnyPress;
     }
 
     public void Close()
     {
-        if (input is not null)
+        if (_input is not null)
         {
-            input.AnyPress -= OnAnyPress;
-            input = null;
+            _input.AnyPress -= OnAnyPress;
+            _input = null;
         }
 
-        if (listObject is not null)
+        if (_listObject is not null)
         {
-            listObject.Destroy();
-            listObject = null;
+            _listObject.Destroy();
+            _listObject = null;
         }
     }
 
     private void Rebuild()
     {
-        if (listObject is null)
+        if (_listObject is null)
             return;
-        listObject.DestroyChildren();
+        _listObject.DestroyChildren();
         var box = GetComponent<Widget>();
         var width = box?.Width ?? 200;
         var height = box?.Height ?? 44;
-        for (var i = 0; i < options.Count; i++)
+        for (var i = 0; i < _options.Count; i++)
         {
-            var item = new GameObject("Item " + i.ToString(System.Globalization.CultureInfo.InvariantCulture), listObject)
+            var item = new GameObject("Item " + i.ToString(System.Globalization.CultureInfo.InvariantCulture), _listObject)
             {
                 LocalPosition = new Vector3(0, -(height / 2f) - ((i + 0.5f) * height), 0),
             };
@@ -110,7 +110,7 @@ public sealed partial class DropDownList
             text.Pivot = Pivot.Left;
             text.FontSize = FontSize;
             text.Markup = false;
-            text.Text = options[i];
+            text.Text = _options[i];
             text.Depth = 1;
             var pick = item.AddComponent<DropDownItem>();
             pick.Owner = this;
@@ -120,13 +120,13 @@ public sealed partial class DropDownList
 
     private void OnAnyPress(GameObject? pressed)
     {
-        if (pressed is null || listObject is null || !pressed.IsChildOf(listObject))
+        if (pressed is null || _listObject is null || !pressed.IsChildOf(_listObject))
             Close();
     }
 
     private void ApplyLook()
     {
         if (GameObject?.FindChild(LabelName)?.GetComponent<Label>() is { } label)
-            label.Text = value;
+            label.Text = _value;
     }
 }

@@ -10,36 +10,36 @@ namespace CardHall.Platform.UI.Controls;
 /// </summary>
 public sealed partial class DropDownList : Component, IClickHandler
 {
-    private List<string> options = [];
-    private List<Action<string>> onChange = [];
-    private string value = string.Empty;
+    private List<string> _options = [];
+    private List<Action<string>> _onChange = [];
+    private string _value = string.Empty;
 
-    public IReadOnlyList<string> Options => options;
+    public IReadOnlyList<string> Options => _options;
 
-    public List<Action<string>> OnChange => onChange;
+    public List<Action<string>> OnChange => _onChange;
 
     /// <summary>The current value; assigning is <see cref="Set"/> with notification.</summary>
     public string Value
     {
-        get => value;
+        get => _value;
         set => Set(value);
     }
 
     /// <summary>Index of the current value among the options, −1 when it is not one of them.</summary>
-    public int SelectedIndex => options.IndexOf(value);
+    public int SelectedIndex => _options.IndexOf(_value);
 
     public bool Interactable { get; set; } = true;
 
     public void Clear()
     {
         Close();
-        options.Clear();
+        _options.Clear();
     }
 
     public void Add(string option)
     {
         ArgumentNullException.ThrowIfNull(option);
-        options.Add(option);
+        _options.Add(option);
         if (IsOpen)
             Rebuild();
     }
@@ -56,13 +56,13 @@ public sealed partial class DropDownList : Component, IClickHandler
     public void Set(string? newValue, bool notify = true)
     {
         newValue ??= string.Empty;
-        if (string.Equals(value, newValue, StringComparison.Ordinal))
+        if (string.Equals(_value, newValue, StringComparison.Ordinal))
             return;
-        value = newValue;
+        _value = newValue;
         ApplyLook();
-        if (notify && onChange.Count > 0 && GameObject is not null)
+        if (notify && _onChange.Count > 0 && GameObject is not null)
         {
-            foreach (var handler in onChange.ToArray())
+            foreach (var handler in _onChange.ToArray())
                 Isolation.Run(Engine.Log, "drop-down change", (handler, newValue), static s => s.handler(s.newValue));
         }
     }
@@ -70,8 +70,8 @@ public sealed partial class DropDownList : Component, IClickHandler
     /// <summary>Selects the option at <paramref name="index"/> (ignored when out of range).</summary>
     public void Select(int index, bool notify = true)
     {
-        if (index >= 0 && index < options.Count)
-            Set(options[index], notify);
+        if (index >= 0 && index < _options.Count)
+            Set(_options[index], notify);
     }
 
     void IClickHandler.OnClick(PointerEventData pointer)
@@ -88,10 +88,10 @@ public sealed partial class DropDownList : Component, IClickHandler
     protected override void OnCloned(Component source, CloneMap map)
     {
         var list = (DropDownList)source;
-        options = [.. list.options];
-        onChange = [.. list.onChange];
-        listObject = null;
-        input = null;
+        _options = [.. list._options];
+        _onChange = [.. list._onChange];
+        _listObject = null;
+        _input = null;
     }
 
     internal void Pick(int index)

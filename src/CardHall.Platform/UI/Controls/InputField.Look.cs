@@ -14,12 +14,12 @@ public sealed partial class InputField
 
     private static readonly ConditionalWeakTable<Engine, StrongBox<InputField?>> Focused = [];
 
-    private bool isPassword;
-    private string placeholder = string.Empty;
-    private string? placeholderKey;
-    private double blinkStart;
-    private LocalizationTable? subscribedTable;
-    private LocalizationTable? table;
+    private bool _isPassword;
+    private string _placeholder = string.Empty;
+    private string? _placeholderKey;
+    private double _blinkStart;
+    private LocalizationTable? _subscribedTable;
+    private LocalizationTable? _table;
 
     /// <summary>Inner margin between the box's edges and the text.</summary>
     public float Padding { get; set; } = 10f;
@@ -80,12 +80,12 @@ public sealed partial class InputField
         if (Caret is not { } caretObj)
             return;
         // Blinks at 1 Hz, solid right after each edit.
-        var show = focused && ((Time.UnscaledTime - blinkStart) % 1.0) < 0.5;
+        var show = _focused && ((Time.UnscaledTime - _blinkStart) % 1.0) < 0.5;
         if (caretObj.ActiveSelf != show)
             caretObj.SetActive(show);
     }
 
-    private static bool Alive(InputField? field) => field is not null && !field.IsDestroyed && field.focused;
+    private static bool Alive(InputField? field) => field is not null && !field.IsDestroyed && field._focused;
 
     private static void SetFocus(Engine engine, InputField? field) => Focused.GetOrCreateValue(engine).Value = field;
 
@@ -100,32 +100,32 @@ public sealed partial class InputField
         label.Depth = 2;
     }
 
-    private LocalizationTable? PlaceholderTable() => table ?? (GameObject is null ? null : UiLocalization.Of(Engine));
+    private LocalizationTable? PlaceholderTable() => _table ?? (GameObject is null ? null : UiLocalization.Of(Engine));
 
     private void Resubscribe()
     {
         Unsubscribe();
-        if (!IsActiveAndEnabled || string.IsNullOrEmpty(placeholderKey))
+        if (!IsActiveAndEnabled || string.IsNullOrEmpty(_placeholderKey))
             return;
-        subscribedTable = PlaceholderTable();
-        if (subscribedTable is not null)
-            subscribedTable.LanguageChanged += OnLanguageChanged;
+        _subscribedTable = PlaceholderTable();
+        if (_subscribedTable is not null)
+            _subscribedTable.LanguageChanged += OnLanguageChanged;
     }
 
     private void Unsubscribe()
     {
-        if (subscribedTable is not null)
-            subscribedTable.LanguageChanged -= OnLanguageChanged;
-        subscribedTable = null;
+        if (_subscribedTable is not null)
+            _subscribedTable.LanguageChanged -= OnLanguageChanged;
+        _subscribedTable = null;
     }
 
     private void OnLanguageChanged(string language) => RefreshLook();
 
     private string ResolvedPlaceholder()
     {
-        if (string.IsNullOrEmpty(placeholderKey))
-            return placeholder;
-        return PlaceholderTable()?.Get(placeholderKey) ?? placeholderKey;
+        if (string.IsNullOrEmpty(_placeholderKey))
+            return _placeholder;
+        return PlaceholderTable()?.Get(_placeholderKey) ?? _placeholderKey;
     }
 
     private void RefreshLook()
@@ -133,13 +133,13 @@ public sealed partial class InputField
         if (GameObject is null)
             return;
         if (PlaceholderLabel is { } hint)
-            hint.Text = value.Length == 0 ? ResolvedPlaceholder() : string.Empty;
+            hint.Text = _value.Length == 0 ? ResolvedPlaceholder() : string.Empty;
         var text = TextLabel;
         if (text is null)
             return;
 
         var display = DisplayText;
-        var caretAt = isPassword ? CountCodePoints(value[..caret]) : caret;
+        var caretAt = _isPassword ? CountCodePoints(_value[.._caret]) : _caret;
         var room = ((GetComponent<Widget>()?.Width ?? float.MaxValue) - (2 * Padding)) - 2;
         var start = 0;
         while (start < caretAt && Measure(text, display[start..]) > room)

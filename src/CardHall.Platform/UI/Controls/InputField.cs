@@ -12,44 +12,44 @@ namespace CardHall.Platform.UI.Controls;
 /// </summary>
 public sealed partial class InputField : Component, IClickHandler
 {
-    private List<Action<string>> onChange = [];
-    private List<Action<string>> onSubmit = [];
-    private string value = string.Empty;
-    private int caret;
-    private int characterLimit;
-    private bool focused;
-    private InputSystem? input;
+    private List<Action<string>> _onChange = [];
+    private List<Action<string>> _onSubmit = [];
+    private string _value = string.Empty;
+    private int _caret;
+    private int _characterLimit;
+    private bool _focused;
+    private InputSystem? _input;
 
-    public List<Action<string>> OnChange => onChange;
+    public List<Action<string>> OnChange => _onChange;
 
     /// <summary>Run with the value when Enter is pressed while focused.</summary>
-    public List<Action<string>> OnSubmit => onSubmit;
+    public List<Action<string>> OnSubmit => _onSubmit;
 
     /// <summary>The text; assigning cuts it to the limit, puts the caret at the end and notifies on a change.</summary>
     public string Value
     {
-        get => value;
+        get => _value;
         set => Set(value);
     }
 
     /// <summary>Maximum length in characters; 0 = none. Lowering it cuts the value.</summary>
     public int CharacterLimit
     {
-        get => characterLimit;
+        get => _characterLimit;
         set
         {
-            characterLimit = Math.Max(0, value);
-            Set(this.value);
+            _characterLimit = Math.Max(0, value);
+            Set(this._value);
         }
     }
 
     /// <summary>Shows one <see cref="MaskCharacter"/> per character instead of the text.</summary>
     public bool IsPassword
     {
-        get => isPassword;
+        get => _isPassword;
         set
         {
-            isPassword = value;
+            _isPassword = value;
             RefreshLook();
         }
     }
@@ -59,10 +59,10 @@ public sealed partial class InputField : Component, IClickHandler
     /// <summary>Text shown while empty, resolved from <see cref="PlaceholderKey"/> when that is set.</summary>
     public string Placeholder
     {
-        get => placeholder;
+        get => _placeholder;
         set
         {
-            placeholder = value ?? string.Empty;
+            _placeholder = value ?? string.Empty;
             RefreshLook();
         }
     }
@@ -70,10 +70,10 @@ public sealed partial class InputField : Component, IClickHandler
     /// <summary>Message key of the placeholder; re-resolved on language changes.</summary>
     public string? PlaceholderKey
     {
-        get => placeholderKey;
+        get => _placeholderKey;
         set
         {
-            placeholderKey = value;
+            _placeholderKey = value;
             Resubscribe();
             RefreshLook();
         }
@@ -82,10 +82,10 @@ public sealed partial class InputField : Component, IClickHandler
     /// <summary>The table for <see cref="PlaceholderKey"/>; the engine's when null.</summary>
     public LocalizationTable? Table
     {
-        get => table;
+        get => _table;
         set
         {
-            table = value;
+            _table = value;
             Resubscribe();
             RefreshLook();
         }
@@ -93,33 +93,33 @@ public sealed partial class InputField : Component, IClickHandler
 
     public bool Interactable { get; set; } = true;
 
-    public bool IsFocused => focused;
+    public bool IsFocused => _focused;
 
     /// <summary>Caret position in UTF-16 units, 0..length.</summary>
     public int CaretIndex
     {
-        get => caret;
+        get => _caret;
         set
         {
-            caret = ClampToBoundary(value);
+            _caret = ClampToBoundary(value);
             RefreshLook();
         }
     }
 
     /// <summary>The text as shown: the value, or its mask for passwords.</summary>
-    public string DisplayText => isPassword ? new string(MaskCharacter, CountCodePoints(value)) : value;
+    public string DisplayText => _isPassword ? new string(MaskCharacter, CountCodePoints(_value)) : _value;
 
     public void Set(string? newValue, bool notify = true)
     {
         var v = Limit(Sanitize(newValue ?? string.Empty));
-        if (string.Equals(v, value, StringComparison.Ordinal))
+        if (string.Equals(v, _value, StringComparison.Ordinal))
         {
-            caret = Math.Min(caret, value.Length);
+            _caret = Math.Min(_caret, _value.Length);
             return;
         }
 
-        value = v;
-        caret = value.Length;
+        _value = v;
+        _caret = _value.Length;
         Changed(notify);
     }
 
@@ -127,34 +127,34 @@ public sealed partial class InputField : Component, IClickHandler
 
     public void Focus()
     {
-        if (focused || !IsActiveAndEnabled || !Interactable)
+        if (_focused || !IsActiveAndEnabled || !Interactable)
             return;
         var services = UiServices.Of(Engine);
         var current = FocusedIn(Engine);
         if (current is not null && !ReferenceEquals(current, this))
             current.Blur();
-        focused = true;
+        _focused = true;
         SetFocus(Engine, this);
-        input = services.Input;
-        input.TextEntered += OnText;
-        input.KeyPressed += OnKey;
-        input.AnyPress += OnAnyPress;
-        caret = value.Length;
-        blinkStart = Time.UnscaledTime;
+        _input = services.Input;
+        _input.TextEntered += OnText;
+        _input.KeyPressed += OnKey;
+        _input.AnyPress += OnAnyPress;
+        _caret = _value.Length;
+        _blinkStart = Time.UnscaledTime;
         RefreshLook();
     }
 
     public void Blur()
     {
-        if (!focused)
+        if (!_focused)
             return;
-        focused = false;
-        if (input is not null)
+        _focused = false;
+        if (_input is not null)
         {
-            input.TextEntered -= OnText;
-            input.KeyPressed -= OnKey;
-            input.AnyPress -= OnAnyPress;
-            input = null;
+            _input.TextEntered -= OnText;
+            _input.KeyPressed -= OnKey;
+            _input.AnyPress -= OnAnyPress;
+            _input = null;
         }
 
         if (GameObject is not null && ReferenceEquals(FocusedIn(Engine), this))
@@ -167,11 +167,11 @@ public sealed partial class InputField : Component, IClickHandler
     protected override void OnCloned(Component source, CloneMap map)
     {
         var field = (InputField)source;
-        onChange = [.. field.onChange];
-        onSubmit = [.. field.onSubmit];
-        focused = false;
-        input = null;
-        subscribedTable = null;
+        _onChange = [.. field._onChange];
+        _onSubmit = [.. field._onSubmit];
+        _focused = false;
+        _input = null;
+        _subscribedTable = null;
     }
 
     private void OnText(string text)
@@ -179,9 +179,9 @@ public sealed partial class InputField : Component, IClickHandler
         var clean = Sanitize(text);
         if (clean.Length == 0)
             return;
-        if (characterLimit > 0)
+        if (_characterLimit > 0)
         {
-            var room = characterLimit - value.Length;
+            var room = _characterLimit - _value.Length;
             if (room <= 0)
                 return;
             if (clean.Length > room)
@@ -190,8 +190,8 @@ public sealed partial class InputField : Component, IClickHandler
                 return;
         }
 
-        value = value.Insert(caret, clean);
-        caret += clean.Length;
+        _value = _value.Insert(_caret, clean);
+        _caret += clean.Length;
         Changed(notify: true);
     }
 
@@ -199,31 +199,31 @@ public sealed partial class InputField : Component, IClickHandler
     {
         switch (key)
         {
-            case Key.Backspace when caret > 0:
-                var from = PreviousBoundary(caret);
-                value = value.Remove(from, caret - from);
-                caret = from;
+            case Key.Backspace when _caret > 0:
+                var from = PreviousBoundary(_caret);
+                _value = _value.Remove(from, _caret - from);
+                _caret = from;
                 Changed(notify: true);
                 break;
-            case Key.Delete when caret < value.Length:
-                var to = NextBoundary(caret);
-                value = value.Remove(caret, to - caret);
+            case Key.Delete when _caret < _value.Length:
+                var to = NextBoundary(_caret);
+                _value = _value.Remove(_caret, to - _caret);
                 Changed(notify: true);
                 break;
             case Key.Left:
-                CaretIndex = PreviousBoundary(caret);
+                CaretIndex = PreviousBoundary(_caret);
                 break;
             case Key.Right:
-                CaretIndex = NextBoundary(caret);
+                CaretIndex = NextBoundary(_caret);
                 break;
             case Key.Home:
                 CaretIndex = 0;
                 break;
             case Key.End:
-                CaretIndex = value.Length;
+                CaretIndex = _value.Length;
                 break;
             case Key.Enter:
-                Run(onSubmit, "input submit");
+                Run(_onSubmit, "input submit");
                 break;
             case Key.Escape:
                 Blur();
@@ -239,10 +239,10 @@ public sealed partial class InputField : Component, IClickHandler
 
     private void Changed(bool notify)
     {
-        blinkStart = GameObject is null ? 0 : Time.UnscaledTime;
+        _blinkStart = GameObject is null ? 0 : Time.UnscaledTime;
         RefreshLook();
         if (notify)
-            Run(onChange, "input change");
+            Run(_onChange, "input change");
     }
 
     private void Run(List<Action<string>> handlers, string unit)
@@ -250,11 +250,11 @@ public sealed partial class InputField : Component, IClickHandler
         if (handlers.Count == 0 || GameObject is null)
             return;
         foreach (var handler in handlers.ToArray())
-            Isolation.Run(Engine.Log, unit, (handler, value), static s => s.handler(s.value));
+            Isolation.Run(Engine.Log, unit, (handler, value: _value), static s => s.handler(s.value));
     }
 
     private string Limit(string text) =>
-        characterLimit > 0 && text.Length > characterLimit ? text[..CutPoint(text, characterLimit)] : text;
+        _characterLimit > 0 && text.Length > _characterLimit ? text[..CutPoint(text, _characterLimit)] : text;
 
     // Typed text never carries line breaks or control characters into a one-line field.
     private static string Sanitize(string text)
@@ -277,17 +277,17 @@ public sealed partial class InputField : Component, IClickHandler
         length > 0 && length < text.Length && char.IsHighSurrogate(text[length - 1]) ? length - 1 : length;
 
     private int PreviousBoundary(int index) =>
-        index >= 2 && char.IsLowSurrogate(value[index - 1]) && char.IsHighSurrogate(value[index - 2]) ? index - 2 : Math.Max(0, index - 1);
+        index >= 2 && char.IsLowSurrogate(_value[index - 1]) && char.IsHighSurrogate(_value[index - 2]) ? index - 2 : Math.Max(0, index - 1);
 
     private int NextBoundary(int index) =>
-        index + 1 < value.Length && char.IsHighSurrogate(value[index]) && char.IsLowSurrogate(value[index + 1])
+        index + 1 < _value.Length && char.IsHighSurrogate(_value[index]) && char.IsLowSurrogate(_value[index + 1])
             ? index + 2
-            : Math.Min(value.Length, index + 1);
+            : Math.Min(_value.Length, index + 1);
 
     private int ClampToBoundary(int index)
     {
-        var i = Math.Clamp(index, 0, value.Length);
-        return i > 0 && i < value.Length && char.IsLowSurrogate(value[i]) && char.IsHighSurrogate(value[i - 1]) ? i - 1 : i;
+        var i = Math.Clamp(index, 0, _value.Length);
+        return i > 0 && i < _value.Length && char.IsLowSurrogate(_value[i]) && char.IsHighSurrogate(_value[i - 1]) ? i - 1 : i;
     }
 
     private static int CountCodePoints(string text)

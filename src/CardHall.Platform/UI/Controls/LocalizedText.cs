@@ -9,16 +9,16 @@ namespace CardHall.Platform.UI.Controls;
 /// </summary>
 public sealed class LocalizedText : Component
 {
-    private string key = string.Empty;
-    private LocalizationTable? subscribed;
-    private LocalizationTable? table;
+    private string _key = string.Empty;
+    private LocalizationTable? _subscribed;
+    private LocalizationTable? _table;
 
     public string Key
     {
-        get => key;
+        get => _key;
         set
         {
-            key = value ?? string.Empty;
+            _key = value ?? string.Empty;
             Resubscribe();
             Refresh();
         }
@@ -27,10 +27,10 @@ public sealed class LocalizedText : Component
     /// <summary>The table to use; the engine's (<see cref="UiLocalization"/>) when null.</summary>
     public LocalizationTable? Table
     {
-        get => table;
+        get => _table;
         set
         {
-            table = value;
+            _table = value;
             Resubscribe();
             Refresh();
         }
@@ -42,10 +42,10 @@ public sealed class LocalizedText : Component
     /// <summary>Resolves the key now into the label.</summary>
     public void Refresh()
     {
-        if (!IsActiveAndEnabled || key.Length == 0 || GetComponent<Label>() is not { } label)
+        if (!IsActiveAndEnabled || _key.Length == 0 || GetComponent<Label>() is not { } label)
             return;
         var table = CurrentTable();
-        var text = table?.Get(key) ?? key;
+        var text = table?.Get(_key) ?? _key;
         label.Text = UpperCase ? text.ToUpperInvariant() : text;
     }
 
@@ -57,9 +57,9 @@ public sealed class LocalizedText : Component
 
     protected override void OnDisable() => Unsubscribe();
 
-    protected override void OnCloned(Component source, CloneMap map) => subscribed = null;
+    protected override void OnCloned(Component source, CloneMap map) => _subscribed = null;
 
-    private LocalizationTable? CurrentTable() => table ?? (GameObject is null ? null : UiLocalization.Of(Engine));
+    private LocalizationTable? CurrentTable() => _table ?? (GameObject is null ? null : UiLocalization.Of(Engine));
 
     // The engine's table may be set after this component was enabled; keys set later pick it up.
     private void Resubscribe()
@@ -67,16 +67,16 @@ public sealed class LocalizedText : Component
         Unsubscribe();
         if (!IsActiveAndEnabled)
             return;
-        subscribed = CurrentTable();
-        if (subscribed is not null)
-            subscribed.LanguageChanged += OnLanguageChanged;
+        _subscribed = CurrentTable();
+        if (_subscribed is not null)
+            _subscribed.LanguageChanged += OnLanguageChanged;
     }
 
     private void Unsubscribe()
     {
-        if (subscribed is not null)
-            subscribed.LanguageChanged -= OnLanguageChanged;
-        subscribed = null;
+        if (_subscribed is not null)
+            _subscribed.LanguageChanged -= OnLanguageChanged;
+        _subscribed = null;
     }
 
     private void OnLanguageChanged(string language) => Refresh();

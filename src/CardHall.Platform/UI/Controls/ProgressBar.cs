@@ -14,15 +14,15 @@ public sealed class ProgressBar : Component
     public const string LabelName = "Label";
     public const string ForegroundName = "Foreground";
 
-    private float value;
-    private float fullWidth = -1;
+    private float _value;
+    private float _fullWidth = -1;
 
     public float Value
     {
-        get => value;
+        get => _value;
         set
         {
-            this.value = float.IsNaN(value) ? 0 : Math.Clamp(value, 0f, 1f);
+            this._value = float.IsNaN(value) ? 0 : Math.Clamp(value, 0f, 1f);
             ApplyLook();
         }
     }
@@ -54,7 +54,7 @@ public sealed class ProgressBar : Component
     {
         Value = newValue;
         if (Label is { } label)
-            label.Text = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{MathF.Round(value * 100)}%");
+            label.Text = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{MathF.Round(_value * 100)}%");
     }
 
     /// <summary>A drawn bar: background, left-anchored foreground and a centred "Label" child.</summary>
@@ -83,7 +83,7 @@ public sealed class ProgressBar : Component
         var bar = obj.AddComponent<ProgressBar>();
         bar.Background = back;
         bar.Foreground = fg;
-        bar.fullWidth = width;
+        bar._fullWidth = width;
         bar.Value = value;
         return bar;
     }
@@ -97,15 +97,15 @@ public sealed class ProgressBar : Component
         switch (Foreground)
         {
             case Sprite { Fill: not FillMode.None } sprite:
-                sprite.FillAmount = value;
+                sprite.FillAmount = _value;
                 break;
             case Sprite:
             case null:
                 break;
             case { } widget:
-                if (fullWidth < 0)
-                    fullWidth = (Background ?? GetComponent<Widget>())?.Width ?? widget.Width;
-                widget.Width = fullWidth * value;
+                if (_fullWidth < 0)
+                    _fullWidth = (Background ?? GetComponent<Widget>())?.Width ?? widget.Width;
+                widget.Width = _fullWidth * _value;
                 break;
         }
     }

@@ -9,12 +9,12 @@ namespace CardHall.Platform.UI.Controls;
 /// </summary>
 public sealed class RoundedBox : Widget
 {
-    private float cornerRadius;
+    private float _cornerRadius;
 
     public float CornerRadius
     {
-        get => cornerRadius;
-        set => cornerRadius = Math.Max(0, value);
+        get => _cornerRadius;
+        set => _cornerRadius = Math.Max(0, value);
     }
 
     /// <summary>Border colour; transparent (the default) draws none.</summary>
@@ -27,7 +27,7 @@ public sealed class RoundedBox : Widget
         var rect = LocalRect;
         if (rect.Width <= 0 || rect.Height <= 0)
             return;
-        var radius = Math.Min(cornerRadius, Math.Min(rect.Width, rect.Height) / 2f);
+        var radius = Math.Min(_cornerRadius, Math.Min(rect.Width, rect.Height) / 2f);
         var paint = context.Paint;
         var canvas = context.Canvas;
         if (Color.Alpha > 0)

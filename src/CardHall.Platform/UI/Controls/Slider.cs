@@ -13,26 +13,26 @@ namespace CardHall.Platform.UI.Controls;
 /// </summary>
 public sealed class Slider : Component, IPressHandler, IDragHandler
 {
-    private List<Action<float>> onChange = [];
-    private float value;
-    private int steps;
+    private List<Action<float>> _onChange = [];
+    private float _value;
+    private int _steps;
 
-    public List<Action<float>> OnChange => onChange;
+    public List<Action<float>> OnChange => _onChange;
 
     /// <summary>0..1; set clamped and snapped; assigning notifies on a change.</summary>
     public float Value
     {
-        get => value;
+        get => _value;
         set => Set(value);
     }
 
     public int Steps
     {
-        get => steps;
+        get => _steps;
         set
         {
-            steps = value;
-            Set(this.value);
+            _steps = value;
+            Set(this._value);
         }
     }
 
@@ -59,14 +59,14 @@ public sealed class Slider : Component, IPressHandler, IDragHandler
 
     public void Set(float newValue, bool notify = true)
     {
-        var v = Snap(newValue, steps);
-        if (v == value)
+        var v = Snap(newValue, _steps);
+        if (v == _value)
             return;
-        value = v;
+        _value = v;
         ApplyLook();
-        if (notify && onChange.Count > 0 && GameObject is not null)
+        if (notify && _onChange.Count > 0 && GameObject is not null)
         {
-            foreach (var handler in onChange.ToArray())
+            foreach (var handler in _onChange.ToArray())
                 Isolation.Run(Engine.Log, "slider change", (handler, v), static s => s.handler(s.v));
         }
     }
@@ -105,7 +105,7 @@ public sealed class Slider : Component, IPressHandler, IDragHandler
         slider.Fill = fill;
         slider.Thumb = thumbObj;
         thumbObj.AddComponent<PointerForwarder>().Target = slider;
-        slider.steps = steps;
+        slider._steps = steps;
         slider.Set(value, notify: false);
         slider.ApplyLook();
         return slider;
@@ -125,7 +125,7 @@ public sealed class Slider : Component, IPressHandler, IDragHandler
 
     protected override void Awake() => ApplyLook();
 
-    protected override void OnCloned(Component source, CloneMap map) => onChange = [.. ((Slider)source).onChange];
+    protected override void OnCloned(Component source, CloneMap map) => _onChange = [.. ((Slider)source)._onChange];
 
     private Widget? TrackWidget => Track ?? GetComponent<Widget>();
 
@@ -143,7 +143,7 @@ public sealed class Slider : Component, IPressHandler, IDragHandler
         if (GameObject is null || TrackWidget is not { } track)
             return;
         var rect = track.LocalRect;
-        var x = rect.Left + (rect.Width * value);
+        var x = rect.Left + (rect.Width * _value);
         if (Thumb is not null)
         {
             var onTrack = UiSpace.LocalToLocal(track.GameObject, new Vector2(x, 0), Thumb.Parent ?? GameObject);
@@ -153,13 +153,13 @@ public sealed class Slider : Component, IPressHandler, IDragHandler
         switch (Fill)
         {
             case Sprite { Fill: not FillMode.None } sprite:
-                sprite.FillAmount = value;
+                sprite.FillAmount = _value;
                 break;
             case Sprite:
             case null:
                 break;
             case { } widget:
-                widget.Width = rect.Width * value;
+                widget.Width = rect.Width * _value;
                 break;
         }
     }

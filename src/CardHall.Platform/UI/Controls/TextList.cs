@@ -9,19 +9,19 @@ namespace CardHall.Platform.UI.Controls;
 /// </summary>
 public sealed class TextList : Component
 {
-    private List<string> lines = [];
-    private int maxLines = 50;
-    private int visibleLines;
+    private List<string> _lines = [];
+    private int _maxLines = 50;
+    private int _visibleLines;
 
-    public IReadOnlyList<string> Lines => lines;
+    public IReadOnlyList<string> Lines => _lines;
 
     /// <summary>Lines kept; the oldest go first. At least 1.</summary>
     public int MaxLines
     {
-        get => maxLines;
+        get => _maxLines;
         set
         {
-            maxLines = Math.Max(1, value);
+            _maxLines = Math.Max(1, value);
             Trim();
             Refresh();
         }
@@ -30,10 +30,10 @@ public sealed class TextList : Component
     /// <summary>How many of the newest lines are shown; 0 = all kept lines.</summary>
     public int VisibleLines
     {
-        get => visibleLines;
+        get => _visibleLines;
         set
         {
-            visibleLines = Math.Max(0, value);
+            _visibleLines = Math.Max(0, value);
             Refresh();
         }
     }
@@ -46,14 +46,14 @@ public sealed class TextList : Component
     {
         ArgumentNullException.ThrowIfNull(line);
         foreach (var part in line.Split('\n'))
-            lines.Add(part.TrimEnd('\r'));
+            _lines.Add(part.TrimEnd('\r'));
         Trim();
         Refresh();
     }
 
     public void Clear()
     {
-        lines.Clear();
+        _lines.Clear();
         Refresh();
     }
 
@@ -62,19 +62,19 @@ public sealed class TextList : Component
     {
         get
         {
-            var count = visibleLines > 0 ? Math.Min(visibleLines, lines.Count) : lines.Count;
-            return string.Join('\n', lines.Skip(lines.Count - count));
+            var count = _visibleLines > 0 ? Math.Min(_visibleLines, _lines.Count) : _lines.Count;
+            return string.Join('\n', _lines.Skip(_lines.Count - count));
         }
     }
 
     protected override void Awake() => Refresh();
 
-    protected override void OnCloned(Component source, CloneMap map) => lines = [.. ((TextList)source).lines];
+    protected override void OnCloned(Component source, CloneMap map) => _lines = [.. ((TextList)source)._lines];
 
     private void Trim()
     {
-        if (lines.Count > maxLines)
-            lines.RemoveRange(0, lines.Count - maxLines);
+        if (_lines.Count > _maxLines)
+            _lines.RemoveRange(0, _lines.Count - _maxLines);
     }
 
     private void Refresh()

@@ -75,9 +75,9 @@ public sealed partial class Toggle
         if (GameObject is null)
             return;
         var graphic = Graphic ?? GetComponent<Sprite>();
-        var spriteName = value ? OnSpriteName : OffSpriteName;
+        var spriteName = _value ? OnSpriteName : OffSpriteName;
         if (graphic is not null && spriteName is not null)
             graphic.SpriteName = spriteName;
-        Checkmark?.SetActive(value);
+        Checkmark?.SetActive(_value);
     }
 }

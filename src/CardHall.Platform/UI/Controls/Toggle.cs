@@ -11,17 +11,17 @@ namespace CardHall.Platform.UI.Controls;
 /// </summary>
 public sealed partial class Toggle : Component, IClickHandler
 {
-    private List<Action<bool>> onChange = [];
-    private bool value;
-    private ToggleGroup? group;
+    private List<Action<bool>> _onChange = [];
+    private bool _value;
+    private ToggleGroup? _group;
 
     /// <summary>The change handlers, run in order with the new value; edit the list freely.</summary>
-    public List<Action<bool>> OnChange => onChange;
+    public List<Action<bool>> OnChange => _onChange;
 
     /// <summary>The value; assigning is <see cref="Set"/> with notification.</summary>
     public bool Value
     {
-        get => value;
+        get => _value;
         set => Set(value);
     }
 
@@ -31,14 +31,14 @@ public sealed partial class Toggle : Component, IClickHandler
     /// <summary>The group this toggle belongs to; joining while on turns the group's other toggles off.</summary>
     public ToggleGroup? Group
     {
-        get => group;
+        get => _group;
         set
         {
-            if (ReferenceEquals(group, value))
+            if (ReferenceEquals(_group, value))
                 return;
-            group?.Leave(this);
-            group = value;
-            group?.Join(this);
+            _group?.Leave(this);
+            _group = value;
+            _group?.Join(this);
         }
     }
 
@@ -46,12 +46,12 @@ public sealed partial class Toggle : Component, IClickHandler
     /// inside a group first turns the others off, each notified under the same flag.</summary>
     public void Set(bool newValue, bool notify = true)
     {
-        if (value == newValue)
+        if (_value == newValue)
             return;
-        value = newValue;
+        _value = newValue;
         ApplyLook();
-        if (newValue && group is not null)
-            group.TurnOthersOff(this, notify);
+        if (newValue && _group is not null)
+            _group.TurnOthersOff(this, notify);
         if (notify)
             Notify();
     }
@@ -61,30 +61,30 @@ public sealed partial class Toggle : Component, IClickHandler
     {
         if (!Interactable || !IsActiveAndEnabled)
             return;
-        if (value && group is { AllowNone: false })
+        if (_value && _group is { AllowNone: false })
             return;
-        Set(!value);
+        Set(!_value);
     }
 
     void IClickHandler.OnClick(PointerEventData pointer) => Click();
 
     protected override void Awake() => ApplyLook();
 
-    protected override void OnDestroy() => group?.Leave(this);
+    protected override void OnDestroy() => _group?.Leave(this);
 
     protected override void OnCloned(Component source, CloneMap map)
     {
-        onChange = [.. ((Toggle)source).onChange];
-        group?.Join(this);
+        _onChange = [.. ((Toggle)source)._onChange];
+        _group?.Join(this);
     }
 
     private void Notify()
     {
-        if (onChange.Count == 0 || GameObject is null)
+        if (_onChange.Count == 0 || GameObject is null)
             return;
         var log = Engine.Log;
         // A copy: a handler may edit the list.
-        foreach (var handler in onChange.ToArray())
-            Isolation.Run(log, "toggle change", (handler, value), static s => s.handler(s.value));
+        foreach (var handler in _onChange.ToArray())
+            Isolation.Run(log, "toggle change", (handler, value: _value), static s => s.handler(s.value));
     }
 }

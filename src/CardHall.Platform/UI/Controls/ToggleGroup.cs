@@ -9,18 +9,18 @@ namespace CardHall.Platform.UI.Controls;
 /// </summary>
 public sealed class ToggleGroup : Component
 {
-    private List<Toggle> members = [];
+    private List<Toggle> _members = [];
 
     public bool AllowNone { get; set; }
 
-    public IReadOnlyList<Toggle> Toggles => members;
+    public IReadOnlyList<Toggle> Toggles => _members;
 
     /// <summary>The first member that is on, or null.</summary>
     public Toggle? ActiveToggle
     {
         get
         {
-            foreach (var t in members)
+            foreach (var t in _members)
             {
                 if (t.Value && !t.IsDestroyed)
                     return t;
@@ -35,24 +35,24 @@ public sealed class ToggleGroup : Component
     /// <summary>Turns every member off (each notified when <paramref name="notify"/>).</summary>
     public void SetAllOff(bool notify = true)
     {
-        foreach (var t in members.ToArray())
+        foreach (var t in _members.ToArray())
             t.Set(false, notify);
     }
 
     internal void Join(Toggle toggle)
     {
-        if (members.Contains(toggle))
+        if (_members.Contains(toggle))
             return;
-        members.Add(toggle);
+        _members.Add(toggle);
         if (toggle.Value)
             TurnOthersOff(toggle, notify: false);
     }
 
-    internal void Leave(Toggle toggle) => members.Remove(toggle);
+    internal void Leave(Toggle toggle) => _members.Remove(toggle);
 
     internal void TurnOthersOff(Toggle keep, bool notify)
     {
-        foreach (var t in members.ToArray())
+        foreach (var t in _members.ToArray())
         {
             if (!ReferenceEquals(t, keep) && !t.IsDestroyed)
                 t.Set(false, notify);
@@ -62,6 +62,6 @@ public sealed class ToggleGroup : Component
     protected override void OnCloned(Component source, CloneMap map)
     {
         // Members outside the copied subtree stay with the source's group.
-        members = [.. ((ToggleGroup)source).members.Where(map.Contains).Select(map.Map)];
+        _members = [.. ((ToggleGroup)source)._members.Where(map.Contains).Select(map.Map)];
     }
 }

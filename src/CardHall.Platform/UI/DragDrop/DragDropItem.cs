@@ -18,10 +18,10 @@ public class DragDropItem : Component, IPressHandler, IDragHandler, IClickHandle
 {
     private static readonly ConditionalWeakTable<Engine, List<DragDropItem>> DraggedTable = [];
 
-    private readonly List<(Widget Widget, int Depth, bool Hit)> saved = [];
-    private Vector2 lastCanvas;
-    private Vector2? pressCanvas;
-    private GameObject? hovered;
+    private readonly List<(Widget Widget, int Depth, bool Hit)> _saved = [];
+    private Vector2 _lastCanvas;
+    private Vector2? _pressCanvas;
+    private GameObject? _hovered;
 
     /// <summary>Widget depth while dragged (cards sit at 2..16 and rise to 30).</summary>
     public int DragDepth { get; set; } = 30;
@@ -39,7 +39,7 @@ public class DragDropItem : Component, IPressHandler, IDragHandler, IClickHandle
     public Vector3 OriginalPosition { get; private set; }
 
     /// <summary>The surface under the pointer during the drag (null over nothing).</summary>
-    public GameObject? CurrentSurface => hovered;
+    public GameObject? CurrentSurface => _hovered;
 
     /// <summary>Raised by the base <see cref="OnClick()"/>.</summary>
     public event Action<DragDropItem>? Clicked;
@@ -56,10 +56,10 @@ public class DragDropItem : Component, IPressHandler, IDragHandler, IClickHandle
     {
         IsPressed = false;
         IsDragging = false;
-        hovered = null;
+        _hovered = null;
         LeaveDraggedList();
         RestoreHitAreas();
-        saved.Clear();
+        _saved.Clear();
     }
 
     void IPressHandler.OnPress(PointerEventData pointer)
@@ -67,13 +67,13 @@ public class DragDropItem : Component, IPressHandler, IDragHandler, IClickHandle
         if (!Interactable)
             return;
         IsPressed = true;
-        pressCanvas = pointer.CanvasPosition;
+        _pressCanvas = pointer.CanvasPosition;
     }
 
     void IPressHandler.OnRelease(PointerEventData pointer)
     {
         IsPressed = false;
-        pressCanvas = null;
+        _pressCanvas = null;
     }
 
     void IDragHandler.OnDragStart(PointerEventData pointer)
@@ -82,7 +82,7 @@ public class DragDropItem : Component, IPressHandler, IDragHandler, IClickHandle
             return;
         IsDragging = true;
         // From the press point, so the item keeps its grip offset under the pointer.
-        lastCanvas = pressCanvas ?? pointer.CanvasPosition;
+        _lastCanvas = _pressCanvas ?? pointer.CanvasPosition;
         var list = DraggedTable.GetOrCreateValue(Engine);
         if (!list.Contains(this))
             list.Add(this);
@@ -95,8 +95,8 @@ public class DragDropItem : Component, IPressHandler, IDragHandler, IClickHandle
             return;
         var space = GameObject.Parent;
         var now = pointer.CanvasPosition;
-        var delta = space is null ? Vector2.Zero : UiSpace.CanvasToLocal(space, now) - UiSpace.CanvasToLocal(space, lastCanvas);
-        lastCanvas = now;
+        var delta = space is null ? Vector2.Zero : UiSpace.CanvasToLocal(space, now) - UiSpace.CanvasToLocal(space, _lastCanvas);
+        _lastCanvas = now;
         var state = (this, delta);
         Isolation.Run(Engine.Log, "drag move", state, static s => s.Item1.OnDragDropMove(s.delta));
         Hover(pointer.ObjectUnderPointer(GameObject));
@@ -132,12 +132,12 @@ public class DragDropItem : Component, IPressHandler, IDragHandler, IClickHandle
     {
         OriginalParent = GameObject.Parent;
         OriginalPosition = GameObject.LocalPosition;
-        saved.Clear();
+        _saved.Clear();
         foreach (var component in GameObject.Components)
         {
             if (component is Widget widget)
             {
-                saved.Add((widget, widget.Depth, widget.HitArea));
+                _saved.Add((widget, widget.Depth, widget.HitArea));
                 widget.Depth = DragDepth;
                 widget.HitArea = false;
             }
@@ -153,7 +153,7 @@ public class DragDropItem : Component, IPressHandler, IDragHandler, IClickHandle
     {
         RestoreDepths();
         RestoreHitAreas();
-        saved.Clear();
+        _saved.Clear();
         var container = surface?.GetComponentInParent<DropContainer>();
         if (container is { IsActiveAndEnabled: true } && !container.GameObject.IsChildOf(GameObject))
         {
@@ -182,15 +182,15 @@ public class DragDropItem : Component, IPressHandler, IDragHandler, IClickHandle
     {
         IsPressed = false;
         IsDragging = false;
-        hovered = null;
+        _hovered = null;
     }
 
     private void Hover(GameObject? surface)
     {
-        if (ReferenceEquals(surface, hovered))
+        if (ReferenceEquals(surface, _hovered))
             return;
-        var previous = hovered;
-        hovered = surface;
+        var previous = _hovered;
+        _hovered = surface;
         if (GameObject.IsAlive(previous))
             Notify(previous!, over: false);
         if (surface is not null)
@@ -218,20 +218,20 @@ public class DragDropItem : Component, IPressHandler, IDragHandler, IClickHandle
 
     private void RestoreDepths()
     {
-        foreach (var (widget, depth, _) in saved)
+        foreach (var (widget, depth, _) in _saved)
             widget.Depth = depth;
     }
 
     private void RestoreHitAreas()
     {
-        if (saved.Count == 0)
+        if (_saved.Count == 0)
         {
             if (GameObject is not null && GetComponent<Widget>() is { } own)
                 own.HitArea = true;
             return;
         }
 
-        foreach (var (widget, _, hit) in saved)
+        foreach (var (widget, _, hit) in _saved)
             widget.HitArea = hit;
     }
 

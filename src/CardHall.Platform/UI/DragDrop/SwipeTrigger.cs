@@ -14,16 +14,16 @@ namespace CardHall.Platform.UI.DragDrop;
 public class SwipeTrigger : Component, IDragHandler
 {
     [ThreadStatic]
-    private static SwipeTrigger? current;
+    private static SwipeTrigger? s_current;
 
-    private List<Action> onSwipeRight = [];
-    private List<Action> onSwipeEnd = [];
+    private List<Action> _onSwipeRight = [];
+    private List<Action> _onSwipeEnd = [];
 
     /// <summary>The trigger whose drag ended last (main thread).</summary>
     public static SwipeTrigger? Current
     {
-        get => current;
-        set => current = value;
+        get => s_current;
+        set => s_current = value;
     }
 
     /// <summary>Pixel travel of the current or last drag (x right, y down).</summary>
@@ -31,9 +31,9 @@ public class SwipeTrigger : Component, IDragHandler
 
     public bool Swiped { get; set; }
 
-    public List<Action> OnSwipeRight => onSwipeRight;
+    public List<Action> OnSwipeRight => _onSwipeRight;
 
-    public List<Action> OnSwipeEnd => onSwipeEnd;
+    public List<Action> OnSwipeEnd => _onSwipeEnd;
 
     public void OnDragStart(PointerEventData pointer) => Total = Vector2.Zero;
 
@@ -44,12 +44,12 @@ public class SwipeTrigger : Component, IDragHandler
         Current = this;
         if (Total.X > 0 && !Swiped)
         {
-            Run(onSwipeRight, "swipe right");
+            Run(_onSwipeRight, "swipe right");
             OnSwipedRight();
             Swiped = true;
         }
 
-        Run(onSwipeEnd, "swipe end");
+        Run(_onSwipeEnd, "swipe end");
     }
 
     /// <summary>Runs once per arming, right after the swipe-right actions.</summary>
@@ -60,8 +60,8 @@ public class SwipeTrigger : Component, IDragHandler
     protected override void OnCloned(Component source, CloneMap map)
     {
         var trigger = (SwipeTrigger)source;
-        onSwipeRight = [.. trigger.onSwipeRight];
-        onSwipeEnd = [.. trigger.onSwipeEnd];
+        _onSwipeRight = [.. trigger._onSwipeRight];
+        _onSwipeEnd = [.. trigger._onSwipeEnd];
     }
 
     private void Run(List<Action> actions, string unit)

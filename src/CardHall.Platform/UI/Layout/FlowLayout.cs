@@ -12,7 +12,7 @@ namespace CardHall.Platform.UI.Layout;
 /// </summary>
 public sealed class FlowLayout : Component
 {
-    private readonly List<(GameObject Child, LayoutBox Box)> items = [];
+    private readonly List<(GameObject Child, LayoutBox Box)> _items = [];
 
     public FlowDirection Direction { get; set; }
 
@@ -67,7 +67,7 @@ public sealed class FlowLayout : Component
         if (GameObject is null || IsDestroyed || !Enabled)
             return;
         var vertical = Direction == FlowDirection.Vertical;
-        items.Clear();
+        _items.Clear();
         var main = 0f;
         var cross = 0f;
         var children = GameObject.Children;
@@ -75,11 +75,11 @@ public sealed class FlowLayout : Component
         {
             if (!LayoutRect.TryMeasure(children[i], out var box))
                 continue;
-            if (items.Count > 0)
+            if (_items.Count > 0)
                 main += Spacing;
             main += vertical ? box.Height : box.Width;
             cross = Math.Max(cross, vertical ? box.Width : box.Height);
-            items.Add((children[i], box));
+            _items.Add((children[i], box));
         }
 
         ContentSize = vertical ? new Vector2(cross, main) : new Vector2(main, cross);
@@ -108,9 +108,9 @@ public sealed class FlowLayout : Component
         var innerHeight = height - Padding.Vertical;
         var slack = (vertical ? innerHeight : innerWidth) - main;
         var cursor = slack * Share(Justify);
-        for (var i = 0; i < items.Count; i++)
+        for (var i = 0; i < _items.Count; i++)
         {
-            var (child, box) = items[i];
+            var (child, box) = _items[i];
             // The spot for the child's box's top-left corner, then the origin that puts it there.
             float left, top;
             if (vertical)
@@ -130,7 +130,7 @@ public sealed class FlowLayout : Component
             child.LocalPosition = new Vector3(left - box.MinX, top - box.MaxY, z);
         }
 
-        items.Clear();
+        _items.Clear();
         Repositioned?.Invoke(this);
     }
 

@@ -16,9 +16,9 @@ namespace CardHall.Platform.UI.Layout;
 /// </summary>
 public sealed partial class ScrollView : Component, IPressHandler, IDragHandler, IWheelHandler
 {
-    private Vector2 lastPointer;
-    private Vector2? pressPointer;
-    private SpringPosition? spring;
+    private Vector2 _lastPointer;
+    private Vector2? _pressPointer;
+    private SpringPosition? _spring;
 
     public bool CanMoveHorizontally { get; set; }
 
@@ -32,7 +32,7 @@ public sealed partial class ScrollView : Component, IPressHandler, IDragHandler,
     public bool IsDragging { get; private set; }
 
     /// <summary>True while the spring moves the view.</summary>
-    public bool IsSpringing => spring is { IsDestroyed: false, Enabled: true };
+    public bool IsSpringing => _spring is { IsDestroyed: false, Enabled: true };
 
     /// <summary>The clip panel on this object.</summary>
     public Panel? Panel => GetComponent<Panel>();
@@ -139,34 +139,34 @@ public sealed partial class ScrollView : Component, IPressHandler, IDragHandler,
     public void SpringTo(Vector2 target, Action? done = null)
     {
         var z = GameObject.LocalPosition.Z;
-        spring = SpringPosition.Begin(GameObject, new Vector3(target, z), SpringStrength);
-        spring.OnMoved = FollowSpring;
-        spring.OnFinished = done;
+        _spring = SpringPosition.Begin(GameObject, new Vector3(target, z), SpringStrength);
+        _spring.OnMoved = FollowSpring;
+        _spring.OnFinished = done;
     }
 
     public void StopSpring()
     {
-        if (spring is { IsDestroyed: false })
+        if (_spring is { IsDestroyed: false })
         {
-            spring.OnFinished = null;
-            spring.Enabled = false;
+            _spring.OnFinished = null;
+            _spring.Enabled = false;
         }
     }
 
     public void OnPress(PointerEventData pointer)
     {
         StopSpring();
-        pressPointer = PointerInParent(pointer);
+        _pressPointer = PointerInParent(pointer);
     }
 
-    public void OnRelease(PointerEventData pointer) => pressPointer = null;
+    public void OnRelease(PointerEventData pointer) => _pressPointer = null;
 
     public void OnDragStart(PointerEventData pointer)
     {
         StopSpring();
         IsDragging = true;
         // From the press point: the travel below the click threshold scrolls too.
-        lastPointer = pressPointer ?? PointerInParent(pointer);
+        _lastPointer = _pressPointer ?? PointerInParent(pointer);
     }
 
     public void OnDrag(PointerEventData pointer)
@@ -174,8 +174,8 @@ public sealed partial class ScrollView : Component, IPressHandler, IDragHandler,
         if (!IsDragging)
             return;
         var p = PointerInParent(pointer);
-        MoveBy(Filter(p - lastPointer));
-        lastPointer = p;
+        MoveBy(Filter(p - _lastPointer));
+        _lastPointer = p;
     }
 
     public void OnDragEnd(PointerEventData pointer)

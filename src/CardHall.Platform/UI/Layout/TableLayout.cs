@@ -11,7 +11,7 @@ namespace CardHall.Platform.UI.Layout;
 /// </summary>
 public sealed class TableLayout : Component
 {
-    private readonly List<(GameObject Child, Vector2 Min, Vector2 Max)> cells = [];
+    private readonly List<(GameObject Child, Vector2 Min, Vector2 Max)> _cells = [];
 
     public int Columns { get; set; }
 
@@ -28,7 +28,7 @@ public sealed class TableLayout : Component
         RepositionNow = false;
         if (GameObject is null || IsDestroyed || !Enabled)
             return;
-        cells.Clear();
+        _cells.Clear();
         foreach (var child in GameObject.Children)
         {
             if (!child.ActiveSelf)
@@ -36,16 +36,16 @@ public sealed class TableLayout : Component
             // Bounds in this object's space, relative to the child's origin, so its placement can be offset.
             LayoutBounds.TryGet(child, GameObject, includeRoot: true, out var min, out var max);
             var origin = child.Position2D();
-            cells.Add((child, min - origin, max - origin));
+            _cells.Add((child, min - origin, max - origin));
         }
 
-        var columns = Columns > 0 ? Columns : Math.Max(1, cells.Count);
-        var rows = (cells.Count + columns - 1) / columns;
+        var columns = Columns > 0 ? Columns : Math.Max(1, _cells.Count);
+        var rows = (_cells.Count + columns - 1) / columns;
         var widths = new float[columns];
         var heights = new float[Math.Max(rows, 0)];
-        for (var i = 0; i < cells.Count; i++)
+        for (var i = 0; i < _cells.Count; i++)
         {
-            var size = cells[i].Max - cells[i].Min;
+            var size = _cells[i].Max - _cells[i].Min;
             widths[i % columns] = Math.Max(widths[i % columns], size.X);
             heights[i / columns] = Math.Max(heights[i / columns], size.Y);
         }
@@ -57,9 +57,9 @@ public sealed class TableLayout : Component
             for (var c = 0; c < columns; c++)
             {
                 var i = (r * columns) + c;
-                if (i >= cells.Count)
+                if (i >= _cells.Count)
                     break;
-                var (child, min, max) = cells[i];
+                var (child, min, max) = _cells[i];
                 // The child's top-left goes to the cell's padded top-left corner.
                 child.SetPosition2D(new Vector2(x + Padding.X - min.X, y - Padding.Y - max.Y));
                 x += widths[c] + (2 * Padding.X);
@@ -71,8 +71,8 @@ public sealed class TableLayout : Component
         var total = 0f;
         foreach (var w in widths)
             total += w + (2 * Padding.X);
-        Size = new Vector2(cells.Count == 0 ? 0 : total, -y);
-        cells.Clear();
+        Size = new Vector2(_cells.Count == 0 ? 0 : total, -y);
+        _cells.Clear();
     }
 
     protected override void Start() => Reposition();

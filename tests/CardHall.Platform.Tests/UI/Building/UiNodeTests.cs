@@ -8,7 +8,7 @@ namespace CardHall.Platform.Tests.UI.Building;
 
 public class UiNodeTests
 {
-    private readonly UiScene scene = new();
+    private readonly UiScene _scene = new();
 
     private sealed class Probe : Component
     {
@@ -39,7 +39,7 @@ public class UiNodeTests
             names.Select(n => new UiNode(n) { new Label { Text = n } }),
             obj => obj.Layer = 5,
             late,
-        }.Build(scene.Root);
+        }.Build(_scene.Root);
 
         Assert.Equal(new Vector3(10, 20, 0), root.LocalPosition);
         Assert.Equal(["Title", "Close", "Ann", "Bo"], root.Children.Select(c => c.Name));
@@ -57,7 +57,7 @@ public class UiNodeTests
         var probe = new Probe();
         var node = new UiNode("Dialog", active: false) { probe };
 
-        var obj = node.Build(scene.Root);
+        var obj = node.Build(_scene.Root);
 
         Assert.True(probe.Woke);
         Assert.False(obj.ActiveSelf);
@@ -67,7 +67,7 @@ public class UiNodeTests
     [Fact]
     public void Building_onto_an_existing_object_adds_to_it_and_arranges_it()
     {
-        var existing = scene.Root.AddChild("Existing");
+        var existing = _scene.Root.AddChild("Existing");
         existing.LocalPosition = new Vector3(7, 7, 0);
 
         new UiNode("ignored", 99, 99)

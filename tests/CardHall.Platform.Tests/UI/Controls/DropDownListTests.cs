@@ -4,60 +4,60 @@ namespace CardHall.Platform.Tests.UI.Controls;
 
 public class DropDownListTests
 {
-    private readonly UiScene scene = new();
-    private readonly List<string> selections = [];
-    private readonly DropDownList list;
+    private readonly UiScene _scene = new();
+    private readonly List<string> _selections = [];
+    private readonly DropDownList _list;
 
     public DropDownListTests()
     {
-        list = DropDownList.Create(scene.Root, "Language", 200, 40);
-        list.AddRange(["English", "Myanmar (Unicode)", "Myanmar (Zawgyi)"]);
-        list.Set("English", notify: false);
-        list.OnChange.Add(selections.Add);
+        _list = DropDownList.Create(_scene.Root, "Language", 200, 40);
+        _list.AddRange(["English", "Myanmar (Unicode)", "Myanmar (Zawgyi)"]);
+        _list.Set("English", notify: false);
+        _list.OnChange.Add(_selections.Add);
     }
 
     [Fact]
     public void A_click_opens_the_list_and_a_click_on_an_item_selects_it_and_closes()
     {
-        scene.Tap(0, 0);
-        Assert.True(list.IsOpen);
-        Assert.Equal(3, list.Items.Count);
+        _scene.Tap(0, 0);
+        Assert.True(_list.IsOpen);
+        Assert.Equal(3, _list.Items.Count);
 
-        scene.Tap(0, -80); // the second item: rows of 40 below the box
-        Assert.False(list.IsOpen);
-        Assert.Equal("Myanmar (Unicode)", list.Value);
-        Assert.Equal(1, list.SelectedIndex);
-        Assert.Equal(["Myanmar (Unicode)"], selections);
-        Assert.Equal("Myanmar (Unicode)", list.GameObject.FindChild(DropDownList.LabelName)!.GetComponent<CardHall.Platform.UI.Label>()!.Text);
+        _scene.Tap(0, -80); // the second item: rows of 40 below the box
+        Assert.False(_list.IsOpen);
+        Assert.Equal("Myanmar (Unicode)", _list.Value);
+        Assert.Equal(1, _list.SelectedIndex);
+        Assert.Equal(["Myanmar (Unicode)"], _selections);
+        Assert.Equal("Myanmar (Unicode)", _list.GameObject.FindChild(DropDownList.LabelName)!.GetComponent<CardHall.Platform.UI.Label>()!.Text);
     }
 
     [Fact]
     public void A_press_outside_closes_without_a_change_and_blocks_what_is_beneath()
     {
         var beneath = new List<string>();
-        var box = scene.Box("beneath", 300, 0, 100, 100);
+        var box = _scene.Box("beneath", 300, 0, 100, 100);
         box.GameObject.AddComponent<PointerLog>().Into = beneath;
 
-        scene.Tap(0, 0);
-        scene.Tap(300, 0);
+        _scene.Tap(0, 0);
+        _scene.Tap(300, 0);
 
-        Assert.False(list.IsOpen);
-        Assert.Empty(selections);
+        Assert.False(_list.IsOpen);
+        Assert.Empty(_selections);
         Assert.Empty(beneath);
-        scene.Tap(300, 0);
+        _scene.Tap(300, 0);
         Assert.Contains("beneath:click", beneath);
     }
 
     [Fact]
     public void Setting_the_same_value_is_silent_and_clear_empties_the_options()
     {
-        list.Set("English");
-        list.Value = "Myanmar (Zawgyi)";
-        list.Select(7);
-        list.Clear();
+        _list.Set("English");
+        _list.Value = "Myanmar (Zawgyi)";
+        _list.Select(7);
+        _list.Clear();
 
-        Assert.Equal(["Myanmar (Zawgyi)"], selections);
-        Assert.Empty(list.Options);
-        Assert.Equal(-1, list.SelectedIndex);
+        Assert.Equal(["Myanmar (Zawgyi)"], _selections);
+        Assert.Empty(_list.Options);
+        Assert.Equal(-1, _list.SelectedIndex);
     }
 }

@@ -4,7 +4,7 @@ namespace CardHall.Platform.Tests.UI.Controls;
 
 public class SliderTests
 {
-    private readonly UiScene scene = new();
+    private readonly UiScene _scene = new();
 
     [Theory]
     [InlineData(0, 0.37f, 0.37f)]
@@ -22,7 +22,7 @@ public class SliderTests
     [InlineData(4, float.NaN, 0f)]
     public void Steps_snap_to_k_over_n_minus_one(int steps, float raw, float expected)
     {
-        var slider = Slider.Create(scene.Root, "s", 200, steps: steps);
+        var slider = Slider.Create(_scene.Root, "s", 200, steps: steps);
 
         slider.Value = raw;
 
@@ -33,15 +33,15 @@ public class SliderTests
     [Fact]
     public void Pressing_the_track_jumps_and_dragging_the_thumb_follows_with_an_event_per_change()
     {
-        var slider = Slider.Create(scene.Root, "s", 200);
+        var slider = Slider.Create(_scene.Root, "s", 200);
         var changes = new List<float>();
         slider.OnChange.Add(changes.Add);
 
-        scene.Tap(50, 0); // 3/4 along the track
+        _scene.Tap(50, 0); // 3/4 along the track
         Assert.Equal(0.75f, slider.Value, 3);
         Assert.Equal(50f, slider.Thumb!.LocalPosition.X, 3);
 
-        scene.Drag(50, 0, -150, 0, steps: 4); // thumb dragged past the left end
+        _scene.Drag(50, 0, -150, 0, steps: 4); // thumb dragged past the left end
         Assert.Equal(0f, slider.Value);
         Assert.Equal(-100f, slider.Thumb.LocalPosition.X, 3);
         Assert.Equal(0.75f, changes[0], 3);
@@ -52,11 +52,11 @@ public class SliderTests
     [Fact]
     public void A_stepped_slider_snaps_while_dragged_and_the_fill_follows()
     {
-        var slider = Slider.Create(scene.Root, "s", 200, steps: 3);
+        var slider = Slider.Create(_scene.Root, "s", 200, steps: 3);
         var changes = new List<float>();
         slider.OnChange.Add(changes.Add);
 
-        scene.Drag(-100, 0, 20, 0, steps: 6); // ends at 0.6 → 0.5
+        _scene.Drag(-100, 0, 20, 0, steps: 6); // ends at 0.6 → 0.5
 
         Assert.Equal([0.5f], changes);
         Assert.Equal(100f, slider.Fill!.Width, 3);

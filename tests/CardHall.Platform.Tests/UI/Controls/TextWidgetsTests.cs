@@ -6,12 +6,12 @@ namespace CardHall.Platform.Tests.UI.Controls;
 
 public class TextWidgetsTests
 {
-    private readonly UiScene scene = new();
+    private readonly UiScene _scene = new();
 
     [Fact]
     public void A_text_list_keeps_the_newest_lines_and_shows_the_last_visible_ones()
     {
-        var obj = scene.Root.AddChild("Chat");
+        var obj = _scene.Root.AddChild("Chat");
         var label = obj.AddComponent<Label>();
         var chat = obj.AddComponent<TextList>();
         chat.MaxLines = 3;
@@ -32,8 +32,8 @@ public class TextWidgetsTests
     {
         var table = new LocalizationTable();
         Assert.True(table.Load("Key,English,Myanmar\nPLAY,Play,ကစား\nQUIT,Quit,ထွက်\n"));
-        UiLocalization.Use(scene.Host.Engine, table);
-        var obj = scene.Root.AddChild("Title");
+        UiLocalization.Use(_scene.Host.Engine, table);
+        var obj = _scene.Root.AddChild("Title");
         var label = obj.AddComponent<Label>();
         var localized = obj.AddComponent<LocalizedText>();
 
@@ -56,11 +56,11 @@ public class TextWidgetsTests
         foreach (var colour in new[] { "vang", "den", "xanh" })
         {
             foreach (var ch in "0123456789+-,.KMB")
-                scene.Ui.Atlas.Register(ch + colour, 20, 40, _ => { });
+                _scene.Ui.Atlas.Register(ch + colour, 20, 40, _ => { });
         }
 
-        scene.Ui.Atlas.Register("1", 5, 30, _ => { }); // a shorter name must not win
-        var obj = scene.Root.AddChild("Gold");
+        _scene.Ui.Atlas.Register("1", 5, 30, _ => { }); // a shorter name must not win
+        var obj = _scene.Root.AddChild("Gold");
         var digits = obj.AddComponent<DigitLabel>();
 
         digits.Text = "+vang1vang,vang2vangKden" + "??" + "5xanh";

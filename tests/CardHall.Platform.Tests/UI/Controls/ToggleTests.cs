@@ -5,21 +5,21 @@ namespace CardHall.Platform.Tests.UI.Controls;
 
 public class ToggleTests
 {
-    private readonly UiScene scene = new();
-    private readonly List<string> log = [];
+    private readonly UiScene _scene = new();
+    private readonly List<string> _log = [];
 
     private Toggle Box(string name, float x, ToggleGroup? group = null)
     {
-        var toggle = Toggle.CreateCheckbox(group?.GameObject ?? scene.Root, name);
+        var toggle = Toggle.CreateCheckbox(group?.GameObject ?? _scene.Root, name);
         toggle.GameObject.LocalPosition = new Vector3(x, 0, 0);
-        toggle.OnChange.Add(v => log.Add($"{name}={v}"));
+        toggle.OnChange.Add(v => _log.Add($"{name}={v}"));
         toggle.Group = group;
         return toggle;
     }
 
     private ToggleGroup Group(bool allowNone = false)
     {
-        var group = scene.Root.AddChild("Group").AddComponent<ToggleGroup>();
+        var group = _scene.Root.AddChild("Group").AddComponent<ToggleGroup>();
         group.AllowNone = allowNone;
         return group;
     }
@@ -36,7 +36,7 @@ public class ToggleTests
         toggle.Set(false, notify: false);
         toggle.Value = true;
 
-        Assert.Equal(["a=True", "a=True"], log);
+        Assert.Equal(["a=True", "a=True"], _log);
         Assert.True(toggle.Checkmark!.ActiveSelf);
     }
 
@@ -45,14 +45,14 @@ public class ToggleTests
     {
         var toggle = Box("a", 0);
 
-        scene.Tap(0, 0);
+        _scene.Tap(0, 0);
         Assert.True(toggle.Value);
         Assert.True(toggle.Checkmark!.ActiveSelf);
-        scene.Tap(0, 0);
+        _scene.Tap(0, 0);
 
         Assert.False(toggle.Value);
         Assert.False(toggle.Checkmark.ActiveSelf);
-        Assert.Equal(["a=True", "a=False"], log);
+        Assert.Equal(["a=True", "a=False"], _log);
     }
 
     [Fact]
@@ -63,11 +63,11 @@ public class ToggleTests
         var b = Box("b", 0, group);
         var c = Box("c", 100, group);
         a.Set(true);
-        log.Clear();
+        _log.Clear();
 
-        scene.Tap(0, 0);
+        _scene.Tap(0, 0);
 
-        Assert.Equal(["a=False", "b=True"], log);
+        Assert.Equal(["a=False", "b=True"], _log);
         Assert.Same(b, group.ActiveToggle);
         Assert.False(a.Value);
         Assert.False(c.Value);
@@ -83,7 +83,7 @@ public class ToggleTests
         Box("b", 100, group);
         a.Set(true);
 
-        scene.Tap(-100, 0);
+        _scene.Tap(-100, 0);
 
         Assert.Equal(stillOn, a.Value);
         Assert.Equal(!stillOn, group.ActiveToggle is null);
@@ -96,11 +96,11 @@ public class ToggleTests
         var a = Box("a", -100, group);
         var b = Box("b", 100, group);
         a.Set(true);
-        log.Clear();
+        _log.Clear();
 
         b.Set(true, notify: false);
 
-        Assert.Empty(log);
+        Assert.Empty(_log);
         Assert.False(a.Value);
     }
 
@@ -110,9 +110,9 @@ public class ToggleTests
         var toggle = Box("a", 0);
         toggle.Interactable = false;
 
-        scene.Tap(0, 0);
+        _scene.Tap(0, 0);
 
         Assert.False(toggle.Value);
-        Assert.Empty(log);
+        Assert.Empty(_log);
     }
 }

@@ -9,31 +9,31 @@ namespace CardHall.Platform.Tests.UI.DragDrop;
 
 public class DragDropTests
 {
-    private readonly UiScene scene = new();
-    private readonly List<string> log = [];
-    private readonly GameObject hand;
-    private readonly Sprite card;
-    private readonly LoggedItem item;
+    private readonly UiScene _scene = new();
+    private readonly List<string> _log = [];
+    private readonly GameObject _hand;
+    private readonly Sprite _card;
+    private readonly LoggedItem _item;
 
     public DragDropTests()
     {
-        hand = scene.Root.AddChild("Hand");
-        hand.LocalPosition = new Vector3(-300, 0, 0);
-        card = scene.Box("Card", 0, 0, 100, 140, depth: 5, parent: hand);
-        item = card.GameObject.AddComponent<LoggedItem>();
-        item.Log = log;
+        _hand = _scene.Root.AddChild("Hand");
+        _hand.LocalPosition = new Vector3(-300, 0, 0);
+        _card = _scene.Box("Card", 0, 0, 100, 140, depth: 5, parent: _hand);
+        _item = _card.GameObject.AddComponent<LoggedItem>();
+        _item.Log = _log;
         // A badge on the card passes its pointer to the card, so it lies under the pointer for the whole drag.
-        var badge = scene.Box("Badge", 0, 40, 40, 40, depth: 6, parent: card.GameObject);
+        var badge = _scene.Box("Badge", 0, 40, 40, 40, depth: 6, parent: _card.GameObject);
         var forward = badge.GameObject.AddComponent<PointerForwarder>();
-        forward.Target = item;
+        forward.Target = _item;
         forward.ForwardClicks = true;
     }
 
     private DropContainer Container(string name, float x, float y)
     {
-        var box = scene.Box(name, x, y, 300, 300, depth: 0);
+        var box = _scene.Box(name, x, y, 300, 300, depth: 0);
         var container = box.GameObject.AddComponent<DropContainer>();
-        box.GameObject.AddComponent<OverLog>().Log = log;
+        box.GameObject.AddComponent<OverLog>().Log = _log;
         return container;
     }
 
@@ -44,15 +44,15 @@ public class DragDropTests
         var dropped = new List<DragDropItem>();
         table.Dropped += dropped.Add;
 
-        scene.Drag(-300, 40, 310, 40, steps: 5); // grabbed by the badge
+        _scene.Drag(-300, 40, 310, 40, steps: 5); // grabbed by the badge
 
-        Assert.Equal(["start", "over Table", "out Table", "release Table"], log.Where(l => !l.StartsWith("move", StringComparison.Ordinal)));
-        Assert.Same(table.GameObject, card.GameObject.Parent);
-        Assert.Equal(new Vector3(10, 0, 0), card.GameObject.LocalPosition);
-        Assert.Equal([item], dropped);
-        Assert.Equal(5, card.Depth);
-        Assert.True(card.HitArea);
-        Assert.False(item.IsDragging);
+        Assert.Equal(["start", "over Table", "out Table", "release Table"], _log.Where(l => !l.StartsWith("move", StringComparison.Ordinal)));
+        Assert.Same(table.GameObject, _card.GameObject.Parent);
+        Assert.Equal(new Vector3(10, 0, 0), _card.GameObject.LocalPosition);
+        Assert.Equal([_item], dropped);
+        Assert.Equal(5, _card.Depth);
+        Assert.True(_card.HitArea);
+        Assert.False(_item.IsDragging);
     }
 
     [Fact]
@@ -60,53 +60,53 @@ public class DragDropTests
     {
         Container("Table", 300, 0);
 
-        scene.Drag(-300, 0, 0, 300, steps: 3);
+        _scene.Drag(-300, 0, 0, 300, steps: 3);
 
-        Assert.Equal("release none", log[^1]);
-        Assert.Same(hand, card.GameObject.Parent);
-        Assert.Equal(Vector3.Zero, card.GameObject.LocalPosition);
-        Assert.Equal(5, card.Depth);
-        Assert.True(card.HitArea);
+        Assert.Equal("release none", _log[^1]);
+        Assert.Same(_hand, _card.GameObject.Parent);
+        Assert.Equal(Vector3.Zero, _card.GameObject.LocalPosition);
+        Assert.Equal(5, _card.Depth);
+        Assert.True(_card.HitArea);
     }
 
     [Fact]
     public void While_dragged_it_is_listed_raised_and_unhittable_and_reset_clears_it_all()
     {
         var p = UiScene.Px(-300, 0);
-        scene.Input.Push(InputEvent.Down(p.X, p.Y));
-        scene.Input.Push(InputEvent.Move(p.X + 50, p.Y));
-        scene.Host.Frame();
+        _scene.Input.Push(InputEvent.Down(p.X, p.Y));
+        _scene.Input.Push(InputEvent.Move(p.X + 50, p.Y));
+        _scene.Host.Frame();
 
-        Assert.True(item.IsPressed);
-        Assert.True(item.IsDragging);
-        Assert.Equal([item], DragDropItem.DraggedIn(scene.Host.Engine));
-        Assert.Equal(30, card.Depth);
-        Assert.False(card.HitArea);
-        Assert.Equal(50f, card.GameObject.LocalPosition.X, 3);
+        Assert.True(_item.IsPressed);
+        Assert.True(_item.IsDragging);
+        Assert.Equal([_item], DragDropItem.DraggedIn(_scene.Host.Engine));
+        Assert.Equal(30, _card.Depth);
+        Assert.False(_card.HitArea);
+        Assert.Equal(50f, _card.GameObject.LocalPosition.X, 3);
 
-        item.Reset();
-        Assert.False(item.IsPressed);
-        Assert.False(item.IsDragging);
-        Assert.Empty(DragDropItem.DraggedIn(scene.Host.Engine));
-        Assert.True(card.HitArea);
+        _item.Reset();
+        Assert.False(_item.IsPressed);
+        Assert.False(_item.IsDragging);
+        Assert.Empty(DragDropItem.DraggedIn(_scene.Host.Engine));
+        Assert.True(_card.HitArea);
 
-        scene.Input.Push(InputEvent.Up(p.X + 50, p.Y));
-        scene.Host.Frame();
-        Assert.DoesNotContain(log, l => l.StartsWith("release", StringComparison.Ordinal));
+        _scene.Input.Push(InputEvent.Up(p.X + 50, p.Y));
+        _scene.Host.Frame();
+        Assert.DoesNotContain(_log, l => l.StartsWith("release", StringComparison.Ordinal));
     }
 
     [Fact]
     public void A_tap_is_a_click_and_never_a_drag()
     {
         var clicks = 0;
-        item.Clicked += _ => clicks++;
+        _item.Clicked += _ => clicks++;
 
-        scene.Tap(-300, 0);
-        scene.Tap(-300, 40); // through the badge
+        _scene.Tap(-300, 0);
+        _scene.Tap(-300, 40); // through the badge
 
         Assert.Equal(2, clicks);
-        Assert.Equal(["click", "click"], log);
-        Assert.Empty(DragDropItem.DraggedIn(scene.Host.Engine));
+        Assert.Equal(["click", "click"], _log);
+        Assert.Empty(DragDropItem.DraggedIn(_scene.Host.Engine));
     }
 
     [Fact]
@@ -115,22 +115,22 @@ public class DragDropTests
         Container("A", 0, 0);
         var b = Container("B", 300, 0);
 
-        scene.Drag(-300, 0, 300, 0, steps: 6);
+        _scene.Drag(-300, 0, 300, 0, steps: 6);
 
-        Assert.Equal(["over A", "out A", "over B", "out B"], log.Where(l => l.StartsWith("over", StringComparison.Ordinal) || l.StartsWith("out", StringComparison.Ordinal)));
-        Assert.Same(b.GameObject, card.GameObject.Parent);
+        Assert.Equal(["over A", "out A", "over B", "out B"], _log.Where(l => l.StartsWith("over", StringComparison.Ordinal) || l.StartsWith("out", StringComparison.Ordinal)));
+        Assert.Same(b.GameObject, _card.GameObject.Parent);
     }
 
     [Fact]
     public void A_non_interactable_item_neither_drags_nor_clicks()
     {
-        item.Interactable = false;
+        _item.Interactable = false;
 
-        scene.Drag(-300, 0, 0, 0);
-        scene.Tap(-300, 0);
+        _scene.Drag(-300, 0, 0, 0);
+        _scene.Tap(-300, 0);
 
-        Assert.Empty(log);
-        Assert.Equal(Vector3.Zero, card.GameObject.LocalPosition);
+        Assert.Empty(_log);
+        Assert.Equal(Vector3.Zero, _card.GameObject.LocalPosition);
     }
 
     private sealed class LoggedItem : DragDropItem

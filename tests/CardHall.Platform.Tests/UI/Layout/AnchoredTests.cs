@@ -8,7 +8,7 @@ namespace CardHall.Platform.Tests.UI.Layout;
 
 public class AnchoredTests
 {
-    private readonly UiScene scene = new();
+    private readonly UiScene _scene = new();
 
     private static UiNode Anchored(Pivot point, Pivot? pivot, float dx, float dy, Pivot widgetPivot = Pivot.Center) =>
         new("Anchored", 999, 999)
@@ -26,7 +26,7 @@ public class AnchoredTests
     [InlineData(Pivot.Right, null, 0, 0, 590, 0)]
     public void Under_a_UI_root_the_canvas_is_the_parent(Pivot point, Pivot? pivot, float dx, float dy, float x, float y)
     {
-        var obj = Anchored(point, pivot, dx, dy).Build(scene.Root);
+        var obj = Anchored(point, pivot, dx, dy).Build(_scene.Root);
 
         Assert.Equal(new Vector3(x, y, 0), obj.LocalPosition);
     }
@@ -34,8 +34,8 @@ public class AnchoredTests
     [Fact]
     public void The_widget_pivot_is_taken_into_account()
     {
-        var obj = Anchored(Pivot.TopLeft, null, 0, 0, widgetPivot: Pivot.Center).Build(scene.Root);
-        var left = Anchored(Pivot.TopLeft, null, 0, 0, widgetPivot: Pivot.TopLeft).Build(scene.Root);
+        var obj = Anchored(Pivot.TopLeft, null, 0, 0, widgetPivot: Pivot.Center).Build(_scene.Root);
+        var left = Anchored(Pivot.TopLeft, null, 0, 0, widgetPivot: Pivot.TopLeft).Build(_scene.Root);
 
         Assert.Equal(new Vector3(-590, 340, 0), obj.LocalPosition);
         Assert.Equal(new Vector3(-640, 360, 0), left.LocalPosition);
@@ -48,7 +48,7 @@ public class AnchoredTests
         {
             new Sprite { SpriteName = "box", Width = 400, Height = 300, Pivot = Pivot.TopLeft },
             Anchored(Pivot.BottomRight, null, -10, 10),
-        }.Build(scene.Root);
+        }.Build(_scene.Root);
 
         Assert.Equal(new Vector3(340, -270, 0), parent.FindChild("Anchored")!.LocalPosition);
     }
@@ -56,7 +56,7 @@ public class AnchoredTests
     [Fact]
     public void An_empty_group_passes_the_canvas_through_its_offset_and_scale()
     {
-        var group = new UiNode("Group", 100, 50) { Scale = 2, }.Build(scene.Root);
+        var group = new UiNode("Group", 100, 50) { Scale = 2, }.Build(_scene.Root);
         var obj = Anchored(Pivot.TopLeft, null, 0, 0).Build(group);
 
         // The box's top-left corner lands on the canvas's, whatever the group's place and scale.
@@ -69,7 +69,7 @@ public class AnchoredTests
     {
         var label = new Label { FontSize = 24, Text = "1" };
         var obj = new UiNode("Gold") { label, new Anchored { Point = Pivot.Right, Offset = new Vector2(-8, 0) } }
-            .Build(scene.Root);
+            .Build(_scene.Root);
         var narrow = obj.LocalPosition.X;
 
         label.Text = "1,000,000";

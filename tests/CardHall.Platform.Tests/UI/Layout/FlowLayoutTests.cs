@@ -8,7 +8,7 @@ namespace CardHall.Platform.Tests.UI.Layout;
 
 public class FlowLayoutTests
 {
-    private readonly UiScene scene = new();
+    private readonly UiScene _scene = new();
 
     // Three boxes, 100×20, 60×40 and 80×30 (centre pivots), 5 apart, inside padding 10 across and 8 along.
     private FlowLayout Make(FlowDirection direction, FlowAlign align = FlowAlign.Start, FlowAlign justify = FlowAlign.Start,
@@ -24,7 +24,7 @@ public class FlowLayoutTests
             Height = height,
             Pivot = pivot,
         };
-        new UiNode("Flow") { flow, Box("A", 100, 20), Box("B", 60, 40), Box("C", 80, 30) }.Build(scene.Root);
+        new UiNode("Flow") { flow, Box("A", 100, 20), Box("B", 60, 40), Box("C", 80, 30) }.Build(_scene.Root);
         return flow;
     }
 
@@ -90,7 +90,7 @@ public class FlowLayoutTests
 
         b.SetActive(true);
         flow.RepositionNow = true;
-        scene.Host.Frame();
+        _scene.Host.Frame();
         Assert.Equal(-93, At(flow, "C").Y);
     }
 
@@ -99,7 +99,7 @@ public class FlowLayoutTests
     {
         var plate = new Sprite { SpriteName = "box", Width = 10, Height = 10 };
         var flow = new FlowLayout { Padding = new Padding(12), Spacing = 4, SizeToContent = true, Pivot = Pivot.Top };
-        new UiNode("List") { plate, flow, Box("A", 100, 20), Box("B", 60, 40) }.Build(scene.Root);
+        new UiNode("List") { plate, flow, Box("A", 100, 20), Box("B", 60, 40) }.Build(_scene.Root);
 
         Assert.Equal((124f, 88f, Pivot.Top), (plate.Width, plate.Height, plate.Pivot));
         Assert.Equal(new LayoutBox(-62, -88, 62, 0), LayoutRect.OfWidget(plate));
@@ -115,7 +115,7 @@ public class FlowLayoutTests
     {
         var flow = new FlowLayout { Align = FlowAlign.Center };
         new UiNode("Plate") { new Sprite { SpriteName = "box", Width = 300, Height = 200 }, flow, Box("A", 100, 20) }
-            .Build(scene.Root);
+            .Build(_scene.Root);
 
         Assert.Equal(new LayoutBox(-150, -100, 150, 100), flow.Area);
         Assert.Equal(new Vector2(0, 90), At(flow, "A"));
@@ -131,7 +131,7 @@ public class FlowLayoutTests
             outer,
             new UiNode("Row") { inner, Box("A", 50, 20) },
             Box("Below", 40, 10),
-        }.Build(scene.Root);
+        }.Build(_scene.Root);
         Assert.Equal(-20 - 10 - 5, At(outer, "Below").Y);
 
         new UiNode("Tall") { new Sprite { SpriteName = "box", Width = 30, Height = 60 } }.Build(inner.GameObject);
@@ -146,7 +146,7 @@ public class FlowLayoutTests
         var gold = new Label { FontSize = 24, Text = "Gold" };
         var amount = new Label { FontSize = 24, Text = "1,250,000", Pivot = Pivot.Left };
         var flow = new FlowLayout { Direction = FlowDirection.Horizontal, Spacing = 6, Align = FlowAlign.Center };
-        new UiNode("Row") { flow, new UiNode("Gold") { gold }, new UiNode("Amount") { amount } }.Build(scene.Root);
+        new UiNode("Row") { flow, new UiNode("Gold") { gold }, new UiNode("Amount") { amount } }.Build(_scene.Root);
 
         Assert.True(gold.PrintedWidth > 30);
         Assert.Equal(gold.PrintedWidth + 6, At(flow, "Amount").X, 3);
@@ -156,14 +156,14 @@ public class FlowLayoutTests
     [Fact]
     public void A_flow_built_detached_in_a_template_is_arranged_before_it_is_shown()
     {
-        scene.Host.Engine.Templates.Register("Rows", () => new UiNode("Rows")
+        _scene.Host.Engine.Templates.Register("Rows", () => new UiNode("Rows")
         {
             new FlowLayout { Spacing = 2 },
             Box("A", 10, 10),
             Box("B", 10, 10),
-        }.Build(scene.Host.Engine));
+        }.Build(_scene.Host.Engine));
 
-        var rows = scene.Host.Engine.Templates.Instantiate("Rows", scene.Root)!;
+        var rows = _scene.Host.Engine.Templates.Instantiate("Rows", _scene.Root)!;
 
         Assert.Equal(new Vector3(5, -17, 0), rows.FindChild("B")!.LocalPosition);
     }

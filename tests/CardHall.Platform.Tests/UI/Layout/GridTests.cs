@@ -6,11 +6,11 @@ namespace CardHall.Platform.Tests.UI.Layout;
 
 public class GridTests
 {
-    private readonly UiScene scene = new();
+    private readonly UiScene _scene = new();
 
     private Grid Make(GridArrangement arrangement, int maxPerLine, int children)
     {
-        var grid = scene.Root.AddChild("Grid").AddComponent<Grid>();
+        var grid = _scene.Root.AddChild("Grid").AddComponent<Grid>();
         grid.Arrangement = arrangement;
         grid.MaxPerLine = maxPerLine;
         grid.CellWidth = 100;
@@ -56,13 +56,13 @@ public class GridTests
     public void An_enabled_grid_arranges_on_start_and_on_request_at_the_late_update()
     {
         var grid = Make(GridArrangement.Horizontal, 0, 2);
-        scene.Host.Frame();
+        _scene.Host.Frame();
         Assert.Equal(new Vector3(100, 0, 0), grid.GameObject.GetChild(1).LocalPosition);
 
         new GameObject("late", grid.GameObject);
         grid.RepositionNow = true;
         Assert.Equal(Vector3.Zero, grid.GameObject.GetChild(2).LocalPosition);
-        scene.Host.Frame();
+        _scene.Host.Frame();
         Assert.Equal(new Vector3(200, 0, 0), grid.GameObject.GetChild(2).LocalPosition);
     }
 
@@ -71,10 +71,10 @@ public class GridTests
     {
         var grid = Make(GridArrangement.Horizontal, 0, 2);
         grid.Enabled = false;
-        scene.Host.Frame();
+        _scene.Host.Frame();
         grid.Reposition();
         grid.RepositionNow = true;
-        scene.Host.Frame();
+        _scene.Host.Frame();
 
         Assert.Equal(new Vector3(999, 999, 0), grid.GameObject.GetChild(1).LocalPosition);
     }
@@ -82,12 +82,12 @@ public class GridTests
     [Fact]
     public void A_table_stacks_cells_by_the_widest_column_and_tallest_row_with_padding()
     {
-        var table = scene.Root.AddChild("Table").AddComponent<TableLayout>();
+        var table = _scene.Root.AddChild("Table").AddComponent<TableLayout>();
         table.Columns = 2;
         table.Padding = new Vector2(5, 2);
         (float W, float H)[] sizes = [(40, 20), (60, 10), (30, 30), (10, 10)];
         foreach (var (w, h) in sizes)
-            scene.Box("cell", 0, 0, w, h, parent: table.GameObject);
+            _scene.Box("cell", 0, 0, w, h, parent: table.GameObject);
 
         table.Reposition();
 

@@ -8,18 +8,18 @@ namespace CardHall.Platform.Tests.UI.Layout;
 
 public class ScrollViewTests
 {
-    private readonly UiScene scene = new();
+    private readonly UiScene _scene = new();
 
     /// <summary>A 200×200 view at the origin; rows of 200×100 from the view's top edge down, forwarding drags.</summary>
     private ScrollView Vertical(int rows)
     {
-        var obj = scene.Root.AddChild("Scroll");
+        var obj = _scene.Root.AddChild("Scroll");
         var panel = obj.AddComponent<Panel>();
         panel.Clipping = true;
         panel.ClipSize = new Vector2(200, 200);
         var view = obj.AddComponent<ScrollView>();
         for (var i = 0; i < rows; i++)
-            view.ForwardDragsFrom(scene.Box("row" + i, 0, 50 - (i * 100), 200, 100, parent: obj).GameObject);
+            view.ForwardDragsFrom(_scene.Box("row" + i, 0, 50 - (i * 100), 200, 100, parent: obj).GameObject);
         return view;
     }
 
@@ -32,8 +32,8 @@ public class ScrollViewTests
         var seen = new List<float>();
         view.Moved += _ => seen.Add(ClipStill(view));
 
-        scene.Drag(0, 0, 0, 60, steps: 3);
-        scene.Host.Frames(30);
+        _scene.Drag(0, 0, 0, 60, steps: 3);
+        _scene.Host.Frames(30);
 
         Assert.NotEmpty(seen);
         Assert.All(seen, s => Assert.Equal(0f, s, 4));
@@ -47,13 +47,13 @@ public class ScrollViewTests
     {
         var view = Vertical(5);
 
-        scene.Drag(0, 0, 0, -80, steps: 4); // pulls the first row down, leaving a gap at the top
+        _scene.Drag(0, 0, 0, -80, steps: 4); // pulls the first row down, leaving a gap at the top
 
         // The spring takes its first step in the frame the drag ended: pos += (target − pos)·(1 − e^(−20·dt)).
         Assert.True(view.IsSpringing);
         Assert.Equal(-80f * MathF.Exp(-20f / 60f), view.GameObject.LocalPosition.Y, 2);
 
-        Assert.True(scene.Host.RunUntil(() => !view.IsSpringing, 2));
+        Assert.True(_scene.Host.RunUntil(() => !view.IsSpringing, 2));
         Assert.Equal(0f, view.GameObject.LocalPosition.Y);
         Assert.Equal(0f, view.Panel!.ClipOffset.Y);
     }
@@ -62,14 +62,14 @@ public class ScrollViewTests
     public void Past_the_bottom_it_springs_to_the_last_row_and_short_content_sticks_to_the_top()
     {
         var view = Vertical(5); // content 500 tall, view 200: at most 300 up
-        scene.Drag(0, 0, 0, 340, steps: 4);
-        scene.Host.RunUntil(() => !view.IsSpringing, 2);
+        _scene.Drag(0, 0, 0, 340, steps: 4);
+        _scene.Host.RunUntil(() => !view.IsSpringing, 2);
         Assert.Equal(300f, view.GameObject.LocalPosition.Y, 3);
 
         var small = Vertical(1);
         small.GameObject.LocalPosition = new Vector3(400, 0, 0);
         small.Scroll(new Vector2(0, 50));
-        scene.Host.RunUntil(() => !small.IsSpringing, 2);
+        _scene.Host.RunUntil(() => !small.IsSpringing, 2);
         Assert.Equal(0f, small.GameObject.LocalPosition.Y, 3);
     }
 
@@ -90,7 +90,7 @@ public class ScrollViewTests
     {
         var view = Vertical(5);
 
-        scene.Drag(0, 0, 70, 40, steps: 2);
+        _scene.Drag(0, 0, 70, 40, steps: 2);
 
         Assert.Equal(0f, view.GameObject.LocalPosition.X);
         Assert.Equal(40f, view.GameObject.LocalPosition.Y, 3);
@@ -99,7 +99,7 @@ public class ScrollViewTests
     [Fact]
     public void Centre_on_child_snaps_to_the_nearest_child_after_a_drag_and_reports_it()
     {
-        var obj = scene.Root.AddChild("Pages");
+        var obj = _scene.Root.AddChild("Pages");
         var panel = obj.AddComponent<Panel>();
         panel.Clipping = true;
         panel.ClipSize = new Vector2(100, 100);
@@ -109,22 +109,22 @@ public class ScrollViewTests
         var grid = obj.AddChild("Grid").AddComponent<Grid>();
         grid.CellWidth = 100;
         for (var i = 0; i < 4; i++)
-            view.ForwardDragsFrom(scene.Box("page" + i, 0, 0, 100, 100, parent: grid.GameObject).GameObject);
+            view.ForwardDragsFrom(_scene.Box("page" + i, 0, 0, 100, 100, parent: grid.GameObject).GameObject);
         grid.Reposition();
         var centre = grid.GameObject.AddComponent<CenterOnChild>();
         var centred = new List<string>();
         centre.OnCenter = child => centred.Add(child.Name);
 
-        scene.Drag(0, 0, -130, 0, steps: 4);
+        _scene.Drag(0, 0, -130, 0, steps: 4);
         Assert.Empty(centred);
-        scene.Host.RunUntil(() => !view.IsSpringing, 2);
+        _scene.Host.RunUntil(() => !view.IsSpringing, 2);
 
         Assert.Equal(["page1"], centred);
         Assert.Equal(-100f, obj.LocalPosition.X);
         Assert.Equal(100f, panel.ClipOffset.X);
 
         centre.CenterOn(grid.GameObject.GetChild(3));
-        scene.Host.RunUntil(() => !view.IsSpringing, 2);
+        _scene.Host.RunUntil(() => !view.IsSpringing, 2);
         Assert.Equal(["page1", "page3"], centred);
         Assert.Equal(-300f, obj.LocalPosition.X);
     }
@@ -136,8 +136,8 @@ public class ScrollViewTests
         var log = new List<string>();
         view.GameObject.GetChild(0).AddComponent<PointerLog>().Into = log;
 
-        scene.Tap(0, 50);
-        scene.Drag(0, 50, 0, 80, steps: 2);
+        _scene.Tap(0, 50);
+        _scene.Drag(0, 50, 0, 80, steps: 2);
 
         Assert.Equal(1, log.Count(l => l == "row0:click"));
         Assert.Equal(30f, view.GameObject.LocalPosition.Y, 3);
@@ -152,8 +152,8 @@ public class ScrollViewTests
         var px = UiScene.Px(0, 0);
 
         // Towards the user: the content moves up to show the rows below.
-        scene.Input.Push(InputEvent.Wheel(px.X, px.Y, 0, -1));
-        scene.Host.Frame();
+        _scene.Input.Push(InputEvent.Wheel(px.X, px.Y, 0, -1));
+        _scene.Host.Frame();
 
         Assert.Equal(start + view.WheelStep, view.GameObject.LocalPosition.Y, 3);
         Assert.Equal(0f, ClipStill(view), 4);
