@@ -155,7 +155,7 @@ public sealed class PreferencesTests : IDisposable
     [Fact]
     public void A_save_makes_a_config_folder_not_made_yet_and_a_file_only_the_user_reads()
     {
-        var config = Path.Combine(folder.Path, "config", "CardHall");
+        var config = Path.Combine(_folder.Path, "config", "CardHall");
         var p = new JsonFilePreferences(config);
         p.SetString("Username", "player");
 
@@ -172,10 +172,10 @@ public sealed class PreferencesTests : IDisposable
     {
         if (OperatingSystem.IsWindows())
             return;
-        var path = folder[JsonFilePreferences.DefaultFileName];
+        var path = _folder[JsonFilePreferences.DefaultFileName];
         File.WriteAllText(path, "{\"ints\":{\"a\":1}}");
         File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
-        var p = new JsonFilePreferences(folder.Path);
+        var p = new JsonFilePreferences(_folder.Path);
 
         p.SetInt("a", 2);
         p.Save();
@@ -192,9 +192,9 @@ public sealed class PreferencesTests : IDisposable
         var bytes = new byte[JsonFilePreferences.MaxFileBytes + over];
         Array.Fill(bytes, (byte)' ');
         entry.CopyTo(bytes);
-        File.WriteAllBytes(folder[JsonFilePreferences.DefaultFileName], bytes);
+        File.WriteAllBytes(_folder[JsonFilePreferences.DefaultFileName], bytes);
 
-        var p = new JsonFilePreferences(folder.Path);
+        var p = new JsonFilePreferences(_folder.Path);
 
         Assert.Equal(corrupt, p.StartedFromCorruptFile);
         Assert.Equal(corrupt ? 0 : 5, p.GetInt("a"));
@@ -204,7 +204,7 @@ public sealed class PreferencesTests : IDisposable
     public void Only_a_real_change_is_unsaved_and_only_an_unsaved_store_is_written()
     {
         var writes = 0;
-        var p = new JsonFilePreferences(folder.Path) { BeforeReplace = _ => writes++ };
+        var p = new JsonFilePreferences(_folder.Path) { BeforeReplace = _ => writes++ };
         p.SetInt("a", 1);
         p.SetFloat("nan", float.NaN);
         p.Save();
@@ -221,13 +221,13 @@ public sealed class PreferencesTests : IDisposable
         File.Delete(p.FilePath);
         p.Save();
         Assert.Equal(2, writes);
-        Assert.Equal(1, new JsonFilePreferences(folder.Path).GetInt("a"));
+        Assert.Equal(1, new JsonFilePreferences(_folder.Path).GetInt("a"));
 
         p.DeleteKey("a");
         Assert.True(p.HasUnsavedChanges);
         p.Save();
         Assert.Equal((3, false), (writes, p.HasUnsavedChanges));
-        Assert.False(new JsonFilePreferences(folder.Path).HasKey("a"));
+        Assert.False(new JsonFilePreferences(_folder.Path).HasKey("a"));
     }
 
     [Fact]

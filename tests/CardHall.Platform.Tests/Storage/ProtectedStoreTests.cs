@@ -76,14 +76,14 @@ public sealed class ProtectedStoreTests : IDisposable
         FileProtectedStore? winner = null;
 
         // The rival makes its key between the loser's temp file and the loser's rename.
-        var loser = new FileProtectedStore(folder.Path, FileProtectedStore.DefaultKeyFileName, log: null,
-            beforeKeyRename: _ => winner ??= new FileProtectedStore(folder.Path));
+        var loser = new FileProtectedStore(_folder.Path, FileProtectedStore.DefaultKeyFileName, log: null,
+            beforeKeyRename: _ => winner ??= new FileProtectedStore(_folder.Path));
 
         Assert.True(loser.IsAvailable);
         Assert.True(winner!.IsAvailable);
         Assert.Equal("pw", winner.Unprotect(loser.Protect("pw")));
-        Assert.Equal("pw", new FileProtectedStore(folder.Path).Unprotect(loser.Protect("pw")));
-        Assert.Equal([FileProtectedStore.DefaultKeyFileName], folder.Files());
+        Assert.Equal("pw", new FileProtectedStore(_folder.Path).Unprotect(loser.Protect("pw")));
+        Assert.Equal([FileProtectedStore.DefaultKeyFileName], _folder.Files());
         Assert.Equal(32, new FileInfo(loser.KeyFilePath).Length);
     }
 
