@@ -158,7 +158,7 @@ public static class AccountScreens
         }
 
         table.SelectLanguage(LanguageChoices.English);
-        GlobalUiLayout.EnsureArt(context.Ui);
+        GlobalUiView.EnsureArt(context.Ui);
         var felt = new GameObject("Backdrop", context.Root).AddComponent<Sprite>();
         felt.SpriteName = GlobalUiArt.Backdrop;
         felt.SetSize(1280, 720);

@@ -54,15 +54,15 @@ public static class GlobalUiScreens
     private static void BuildBanner(ScreenContext context)
     {
         Prepare(context);
-        var holder = new GameObject(GlobalUiLayout.TemplateBanner, context.Root) { LocalPosition = new Vector3(0, BannerHolderY, 0) };
-        GlobalUiLayout.BuildBanner(holder).SetContentShow("Your display name was saved.");
+        var holder = new GameObject(GlobalUiView.TemplateBanner, context.Root) { LocalPosition = new Vector3(0, BannerHolderY, 0) };
+        GlobalUiView.BuildBanner(holder).SetContentShow("Your display name was saved.");
     }
 
     // A lobby stand-in behind the global pieces, and the global root itself.
     private static GlobalController Prepare(ScreenContext context)
     {
         var root = context.Root;
-        GlobalUiLayout.EnsureArt(context.Ui);
+        GlobalUiView.EnsureArt(context.Ui);
         var backdrop = AddSprite(root, "Backdrop", "global_backdrop", 0, 0, -100);
         backdrop.SetSize(1280, 720);
         var title = new GameObject("Title", root) { LocalPosition = new Vector3(0, 210, 0) };
@@ -70,7 +70,7 @@ public static class GlobalUiScreens
         label.Text = "CardHall";
         label.FontSize = 56;
         label.Bold = true;
-        label.Color = GlobalUiLayout.TextGold;
+        label.Color = HallText.Gold;
         label.Effect = LabelEffect.Shadow;
         string[] cards = ["1_bich", "k_co", "q_ro", "j_chuon", "10_co"];
         for (var i = 0; i < cards.Length; i++)

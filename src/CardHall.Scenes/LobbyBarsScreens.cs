@@ -53,7 +53,7 @@ public static class LobbyBarsScreens
 
     private static void Backdrop(ScreenContext context)
     {
-        GlobalUiLayout.EnsureArt(context.Ui);
+        GlobalUiView.EnsureArt(context.Ui);
         var felt = new GameObject("Felt", context.Root).AddComponent<Sprite>();
         felt.SpriteName = GlobalUiArt.Backdrop;
         felt.SetSize(1280, 720);

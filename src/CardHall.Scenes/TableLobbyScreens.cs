@@ -83,7 +83,7 @@ public static class TableLobbyScreens
         }
 
         table.SelectLanguage(LanguageChoices.English);
-        GlobalUiLayout.EnsureArt(context.Ui);
+        GlobalUiView.EnsureArt(context.Ui);
         var felt = new GameObject("Backdrop", context.Root).AddComponent<Sprite>();
         felt.SpriteName = GlobalUiArt.Backdrop;
         felt.SetSize(1280, 720);

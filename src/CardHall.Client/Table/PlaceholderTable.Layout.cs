@@ -1,7 +1,7 @@
-using System.Numerics;
 using CardHall.Client.Core.UI;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
+using CardHall.Platform.UI.Building;
 using CardHall.Platform.UI.Controls;
 using SkiaSharp;
 
@@ -18,44 +18,33 @@ public sealed partial class PlaceholderTable
     /// <summary>Builds a placeholder table screen named <paramref name="templateName"/> (detached; the lobby attaches it).</summary>
     public static GameObject Create(string templateName)
     {
-        var root = new GameObject(templateName);
-        var panel = root.AddComponent<Panel>();
-        panel.SortingOrder = SortingOrder;
-        panel.BlocksInputBeneath = true;
-
-        var veil = Box(root, "Veil", 1280, 720, SKColors.Black.WithAlpha(150), 0, depth: -10);
-        veil.HitArea = true;
-        var rim = Box(root, "TableRim", 980, 470, Rim, 235, depth: -5);
-        rim.BorderColor = new SKColor(0xF2, 0xC1, 0x4E);
-        rim.BorderWidth = 4;
-        rim.GameObject.LocalPosition = new Vector3(0, -10, 0);
-        var felt = Box(root, "TableFelt", 940, 430, Felt, 215, depth: -4);
-        felt.BorderColor = new SKColor(0x2E, 0x8B, 0x57);
-        felt.GameObject.LocalPosition = new Vector3(0, -10, 0);
-
-        var title = GlobalUiLayout.AddLabel(root, "lblTitle", string.Empty, 0, 150, 44, GlobalUiLayout.TextGold, bold: true);
-        title.Effect = LabelEffect.Shadow;
-        var status = GlobalUiLayout.AddLabel(root, "lblStatus", string.Empty, 0, 70, 28, GlobalUiLayout.TextCream);
-        var details = GlobalUiLayout.AddLabel(root, "lblDetails", string.Empty, 0, -10, 24, GlobalUiLayout.TextCream);
-        details.Markup = false;
-
-        var table = new PlaceholderTable { lblTitle = title, lblStatus = status, lblDetails = details };
-        GlobalUiLayout.AddButton(root, "btnThoat", "global_button_gold", 0, -150, table.ClickThoat, out var caption,
-            "Leave", GlobalUiLayout.TextInk);
-        if (caption is not null)
-            caption.Text = "Leave table";
-        root.AddComponent(table);
-        return root;
-    }
-
-    private static RoundedBox Box(GameObject parent, string name, float w, float h, SKColor colour, float radius, int depth)
-    {
-        var obj = new GameObject(name, parent);
-        var box = obj.AddComponent<RoundedBox>();
-        box.SetSize(w, h);
-        box.Color = colour;
-        box.CornerRadius = radius;
-        box.Depth = depth;
-        return box;
+        var table = new PlaceholderTable
+        {
+            lblTitle = new Label { Style = HallText.Title with { FontSize = 44 }, Depth = 10, MaxWidth = 900, Fit = LabelFit.Shrink },
+            lblStatus = new Label { Style = HallText.Body with { FontSize = 28 }, Depth = 10 },
+            lblDetails = new Label { Style = HallText.Body with { FontSize = 24, Markup = false }, Depth = 10 },
+        };
+        return new UiNode(templateName)
+        {
+            new Panel { SortingOrder = SortingOrder, BlocksInputBeneath = true },
+            new UiNode("Veil") { new RoundedBox { Width = 1280, Height = 720, Color = SKColors.Black.WithAlpha(150), CornerRadius = 0, Depth = -10, HitArea = true } },
+            new UiNode("TableRim", 0, -10)
+            {
+                new RoundedBox
+                {
+                    Width = 980, Height = 470, Color = Rim, CornerRadius = 235, Depth = -5,
+                    BorderColor = new SKColor(0xF2, 0xC1, 0x4E), BorderWidth = 4,
+                },
+            },
+            new UiNode("TableFelt", 0, -10)
+            {
+                new RoundedBox { Width = 940, Height = 430, Color = Felt, CornerRadius = 215, Depth = -4, BorderColor = new SKColor(0x2E, 0x8B, 0x57) },
+            },
+            new UiNode("lblTitle", 0, 150) { table.lblTitle },
+            new UiNode("lblStatus", 0, 70) { table.lblStatus },
+            new UiNode("lblDetails", 0, -10) { table.lblDetails },
+            GlobalUiView.Button("btnThoat", GlobalUiArt.ButtonGold, 0, -150, table.ClickThoat, HallText.CaptionDark, "Leave table"),
+            table,
+        }.Build();
     }
 }

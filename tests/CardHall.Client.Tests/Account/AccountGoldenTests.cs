@@ -17,7 +17,6 @@ public class AccountGoldenTests
     [InlineData(AccountScreens.Friends)]
     public void The_account_popups_match_their_golden_images(string name)
     {
-        Reset();
         try
         {
             var host = new HeadlessHost();
@@ -32,12 +31,6 @@ public class AccountGoldenTests
         }
         finally
         {
-            Reset();
         }
-    }
-
-    private static void Reset()
-    {
-        AccountServices.Reset();
     }
 }

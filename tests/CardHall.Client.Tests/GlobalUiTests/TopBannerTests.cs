@@ -12,7 +12,7 @@ public class TopBannerTests : GlobalUiTestBase
     public TopBannerTests()
     {
         var holder = Host.Create("Banner holder");
-        _banner = GlobalUiLayout.BuildBanner(holder);
+        _banner = GlobalUiView.BuildBanner(holder);
         _panel = _banner.panelThongBao!;
         Host.Frame();
     }

@@ -43,7 +43,7 @@ public class UiSeamTests : GlobalUiTestBase
         Assert.False(root.panelPopup.IsShowing);
 
         ui.ShowBanner("no lobby yet"); // nothing to show it on
-        root.TopBanner = GlobalUiLayout.BuildBanner(Host.Create("Lobby banner"));
+        root.TopBanner = GlobalUiView.BuildBanner(Host.Create("Lobby banner"));
         ui.ShowBanner("saved");
         Assert.Equal("saved", root.TopBanner.lblContent!.Text);
     }

@@ -16,7 +16,6 @@ public class LoginGoldenTests
     [InlineData(LoginScreens.RegisterScreen)]
     public void The_login_screens_match_their_golden_images(string name)
     {
-        LoginServices.Reset();
         try
         {
             var host = new HeadlessHost();
@@ -31,7 +30,6 @@ public class LoginGoldenTests
         }
         finally
         {
-            LoginServices.Reset();
         }
     }
 }

@@ -14,11 +14,12 @@ public sealed class RewardGoldenTests : IDisposable
 
     public RewardGoldenTests()
     {
-        Reset();
         _host.Engine.MakeCurrent();
     }
 
-    public void Dispose() => Reset();
+    public void Dispose()
+    {
+    }
 
     [Theory]
     [InlineData(RewardScreens.DailyBonus)]
@@ -34,9 +35,5 @@ public sealed class RewardGoldenTests : IDisposable
         using var bitmap = _host.RenderToBitmap();
 
         GoldenImage.AssertMatches(bitmap, name);
-    }
-
-    private static void Reset()
-    {
     }
 }

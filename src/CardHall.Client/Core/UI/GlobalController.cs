@@ -90,7 +90,7 @@ public sealed partial class GlobalController : Component, IGlobalUi
     private bool _configSubscribed;
 
     /// <summary>Builds the persistent "Global" root in <paramref name="engine"/>; it becomes <see cref="instance"/>.</summary>
-    public static GlobalController Create(Engine engine) => GlobalUiLayout.BuildRoot(engine);
+    public static GlobalController Create(Engine engine) => GlobalUiView.BuildRoot(engine);
 
     /// <summary>
     /// Shows or hides the spinner; showing hides its label, and a <paramref name="labelKey"/> (such as

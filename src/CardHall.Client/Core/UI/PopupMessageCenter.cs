@@ -17,7 +17,7 @@ public sealed class PopupMessageCenter : Component
 
     public Label? lblContent { get; set; }
 
-    /// <summary>The plate behind the text; it is stretched to the text (see <see cref="GlobalUiLayout.FitPlate"/>).</summary>
+    /// <summary>The plate behind the text; it is stretched to the text (see <see cref="GlobalUiView.FitPlate"/>).</summary>
     public Sprite? background { get; set; }
 
     /// <summary>True while no toast is showing.</summary>
@@ -57,7 +57,7 @@ public sealed class PopupMessageCenter : Component
             lblContent!.Text = text;
             lblContent.Refresh();
             if (Component.IsAlive(background))
-                GlobalUiLayout.FitPlate(background!, lblContent.PrintedWidth + GlobalUiLayout.ToastPadding);
+                GlobalUiView.FitPlate(background!, lblContent.PrintedWidth + GlobalUiView.ToastPadding);
         }
     }
 

@@ -4,6 +4,7 @@ using CardHall.Client.Art;
 using CardHall.Client.Core.UI;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
+using CardHall.Platform.UI.Building;
 using CardHall.Platform.UI.Controls;
 using CardHall.Platform.UI.Layout;
 using SkiaSharp;
@@ -19,9 +20,9 @@ internal static class AccountLayout
 {
     public const int PopupSortingOrder = 40;
 
-    public static readonly SKColor TextGold = GlobalUiLayout.TextGold;
-    public static readonly SKColor TextCream = GlobalUiLayout.TextCream;
-    public static readonly SKColor TextInk = GlobalUiLayout.TextInk;
+    public static readonly SKColor TextGold = HallText.Gold;
+    public static readonly SKColor TextCream = HallText.Cream;
+    public static readonly SKColor TextInk = HallText.Ink;
     public static readonly SKColor TextMuted = new(0xB8, 0xD0, 0xBE);
     public static readonly SKColor TabOff = new(0x0A, 0x2A, 0x1A, 0xE0);
 
@@ -30,7 +31,7 @@ internal static class AccountLayout
     public static void EnsureArt(UiServices ui)
     {
         ClientArt.EnsureRegistered(ui);
-        GlobalUiLayout.EnsureArt(ui);
+        GlobalUiView.EnsureArt(ui);
         if (ArtRegistered.TryGetValue(ui, out _))
             return;
         ui.Atlas.Register(new AccountArt());
@@ -40,16 +41,35 @@ internal static class AccountLayout
     /// <summary>A popup root (hidden) with the veil, the plate, its title and the close button; returns the plate's holder.</summary>
     public static GameObject Popup(GameObject root, string plate, float width, float height, string titleKey, Action onClose)
     {
-        GlobalUiLayout.AddPanel(root, PopupSortingOrder, blocksInput: true);
-        GlobalUiLayout.AddDim(root, 150);
-        var content = new GameObject("Content", root);
-        GlobalUiLayout.AddSprite(content, "Plate", plate, 0, 0, depth: 0).HitArea = true;
-        var title = Text(content, "Title", titleKey, 0, (height / 2) - 42, 30, TextGold, bold: true);
-        title.Effect = LabelEffect.Shadow;
-        var close = GlobalUiLayout.AddSprite(content, "btnClose", GlobalUiArt.ButtonClose, (width / 2) - 38, (height / 2) - 40, depth: 8);
-        close.HitArea = true;
-        close.GameObject.AddComponent<Button>().SetOnClick(onClose);
-        return content;
+        var content = new UiNode("Content")
+        {
+            new UiNode("Plate") { new Sprite { SpriteName = plate, HitArea = true } },
+            new UiNode("Title", 0, (height / 2) - 42)
+            {
+                new Label { Style = HallText.Title, Text = titleKey, Depth = 10, Markup = false, MaxWidth = width - 200, Fit = LabelFit.Shrink },
+                new LocalizedText { Key = titleKey },
+            },
+            new UiNode("btnClose", (width / 2) - 38, (height / 2) - 40)
+            {
+                new Sprite { SpriteName = GlobalUiArt.ButtonClose, Depth = 8, HitArea = true },
+                new Button(onClose),
+            },
+        };
+        new UiNode(root.Name)
+        {
+            new Panel { SortingOrder = PopupSortingOrder, BlocksInputBeneath = true },
+            GlobalUiView.Dim(150),
+            content,
+        }.BuildOnto(root);
+        return content.Object!;
+    }
+
+    /// <summary>A sprite at (x, y) of <paramref name="parent"/>.</summary>
+    public static Sprite Picture(GameObject parent, string name, string sprite, float x, float y, int depth = 0)
+    {
+        var widget = new Sprite { SpriteName = sprite, Depth = depth };
+        new UiNode(name, x, y) { widget }.Build(parent);
+        return widget;
     }
 
     /// <summary>A caption showing the text of a message key, kept in the current language.</summary>
@@ -65,9 +85,8 @@ internal static class AccountLayout
     public static Label Value(GameObject parent, string name, string text, float x, float y, float size, SKColor color,
         bool bold = false, Pivot pivot = Pivot.Center, int depth = 10)
     {
-        var label = GlobalUiLayout.AddLabel(parent, name, text, x, y, size, color, bold, depth);
-        label.Markup = false;
-        label.Pivot = pivot;
+        var label = new Label { FontSize = size, Bold = bold, Color = color, Text = text, Depth = depth, Markup = false, Pivot = pivot };
+        new UiNode(name, x, y) { label }.Build(parent);
         return label;
     }
 
@@ -75,12 +94,17 @@ internal static class AccountLayout
     public static GameObject Button(GameObject parent, string name, float x, float y, string key, Action onClick,
         bool gold = true, float scale = 1f)
     {
-        var plate = GlobalUiLayout.AddSprite(parent, name, gold ? GlobalUiArt.ButtonGold : GlobalUiArt.ButtonGreen, x, y, depth: 5);
-        plate.HitArea = true;
-        plate.GameObject.LocalScale = new Vector3(scale, scale, 1);
-        plate.GameObject.AddComponent<Button>().SetOnClick(onClick);
-        Text(plate.GameObject, "Label", key, 0, 2, 24, gold ? TextInk : TextCream, bold: true, depth: 6);
-        return plate.GameObject;
+        var caption = gold ? HallText.CaptionDark : HallText.CaptionLight;
+        return new UiNode(name, x, y, scale: scale)
+        {
+            new Sprite { SpriteName = gold ? GlobalUiArt.ButtonGold : GlobalUiArt.ButtonGreen, Depth = 5, HitArea = true },
+            new Button(onClick),
+            new UiNode("Label", 0, 2)
+            {
+                new Label { Style = caption with { FontSize = 24, Markup = false }, Text = key, Depth = 6 },
+                new LocalizedText { Key = key },
+            },
+        }.Build(parent);
     }
 
     public static InputField Input(GameObject parent, string name, string placeholderKey, float x, float y, float width,

@@ -18,14 +18,14 @@ public static partial class AccountTemplates
         var friends = new Panel_Friendlist();
         var content = Popup(root, AccountArt.Plate, 980, 620, "acc_banbe", friends.Close);
 
-        GlobalUiLayout.AddSprite(content, "ListBack", AccountArt.Inset, -300, -30, depth: 1).SetSize(340, 470);
+        Picture(content, "ListBack", AccountArt.Inset, -300, -30, depth: 1).SetSize(340, 470);
         friends.Listbanbe = List(content, "Listbanbe", -300, -30, 320, 450, out var rows, "gridListBanBe");
         friends.Listbanbe.Panel!.ClipCenter = new Vector2(0, -8);
         rows.LocalPosition = new Vector3(0, 176, 0);
         friends.gridListBanBe = rows;
 
         var details = new GameObject("InforNC", content) { LocalPosition = new Vector3(170, -30, 0) };
-        GlobalUiLayout.AddSprite(details, "Inset", AccountArt.Inset, 0, 0, depth: 1);
+        Picture(details, "Inset", AccountArt.Inset, 0, 0, depth: 1);
         friends.anhavarta = AvatarView.Create(details, "anhavarta", -170, 110, 140);
         friends.lblUsername = Value(details, "lblUsername", string.Empty, -80, 160, 28, TextGold, bold: true, pivot: Pivot.Left);
         string[] captions = ["acc_id", "acc_gold", "acc_sovanchoi", "acc_tilethang", "acc_onlinegannhat"];
@@ -115,7 +115,7 @@ public static partial class AccountTemplates
         Button(content, "btnBanBe", -380, -220, "acc_banbe", mail.ClickBanBe, gold: false, scale: 0.75f);
 
         var page = new GameObject("PanelThu", content) { LocalPosition = new Vector3(100, -30, 0) };
-        GlobalUiLayout.AddSprite(page, "Inset", AccountArt.Inset, 0, 0, depth: 1).SetSize(700, 470);
+        Picture(page, "Inset", AccountArt.Inset, 0, 0, depth: 1).SetSize(700, 470);
         // The first row (at the rows' holder, which the list puts at y = 80) sits just under the inset's top edge.
         mail.contentThu = List(page, "contentThu", 0, 100, 680, 466, out var rows, "ListThu");
         mail.contentThu.Panel!.ClipCenter = new Vector2(0, -100);
@@ -127,7 +127,7 @@ public static partial class AccountTemplates
         mail.PanelThu = page;
 
         var compose = new GameObject("contentSoanThu", content) { LocalPosition = new Vector3(100, -30, 0) };
-        GlobalUiLayout.AddSprite(compose, "Inset", AccountArt.Inset, 0, 0, depth: 1).SetSize(700, 470);
+        Picture(compose, "Inset", AccountArt.Inset, 0, 0, depth: 1).SetSize(700, 470);
         Text(compose, "CapTieuDe", "acc_tieude", -310, 160, 21, TextMuted, pivot: Pivot.Left);
         mail.inputTieuDe = Input(compose, "inputTieuDe", "acc_nhaptieude", 60, 160, 460, limit: 80);
         Text(compose, "CapNoiDung", "acc_noidung", -310, 90, 21, TextMuted, pivot: Pivot.Left);
@@ -152,7 +152,7 @@ public static partial class AccountTemplates
         item.lblTieuDe = Value(root, "lblTieuDe", string.Empty, -296, 26, 22, TextGold, bold: true, pivot: Pivot.Left, depth: 6);
         item.lblChuThich = Value(root, "lblChuThich", string.Empty, -296, 0, 17, TextMuted, pivot: Pivot.Left, depth: 6);
         item.lblNoiDung = Value(root, "lblNoiDung", string.Empty, -296, -26, 19, TextCream, pivot: Pivot.Left, depth: 6);
-        var delete = GlobalUiLayout.AddSprite(root, "btnXoa", GlobalUiArt.ButtonClose, 280, 18, depth: 7);
+        var delete = Picture(root, "btnXoa", GlobalUiArt.ButtonClose, 280, 18, depth: 7);
         delete.SetSize(40, 40);
         delete.HitArea = true;
         delete.GameObject.AddComponent<Button>().SetOnClick(item.ClickXoa);

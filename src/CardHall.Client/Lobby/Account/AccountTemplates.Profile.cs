@@ -23,7 +23,7 @@ public static partial class AccountTemplates
         var menu = new GameObject("Menu", content) { LocalPosition = new Vector3(-330, 0, 0) };
         Box(menu, "Frame", 0, 96, 178, 178, TabOff, depth: 1).BorderColor = TextGold.WithAlpha(160);
         info.texAvatar = AvatarView.Create(menu, "texAvatar", 0, 96, 164);
-        info.sprLevel = GlobalUiLayout.AddSprite(menu, "sprLevel", "LevelTB1", 76, 166, depth: 7);
+        info.sprLevel = Picture(menu, "sprLevel", "LevelTB1", 76, 166, depth: 7);
         Button(menu, "btnThayAvar", 0, -30, "acc_doiavatar", info.ClickMoThayAvar, gold: false, scale: 0.9f);
         info.btnDoiTT = Button(menu, "btnDoiTT", 0, -125, "acc_capnhatthongtin", info.ClickMoThayTen, gold: false, scale: 0.9f);
         info.btnDoiMK = Button(menu, "btnDoiMK", 0, -220, "acc_doimatkhau", info.ClickMoDoiKhau, gold: false, scale: 0.9f);
@@ -40,7 +40,7 @@ public static partial class AccountTemplates
     private static GameObject Page(GameObject content, string name)
     {
         var page = new GameObject(name, content) { LocalPosition = new Vector3(PageX, PageY, 0) };
-        GlobalUiLayout.AddSprite(page, "Inset", AccountArt.Inset, 0, 0, depth: 1);
+        Picture(page, "Inset", AccountArt.Inset, 0, 0, depth: 1);
         return page;
     }
 
@@ -115,7 +115,7 @@ public static partial class AccountTemplates
         {
             var x = i < 5 ? -220 + (i * 110) : -165 + ((i - 5) * 110);
             var y = i < 5 ? 100 : -2;
-            var avatar = GlobalUiLayout.AddSprite(page, "btnAva" + i, "Avatar/ava" + i, x, y, depth: 5);
+            var avatar = Picture(page, "btnAva" + i, "Avatar/ava" + i, x, y, depth: 5);
             avatar.SetSize(92, 92);
             avatar.HitArea = true;
             avatar.GameObject.AddComponent<Button>().SetOnClick(clicks[i]);

@@ -26,7 +26,7 @@ public static partial class AccountTemplates
         settings.btnDangXuat = Button(side, "btnDangXuat", 0, -210, "acc_dangxuat", () => { }, gold: false, scale: 0.85f);
 
         var list = new GameObject("Switches", content) { LocalPosition = new Vector3(150, -30, 0) };
-        GlobalUiLayout.AddSprite(list, "Inset", AccountArt.Inset, 0, 0, depth: 1).SetSize(600, 440);
+        Picture(list, "Inset", AccountArt.Inset, 0, 0, depth: 1).SetSize(600, 440);
         (string Name, string Key)[] switches =
         [
             ("switchSound", "acc_amthanh"), ("switchNhacNen", "acc_nhacnen"), ("switchRung", "acc_rung"),
@@ -41,15 +41,15 @@ public static partial class AccountTemplates
             (toggles[0], toggles[1], toggles[2], toggles[3], toggles[4], toggles[5], toggles[6], toggles[7]);
 
         var languages = new GameObject("PanelNgonNgu", content);
-        GlobalUiLayout.AddPanel(languages, PopupSortingOrder + 1, blocksInput: true);
-        GlobalUiLayout.AddDim(languages, 120);
-        GlobalUiLayout.AddSprite(languages, "Plate", AccountArt.PlateSmall, 0, 0, depth: 0).HitArea = true;
+        languages.AddComponent(new Panel { SortingOrder = PopupSortingOrder + 1, BlocksInputBeneath = true });
+        GlobalUiView.Dim(120).Build(languages);
+        Picture(languages, "Plate", AccountArt.PlateSmall, 0, 0, depth: 0).HitArea = true;
         Text(languages, "Title", "acc_ngonngu", 0, 168, 28, TextGold, bold: true);
         var choices = LanguageChoices.listLanguages;
         for (var i = 0; i < choices.Count; i++)
         {
             var display = choices[i];
-            var plate = GlobalUiLayout.AddSprite(languages, "btnLanguage" + i, GlobalUiArt.ButtonGreen, 0, 80 - (i * 84), depth: 5);
+            var plate = Picture(languages, "btnLanguage" + i, GlobalUiArt.ButtonGreen, 0, 80 - (i * 84), depth: 5);
             plate.HitArea = true;
             plate.GameObject.AddComponent<Button>().SetOnClick(() => settings.ChonNgonNgu(display));
             Value(plate.GameObject, "Label", display, 0, 2, 22, TextCream, bold: true, depth: 6);

@@ -2,6 +2,7 @@ using System.Numerics;
 using CardHall.Client.Core.Protocol;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
+using CardHall.Platform.UI.Building;
 using SkiaSharp;
 
 namespace CardHall.Client.Lobby.Login;
@@ -60,5 +61,10 @@ public static partial class LoginLayout
     }
 
     private static Label GlobalLabel(GameObject parent, string name, string text, float x, float y, float size, SKColor color,
-        bool bold = false) => Core.UI.GlobalUiLayout.AddLabel(parent, name, text, x, y, size, color, bold);
+        bool bold = false)
+    {
+        var label = new Label { FontSize = size, Bold = bold, Color = color, Text = text, Depth = 10 };
+        new UiNode(name, x, y) { label }.Build(parent);
+        return label;
+    }
 }

@@ -5,6 +5,7 @@ using CardHall.Client.Core.UI;
 using CardHall.Client.Core.UI.Language;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
+using CardHall.Platform.UI.Building;
 using CardHall.Platform.UI.Controls;
 using SkiaSharp;
 
@@ -23,9 +24,9 @@ public static partial class LoginLayout
     public const int LanguageSortingOrder = 60;
     public const int TermsSortingOrder = 80;
 
-    public static readonly SKColor TextGold = GlobalUiLayout.TextGold;
-    public static readonly SKColor TextCream = GlobalUiLayout.TextCream;
-    public static readonly SKColor TextInk = GlobalUiLayout.TextInk;
+    public static readonly SKColor TextGold = HallText.Gold;
+    public static readonly SKColor TextCream = HallText.Cream;
+    public static readonly SKColor TextInk = HallText.Ink;
     public static readonly SKColor TextMuted = new(0xC8, 0xD8, 0xC8);
 
     private static readonly ConditionalWeakTable<UiServices, object> ArtRegistered = [];
@@ -56,7 +57,7 @@ public static partial class LoginLayout
     {
         ArgumentNullException.ThrowIfNull(ui);
         ClientArt.EnsureRegistered(ui);
-        GlobalUiLayout.EnsureArt(ui);
+        GlobalUiView.EnsureArt(ui);
         if (ArtRegistered.TryGetValue(ui, out _))
             return;
         ui.Atlas.Register(new LoginArt());
@@ -64,18 +65,21 @@ public static partial class LoginLayout
     }
 
     internal static Panel AddPanel(GameObject obj, int sortingOrder, bool blocksInput) =>
-        GlobalUiLayout.AddPanel(obj, sortingOrder, blocksInput);
+        obj.AddComponent(new Panel { SortingOrder = sortingOrder, BlocksInputBeneath = blocksInput });
 
-    internal static Sprite AddSprite(GameObject parent, string name, string sprite, float x, float y, int depth = 0) =>
-        GlobalUiLayout.AddSprite(parent, name, sprite, x, y, depth);
+    internal static Sprite AddSprite(GameObject parent, string name, string sprite, float x, float y, int depth = 0)
+    {
+        var widget = new Sprite { SpriteName = sprite, Depth = depth };
+        new UiNode(name, x, y) { widget }.Build(parent);
+        return widget;
+    }
 
     /// <summary>A label showing the text of a message key, kept in the current language.</summary>
     internal static Label AddText(GameObject parent, string name, string key, float x, float y, float size, SKColor color,
         bool bold = false, Pivot pivot = Pivot.Center, int depth = 10)
     {
-        var label = GlobalUiLayout.AddLabel(parent, name, key, x, y, size, color, bold, depth);
-        label.Pivot = pivot;
-        label.GameObject.AddComponent<LocalizedText>().Key = key;
+        var label = new Label { FontSize = size, Bold = bold, Color = color, Text = key, Depth = depth, Pivot = pivot };
+        new UiNode(name, x, y) { label, new LocalizedText { Key = key } }.Build(parent);
         return label;
     }
 
@@ -136,7 +140,7 @@ public static partial class LoginLayout
     {
         var form = new GameObject(name, parent);
         AddPanel(form, sortingOrder, blocksInput: true);
-        GlobalUiLayout.AddDim(form, 140);
+        GlobalUiView.Dim(140).Build(form);
         AddSprite(form, "Plate", plate, 0, 0, depth: 0).HitArea = true;
         var title = AddText(form, "Title", titleKey, 0, (height / 2) - 42, 32, TextGold, bold: true);
         title.Effect = LabelEffect.Shadow;

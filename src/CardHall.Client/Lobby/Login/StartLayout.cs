@@ -35,12 +35,12 @@ public static class StartLayout
         AddSprite(root, "Backdrop", StartArt.Backdrop, Vector3.Zero, -100).SetSize(1280, 720);
         AddSprite(root, "Crest", StartArt.Crest, new Vector3(0, 140, 0), 0).SetSize(220, 220);
 
-        var title = AddLabel(root, "Title", "CardHall", new Vector3(0, -20, 0), 64, GlobalUiLayout.TextGold);
+        var title = AddLabel(root, "Title", "CardHall", new Vector3(0, -20, 0), 64, HallText.Gold);
         title.Bold = true;
         title.Effect = LabelEffect.Shadow;
         title.EffectDistance = 3;
         title.EffectColor = new SKColor(0, 0, 0, 0xA0);
-        AddLabel(root, "Tagline", "♠  ♥  ♣  ♦", new Vector3(0, -78, 0), 26, GlobalUiLayout.TextCream.WithAlpha(0xB0));
+        AddLabel(root, "Tagline", "♠  ♥  ♣  ♦", new Vector3(0, -78, 0), 26, HallText.Cream.WithAlpha(0xB0));
 
         AddSprite(root, "Plate", StartArt.Plate, new Vector3(0, -240, 0), 1).SetSize(720, 150);
         var bar = ProgressBar.Create(root, "progresbar", BarWidth, BarHeight);
@@ -52,13 +52,13 @@ public static class StartLayout
         var percent = bar.Label!;
         percent.Depth = 4;
         percent.FontSize = 20;
-        percent.Color = GlobalUiLayout.TextCream;
+        percent.Color = HallText.Cream;
         percent.Effect = LabelEffect.Outline;
         percent.EffectColor = new SKColor(0, 0, 0, 0xC0);
         percent.EffectDistance = 1.5f;
         percent.Text = "0%";
 
-        var caption = AddLabel(root, "lblTrangThai", string.Empty, new Vector3(0, -272, 0), 24, GlobalUiLayout.TextCream);
+        var caption = AddLabel(root, "lblTrangThai", string.Empty, new Vector3(0, -272, 0), 24, HallText.Cream);
         caption.Depth = 4;
 
         var panel = root.AddComponent<PanelConnection>();

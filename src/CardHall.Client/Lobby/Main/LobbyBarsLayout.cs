@@ -4,6 +4,7 @@ using CardHall.Client.Art;
 using CardHall.Client.Core.UI;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
+using CardHall.Platform.UI.Building;
 using SkiaSharp;
 
 namespace CardHall.Client.Lobby.Main;
@@ -11,8 +12,8 @@ namespace CardHall.Client.Lobby.Main;
 /// <summary>Small building helpers shared by the lobby bars, banners, notices and widgets.</summary>
 internal static class LobbyBarsLayout
 {
-    public static readonly SKColor Gold = GlobalUiLayout.TextGold;
-    public static readonly SKColor Cream = GlobalUiLayout.TextCream;
+    public static readonly SKColor Gold = HallText.Gold;
+    public static readonly SKColor Cream = HallText.Cream;
 
     private static readonly ConditionalWeakTable<UiServices, object> ArtRegistered = [];
 
@@ -21,7 +22,7 @@ internal static class LobbyBarsLayout
     {
         var ui = UiServices.Of(engine);
         ClientArt.EnsureRegistered(ui);
-        GlobalUiLayout.EnsureArt(ui);
+        GlobalUiView.EnsureArt(ui);
         if (ArtRegistered.TryGetValue(ui, out _))
             return;
         ui.Atlas.Register(new LobbyBarsArt());
@@ -31,15 +32,19 @@ internal static class LobbyBarsLayout
     public static GameObject Node(GameObject parent, string name, float x = 0, float y = 0) =>
         new(name, parent) { LocalPosition = new Vector3(x, y, 0) };
 
-    public static Sprite Sprite(GameObject parent, string name, string sprite, float x, float y, int depth = 0) =>
-        GlobalUiLayout.AddSprite(parent, name, sprite, x, y, depth);
+    public static Sprite Sprite(GameObject parent, string name, string sprite, float x, float y, int depth = 0)
+    {
+        var widget = new Sprite { SpriteName = sprite, Depth = depth };
+        new UiNode(name, x, y) { widget }.Build(parent);
+        return widget;
+    }
 
     public static Label Label(GameObject parent, string name, string text, float x, float y, float size, SKColor color,
         bool bold = false, int depth = 10, Pivot pivot = Pivot.Center)
     {
-        var label = GlobalUiLayout.AddLabel(parent, name, text, x, y, size, color, bold, depth);
-        label.Pivot = pivot;
-        label.Markup = false; // names, amounts and server texts are shown as they are
+        // Names, amounts and server texts are shown as they are.
+        var label = new Label { FontSize = size, Bold = bold, Color = color, Text = text, Depth = depth, Pivot = pivot, Markup = false };
+        new UiNode(name, x, y) { label }.Build(parent);
         return label;
     }
 
@@ -76,5 +81,5 @@ internal static class LobbyBarsLayout
 
     /// <summary>A panel with its sorting order; <paramref name="blocks"/> stops clicks on what lies beneath.</summary>
     public static Panel Panel(GameObject obj, int sortingOrder, bool blocks = false) =>
-        GlobalUiLayout.AddPanel(obj, sortingOrder, blocks);
+        obj.AddComponent(new Panel { SortingOrder = sortingOrder, BlocksInputBeneath = blocks });
 }

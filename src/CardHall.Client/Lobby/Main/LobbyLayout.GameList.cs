@@ -2,6 +2,7 @@ using System.Numerics;
 using CardHall.Client.Core.UI;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
+using CardHall.Platform.UI.Building;
 using CardHall.Platform.UI.Controls;
 using CardHall.Platform.UI.Layout;
 
@@ -20,71 +21,62 @@ internal static partial class LobbyLayout
     /// <summary>The game list panel, hidden; the banner area is returned for the banner code.</summary>
     public static ListIconGame BuildGameList(GameObject parent, out GameObject bannerArea)
     {
-        var obj = new GameObject("PanelMenuGame", parent);
-        GlobalUiLayout.AddPanel(obj, LobbyScene.PanelSortingOrder, blocksInput: false);
-        obj.SetActive(false);
-
-        var background = GlobalUiLayout.AddSprite(obj, "backgroundnoti", LobbyArt.Marquee, 110, 252, depth: 0);
-        var notify = new GameObject("Notify", obj) { LocalPosition = new Vector3(110, 252, 0) };
-        var clip = notify.AddComponent<Panel>();
-        clip.Clipping = true;
-        clip.ClipSize = new Vector2(950, 34);
-        clip.Depth = 1;
-        var marquee = GlobalUiLayout.AddLabel(notify, "lblNotify", string.Empty, ListIconGame.MarqueeStartX, 0, 20, GlobalUiLayout.TextGold, depth: 2);
-        marquee.Pivot = Pivot.Left;
-        marquee.Markup = false;
-
-        bannerArea = new GameObject("BannerArea", obj) { LocalPosition = new Vector3(-505, -10, 0) };
-
-        var scroll = new GameObject("ScrollGame", obj);
-        var view = scroll.AddComponent<Panel>();
-        view.Clipping = true;
-        view.ClipCenter = GridViewCenter;
-        view.ClipSize = GridViewSize;
-        view.Depth = 2;
-        var scrollView = scroll.AddComponent<ScrollView>();
-        scrollView.CanMoveHorizontally = true;
-        scrollView.CanMoveVertically = false;
-
-        var gridObject = new GameObject("ListGame", scroll)
-        {
-            LocalPosition = new Vector3(GridViewCenter.X - (GridViewSize.X / 2) + (CellWidth / 2), GridViewCenter.Y + (GridViewSize.Y / 2) - (CellHeight / 2), 0),
-        };
-        var grid = gridObject.AddComponent<Grid>();
-        grid.Arrangement = GridArrangement.Vertical;
-        grid.MaxPerLine = 2;
-        grid.CellWidth = CellWidth;
-        grid.CellHeight = CellHeight;
-
-        var left = Arrow(obj, "trai", LobbyArt.ArrowLeft, -352, -20);
-        var right = Arrow(obj, "phai", LobbyArt.ArrowRight, 602, -20);
-        var bar = Slider.Create(obj, "progrMiniGame", 420, 8);
-        bar.GameObject.LocalPosition = new Vector3(125, -266, 0);
-
         var list = new ListIconGame
         {
-            ListGameGrid = gridObject,
-            Notify = notify,
-            backgroundnoti = background.GameObject,
-            lblNotify = marquee,
-            ScrollGame = scrollView,
-            trai = left,
-            phai = right,
-            progrMiniGame = bar,
-            BannerArea = bannerArea,
+            lblNotify = new Label { Style = HallText.Small with { FontSize = 20, Markup = false }, Pivot = Pivot.Left, Depth = 2 },
+            ScrollGame = new ScrollView { CanMoveHorizontally = true, CanMoveVertically = false },
         };
-        obj.AddComponent(list);
-        left.GetComponent<Button>()!.SetOnClick(list.ClickTrai);
-        right.GetComponent<Button>()!.SetOnClick(list.ClickPhai);
+        var background = new UiNode("backgroundnoti", 110, 252) { new Sprite { SpriteName = LobbyArt.Marquee } };
+        var notify = new UiNode("Notify", 110, 252)
+        {
+            new Panel { Clipping = true, ClipSize = new Vector2(950, 34), Depth = 1 },
+            new UiNode("lblNotify", ListIconGame.MarqueeStartX, 0) { list.lblNotify },
+        };
+        var banner = new UiNode("BannerArea", -505, -10);
+        var grid = new UiNode("ListGame", GridViewCenter.X - (GridViewSize.X / 2) + (CellWidth / 2), GridViewCenter.Y + (GridViewSize.Y / 2) - (CellHeight / 2))
+        {
+            new Grid { Arrangement = GridArrangement.Vertical, MaxPerLine = 2, CellWidth = CellWidth, CellHeight = CellHeight },
+        };
+        var left = Arrow("trai", LobbyArt.ArrowLeft, -352, -20);
+        var right = Arrow("phai", LobbyArt.ArrowRight, 602, -20);
+
+        // Dormant: the list wakes when the panel is first shown, with its fields set as below.
+        new UiNode("PanelMenuGame", active: false, dormant: true)
+        {
+            new Panel { SortingOrder = LobbyScene.PanelSortingOrder },
+            background,
+            notify,
+            banner,
+            new UiNode("ScrollGame")
+            {
+                new Panel { Clipping = true, ClipCenter = GridViewCenter, ClipSize = GridViewSize, Depth = 2 },
+                list.ScrollGame,
+                grid,
+            },
+            left,
+            right,
+            obj =>
+            {
+                list.progrMiniGame = Slider.Create(obj, "progrMiniGame", 420, 8);
+                list.progrMiniGame.GameObject.LocalPosition = new Vector3(125, -266, 0);
+            },
+            list,
+            _ =>
+            {
+                (list.ListGameGrid, list.Notify, list.backgroundnoti) = (grid.Object, notify.Object, background.Object);
+                (list.trai, list.phai, list.BannerArea) = (left.Object, right.Object, banner.Object);
+                left.Object!.GetComponent<Button>()!.SetOnClick(list.ClickTrai);
+                right.Object!.GetComponent<Button>()!.SetOnClick(list.ClickPhai);
+            },
+        }.Build(parent);
+        bannerArea = banner.Object!;
         return list;
     }
 
-    private static GameObject Arrow(GameObject parent, string name, string sprite, float x, float y)
+    private static UiNode Arrow(string name, string sprite, float x, float y) => new(name, x, y)
     {
-        var arrow = GlobalUiLayout.AddSprite(parent, name, sprite, x, y, depth: 20);
-        arrow.GameObject.AddComponent<Panel>().Depth = 5; // above the grid's clip panel
-        arrow.HitArea = true;
-        arrow.GameObject.AddComponent<Button>();
-        return arrow.GameObject;
-    }
+        new Sprite { SpriteName = sprite, Depth = 20, HitArea = true },
+        new Panel { Depth = 5 }, // above the grid's clip panel
+        new Button(),
+    };
 }

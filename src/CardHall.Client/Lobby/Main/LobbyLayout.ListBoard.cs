@@ -3,6 +3,7 @@ using CardHall.Client.Core.UI;
 using CardHall.Client.Table;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
+using CardHall.Platform.UI.Building;
 using CardHall.Platform.UI.Layout;
 
 namespace CardHall.Client.Lobby.Main;
@@ -12,88 +13,86 @@ internal static partial class LobbyLayout
 {
     public static ListBoard BuildListBoard(GameObject parent)
     {
-        var obj = new GameObject("PanelListMucCuoc", parent);
-        GlobalUiLayout.AddPanel(obj, LobbyScene.PanelSortingOrder, blocksInput: false);
-        obj.SetActive(false);
-        GlobalUiLayout.AddSprite(obj, "Plate", LobbyArt.ListPlate, 0, -10, depth: -5);
-        var title = GlobalUiLayout.AddLabel(obj, "lblTenGame", string.Empty, 0, 222, 34, GlobalUiLayout.TextGold, bold: true, depth: 5);
-        title.Effect = LabelEffect.Shadow;
-        title.Markup = false;
-        var empty = GlobalUiLayout.AddLabel(obj, "lblKCoBan", "No tables open yet", 0, 0, 26, GlobalUiLayout.TextCream, depth: 5).GameObject;
-        empty.SetActive(false);
-        var notice = new GameObject("nennoti", obj);
-        notice.SetActive(false);
+        var board = new ListBoard
+        {
+            lblTenGame = new Label { Style = HallText.Title with { FontSize = 34, Markup = false }, Depth = 5, MaxWidth = 720, Fit = LabelFit.Shrink },
+        };
+        var empty = new UiNode("lblKCoBan", active: false) { new Label { Style = HallText.Body, Text = "No tables open yet", Depth = 5 } };
+        var notice = new UiNode("nennoti", active: false);
 
         // Bet-level grid: four tiles a row, scrolled up and down.
-        var levels = new GameObject("goDSMucCuoc", obj);
-        var levelArea = ScrollArea(levels, "ListMucCuocArea", new Vector2(0, 10), new Vector2(940, 390));
-        var levelGrid = new GameObject("gridMucCuoc", levelArea.GameObject) { LocalPosition = new Vector3(-345, 100, 0) };
-        var grid = levelGrid.AddComponent<Grid>();
-        grid.Arrangement = GridArrangement.Horizontal;
-        grid.MaxPerLine = 4;
-        grid.CellWidth = 230;
-        grid.CellHeight = 170;
+        var levelArea = ScrollArea("ListMucCuocArea", new Vector2(0, 10), new Vector2(940, 390));
+        var levelGrid = new UiNode("gridMucCuoc", -345, 100)
+        {
+            new Grid { Arrangement = GridArrangement.Horizontal, MaxPerLine = 4, CellWidth = 230, CellHeight = 170 },
+        };
+        levelArea.Add(levelGrid);
+        var levels = new UiNode("goDSMucCuoc") { levelArea };
 
-        // Table list: a header of sortable columns over rows placed by hand.
-        var tables = new GameObject("goDSBan", obj);
-        tables.SetActive(false);
-        var board = new ListBoard();
+        // Table list: a header of sortable columns over the rows the board fills.
         string[] headers = ["Table", "Bet", "Players", "Required", "Status"];
         Action?[] sorts = [null, board.ClickOrderTienCuoc, board.ClickOrderSoNguoi, board.ClickOrderTienCan, board.ClickOrderTrangThai];
-        for (var i = 0; i < headers.Length; i++)
+        var listArea = ScrollArea("listBan", new Vector2(0, -35), new Vector2(920, 370));
+        var rows = new UiNode("gridListBan", 0, 150) { new Grid { Enabled = false } };
+        listArea.Add(rows);
+        var tables = new UiNode("goDSBan", active: false)
         {
-            var header = GlobalUiLayout.AddLabel(tables, "Header" + i, headers[i], RowColumns[i], 175, 22, GlobalUiLayout.TextGold, bold: true, depth: 5);
-            if (sorts[i] is not { } sort)
-                continue;
-            header.HitArea = true;
-            header.GameObject.AddComponent<Button>().SetOnClick(sort);
-            board.sprTG[i - 1] = GlobalUiLayout.AddSprite(tables, "Arrow" + i, LobbyArt.SortArrow, RowColumns[i] + 62, 175, depth: 5);
-        }
+            headers.Select((text, i) => new UiNode("Header" + i, RowColumns[i], 175)
+            {
+                new Label { Style = HallText.Title with { FontSize = 22, Effect = LabelEffect.None }, Text = text, Depth = 5, HitArea = sorts[i] is not null },
+                sorts[i] is { } sort ? new Button(sort) : null,
+            }),
+            Enumerable.Range(1, sorts.Length - 1).Select(i => new UiNode("Arrow" + i, RowColumns[i] + 62, 175)
+            {
+                new Sprite { SpriteName = LobbyArt.SortArrow, Depth = 5 },
+                obj => board.sprTG[i - 1] = obj.GetComponent<Sprite>(),
+            }),
+            listArea,
+        };
 
-        var listArea = ScrollArea(tables, "listBan", new Vector2(0, -35), new Vector2(920, 370));
-        var rows = new GameObject("gridListBan", listArea.GameObject) { LocalPosition = new Vector3(0, 150, 0) };
-        rows.AddComponent<Grid>().Enabled = false;
+        // Dormant: the board wakes when first shown, with its fields set as below.
+        var node = new UiNode("PanelListMucCuoc", active: false, dormant: true)
+        {
+            new Panel { SortingOrder = LobbyScene.PanelSortingOrder },
+            new UiNode("Plate", 0, -10) { new Sprite { SpriteName = LobbyArt.ListPlate, Depth = -5 } },
+            new UiNode("lblTenGame", 0, 222) { board.lblTenGame },
+            empty,
+            notice,
+            levels,
+            tables,
+            new UiNode("Buttons", 0, -236)
+            {
+                new FlowLayout { Direction = FlowDirection.Horizontal, Spacing = 60, Pivot = Pivot.Center, Align = FlowAlign.Center },
+                TextButton("btnRefresh", GlobalUiArt.ButtonGreen, "Refresh", board.RefreshBoard),
+                TextButton("btnChoiNgay", GlobalUiArt.ButtonGold, "Quick play", board.ClickChoiNgay),
+                TextButton("btnTaoBan", GlobalUiArt.ButtonGreen, "New table", board.ClickTaoBan),
+            },
+            board,
+        };
+        node.Build(parent);
 
-        var buttons = new GameObject("Buttons", obj) { LocalPosition = new Vector3(0, -236, 0) };
-        AddTextButton(buttons, "btnRefresh", "global_button_green", -260, "Refresh", board.RefreshBoard);
-        AddTextButton(buttons, "btnChoiNgay", "global_button_gold", 0, "Quick play", board.ClickChoiNgay);
-        AddTextButton(buttons, "btnTaoBan", "global_button_green", 260, "New table", board.ClickTaoBan);
-
-        board.goDSMucCuoc = levels;
-        board.goDSBan = tables;
-        board.ListMucCuocArea = levelArea;
-        board.gridMucCuoc = levelGrid;
-        board.listBan = listArea;
-        board.gridListBan = rows;
-        board.lblKCoBan = empty;
-        board.lblTenGame = title;
-        board.nennoti = notice;
-        obj.AddComponent(board);
+        board.goDSMucCuoc = levels.Object;
+        board.goDSBan = tables.Object;
+        board.ListMucCuocArea = levelArea.Object!.GetComponent<ScrollView>();
+        board.gridMucCuoc = levelGrid.Object;
+        board.listBan = listArea.Object!.GetComponent<ScrollView>();
+        board.gridListBan = rows.Object;
+        board.lblKCoBan = empty.Object;
+        board.nennoti = notice.Object;
         return board;
     }
 
-    private static ScrollView ScrollArea(GameObject parent, string name, Vector2 position, Vector2 size)
+    private static UiNode ScrollArea(string name, Vector2 position, Vector2 size) => new(name, position.X, position.Y)
     {
-        var area = new GameObject(name, parent) { LocalPosition = new Vector3(position, 0) };
-        var clip = area.AddComponent<Panel>();
-        clip.Clipping = true;
-        clip.ClipSize = size;
-        clip.Depth = 1;
-        var scroll = area.AddComponent<ScrollView>();
-        scroll.CanMoveVertically = true;
-        scroll.CanMoveHorizontally = false;
-        return scroll;
-    }
+        new Panel { Clipping = true, ClipSize = size, Depth = 1 },
+        new ScrollView { CanMoveVertically = true, CanMoveHorizontally = false },
+    };
 
-    private static void AddTextButton(GameObject parent, string name, string sprite, float x, string text, Action click)
+    // A 200×56 pill with a dark caption; the row of them is a flow, so they sit 260 apart.
+    private static UiNode TextButton(string name, string sprite, string text, Action click) => new(name)
     {
-        var button = GlobalUiLayout.AddButton(parent, name, sprite, x, 0, click, out var caption, text, GlobalUiLayout.TextInk);
-        button.GetComponent<Sprite>()!.SetSize(200, 56);
-        button.GetComponent<Sprite>()!.HitArea = true;
-        if (caption is not null)
-        {
-            caption.FontSize = 22;
-            caption.Text = text;
-        }
-    }
+        new Sprite { SpriteName = sprite, Depth = 5, Width = 200, Height = 56 },
+        new Button(click),
+        new UiNode("Label") { new Label { Style = HallText.CaptionDark with { FontSize = 22 }, Text = text, Depth = 6, MaxWidth = 180, Fit = LabelFit.Shrink } },
+    };
 }

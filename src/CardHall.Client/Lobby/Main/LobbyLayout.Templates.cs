@@ -5,6 +5,8 @@ using CardHall.Client.Slots;
 using CardHall.Client.Table;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
+using CardHall.Platform.UI.Building;
+using CardHall.Platform.UI.Controls;
 using SkiaSharp;
 
 namespace CardHall.Client.Lobby.Main;
@@ -35,81 +37,89 @@ internal static partial class LobbyLayout
 
     private static GameObject BuildItemGame()
     {
-        var root = new GameObject(ListIconGame.TemplateItemGame);
-        var picture = root.AddComponent<Sprite>();
-        picture.HitArea = true;
-        var name = NameLabel(root, -70);
-        var badge = GlobalUiLayout.AddSprite(root, "goNew", "New", 54, 82, depth: 4);
-        badge.GameObject.SetActive(false);
-
-        var jackpot = new GameObject("Jackpot", root) { LocalPosition = new Vector3(0, -36, 0) };
-        var plate = GlobalUiLayout.AddSprite(jackpot, "spinJackpot", LobbyArt.JackpotPlate, 0, 0, depth: 3);
-        var amount = GlobalUiLayout.AddLabel(jackpot, "LabelJackpot", "0", 0, 0, 18, GlobalUiLayout.TextGold, bold: true, depth: 4);
-        jackpot.SetActive(false);
-
-        var tile = new ItemGame { spGame = picture, lblTenGame = name, goNew = badge, Jackpot = jackpot, LabelJackpot = amount, spinJackpot = plate };
-        root.AddComponent(tile);
-        root.AddComponent<Button>().SetOnClick(tile.ClickItem);
+        var tile = new ItemGame
+        {
+            spGame = new Sprite { HitArea = true },
+            lblTenGame = NameLabel(),
+            goNew = new Sprite { SpriteName = "New", Depth = 4 },
+            spinJackpot = new Sprite { SpriteName = LobbyArt.JackpotPlate, Depth = 3 },
+            LabelJackpot = new Label { Style = HallText.Small with { Bold = true }, Text = "0", Depth = 4, MaxWidth = 150, Fit = LabelFit.Shrink },
+        };
+        var jackpot = new UiNode("Jackpot", 0, -36, active: false)
+        {
+            new UiNode("spinJackpot") { tile.spinJackpot },
+            new UiNode("LabelJackpot") { tile.LabelJackpot },
+        };
+        var root = new UiNode(ListIconGame.TemplateItemGame)
+        {
+            tile.spGame,
+            new UiNode("lblTenGame", 0, -70) { tile.lblTenGame },
+            new UiNode("goNew", 54, 82, active: false) { tile.goNew },
+            jackpot,
+            tile,
+            new Button(tile.ClickItem),
+        }.Build();
+        tile.Jackpot = jackpot.Object;
         return root;
     }
 
-    private static GameObject BuildMiniTile(string template, EnumGameId id)
+    private static GameObject BuildMiniTile(string template, EnumGameId id) => new UiNode(template)
     {
-        var root = new GameObject(template);
-        var picture = root.AddComponent<Sprite>();
-        picture.SpriteName = id.ToString();
-        picture.HitArea = true;
-        NameLabel(root, -70).Text = GameTileStyle.Of(id).Name;
-        root.AddComponent<Button>().SetOnClick(() => SendToServer.MoPanelMiniGame(id));
-        return root;
-    }
+        new Sprite { SpriteName = id.ToString(), HitArea = true },
+        new UiNode("lblTenGame", 0, -70) { NameLabel(GameTileStyle.Of(id).Name) },
+        new Button(() => SendToServer.MoPanelMiniGame(id)),
+    }.Build();
 
     // A slot tile fills two cells: the grid puts its object in the upper one, the picture hangs down over the lower.
     private static GameObject BuildSlotTile<T>(string template, EnumGameId id)
-        where T : SlotAbstractItem, new()
+        where T : SlotAbstractItem, new() => new UiNode(template)
     {
-        var root = new GameObject(template);
-        root.AddComponent<T>();
-        var picture = GlobalUiLayout.AddSprite(root, "spGame", id.ToString(), 0, -CellHeight / 2, depth: 0);
-        picture.HitArea = true;
-        var name = NameLabel(picture.GameObject, -174);
-        name.Text = GameTileStyle.Of(id).Name;
-        picture.GameObject.AddComponent<Button>().SetOnClick(() =>
+        new T(),
+        new UiNode("spGame", 0, -CellHeight / 2)
         {
-            GlobalUi.Current.ActiveLoading(true);
-            SendToServer.VaoGame(id);
-        });
-        return root;
-    }
+            new Sprite { SpriteName = id.ToString(), HitArea = true },
+            new UiNode("lblTenGame", 0, -174) { NameLabel(GameTileStyle.Of(id).Name) },
+            new Button(() =>
+            {
+                GlobalUi.Current.ActiveLoading(true);
+                SendToServer.VaoGame(id);
+            }),
+        },
+    }.Build();
 
-    private static Label NameLabel(GameObject parent, float y)
+    // Game names shrink to the tile's width rather than spill over its edges.
+    private static Label NameLabel(string text = "") => new()
     {
-        var label = GlobalUiLayout.AddLabel(parent, "lblTenGame", string.Empty, 0, y, 21, ItemGame.NameColor, bold: true, depth: 2);
-        label.Effect = LabelEffect.Shadow;
-        label.Markup = false;
-        return label;
-    }
+        FontSize = 21, Bold = true, Color = ItemGame.NameColor, Effect = LabelEffect.Shadow, Markup = false, Depth = 2,
+        Text = text, MaxWidth = CellWidth - 24, Fit = LabelFit.Shrink,
+    };
 
     private static GameObject BuildItemMucCuoc()
     {
-        var root = new GameObject(ListBoard.TemplateItemMucCuoc);
         // The button tints its target when it wakes; an invisible hit box keeps it off the tinted background.
-        var hit = root.AddComponent<Platform.UI.Controls.RoundedBox>();
-        hit.SetSize(210, 150);
-        hit.Color = SKColors.Transparent;
-        hit.HitArea = true;
-        var background = GlobalUiLayout.AddSprite(root, "sprBg", LobbyArt.BetTile, 0, 0, depth: 0);
-        var bet = GlobalUiLayout.AddLabel(root, "lblBet", string.Empty, 0, -30, 30, GlobalUiLayout.TextGold, bold: true, depth: 3);
-        bet.Effect = LabelEffect.Shadow;
-        var progress = GlobalUiLayout.AddSprite(root, "progress", LobbyArt.BarTrack, 0, -56, depth: 2).GameObject;
-        var fill = GlobalUiLayout.AddSprite(progress, "sprgress", LobbyArt.BarFill, 0, 0, depth: 3);
-        fill.Fill = FillMode.Horizontal;
-        var players = GlobalUiLayout.AddSprite(root, "sprCoNguoiChoi", "off", 72, 52, depth: 3);
-        players.GameObject.LocalScale = new Vector3(0.6f, 0.6f, 1);
-
-        var tile = new ItemMucCuoc { lblBet = bet, progress = progress, sprgress = fill, sprBg = background, sprCoNguoiChoi = players };
-        root.AddComponent(tile);
-        root.AddComponent<Button>().SetOnClick(tile.ClickVaoBan);
+        var tile = new ItemMucCuoc
+        {
+            sprBg = new Sprite { SpriteName = LobbyArt.BetTile },
+            lblBet = new Label { Style = HallText.Title, Depth = 3, MaxWidth = 200, Fit = LabelFit.Shrink },
+            sprgress = new Sprite { SpriteName = LobbyArt.BarFill, Depth = 3, Fill = FillMode.Horizontal },
+            sprCoNguoiChoi = new Sprite { SpriteName = "off", Depth = 3 },
+        };
+        var progress = new UiNode("progress", 0, -56)
+        {
+            new Sprite { SpriteName = LobbyArt.BarTrack, Depth = 2 },
+            new UiNode("sprgress") { tile.sprgress },
+        };
+        var root = new UiNode(ListBoard.TemplateItemMucCuoc)
+        {
+            new RoundedBox { Width = 210, Height = 150, Color = SKColors.Transparent, HitArea = true },
+            new UiNode("sprBg") { tile.sprBg },
+            new UiNode("lblBet", 0, -30) { tile.lblBet },
+            progress,
+            new UiNode("sprCoNguoiChoi", 72, 52, scale: 0.6f) { tile.sprCoNguoiChoi },
+            tile,
+            new Button(tile.ClickVaoBan),
+        }.Build();
+        tile.progress = progress.Object;
         return root;
     }
 
@@ -118,27 +128,35 @@ internal static partial class LobbyLayout
 
     private static GameObject BuildItemBan()
     {
-        var root = new GameObject(ListBoard.TemplateItemBan);
-        var plate = root.AddComponent<Sprite>();
-        plate.SpriteName = LobbyArt.Row;
-        plate.HitArea = true;
-        var cream = GlobalUiLayout.TextCream;
-        var id = GlobalUiLayout.AddLabel(root, "lblstt", string.Empty, RowColumns[0], 0, 22, cream, depth: 2);
-        var bet = GlobalUiLayout.AddLabel(root, "lblTiencuoc", string.Empty, RowColumns[1], 0, 22, GlobalUiLayout.TextGold, bold: true, depth: 2);
-        var players = GlobalUiLayout.AddLabel(root, "lblsong", string.Empty, RowColumns[2] - 40, 0, 22, cream, depth: 2);
-        var bar = GlobalUiLayout.AddSprite(root, "progresSN", LobbyArt.BarTrack, RowColumns[2] + 45, 0, depth: 2).GameObject;
-        bar.LocalScale = new Vector3(0.6f, 1, 1);
-        GlobalUiLayout.AddSprite(bar, "Track", LobbyArt.BarTrack, 0, 0, depth: 2);
-        var fill = GlobalUiLayout.AddSprite(bar, "Fill", LobbyArt.BarFill, 0, 0, depth: 3);
-        fill.Fill = FillMode.Horizontal;
-        var required = GlobalUiLayout.AddLabel(root, "lblTiencan", string.Empty, RowColumns[3], 0, 22, cream, depth: 2);
-        var status = GlobalUiLayout.AddLabel(root, "lbltrangthai", string.Empty, RowColumns[4], 0, 22, new SKColor(194, 154, 255), bold: true, depth: 2);
+        var cream = HallText.Body with { FontSize = 22 };
         var row = new ItemChonBanChoi
         {
-            lblstt = id, lblTiencuoc = bet, lblsong = players, progresSN = bar, lblTiencan = required, lbltrangthai = status,
+            lblstt = new Label { Style = cream, Depth = 2 },
+            lblTiencuoc = new Label { Style = cream with { Bold = true, Color = HallText.Gold }, Depth = 2, MaxWidth = 170, Fit = LabelFit.Shrink },
+            lblsong = new Label { Style = cream, Depth = 2 },
+            lblTiencan = new Label { Style = cream, Depth = 2, MaxWidth = 170, Fit = LabelFit.Shrink },
+            lbltrangthai = new Label { Style = cream with { Bold = true, Color = new SKColor(194, 154, 255) }, Depth = 2, MaxWidth = 150, Fit = LabelFit.Shrink },
         };
-        root.AddComponent(row);
-        root.AddComponent<Button>().SetOnClick(row.ClickVaoBan);
+        var bar = new UiNode("progresSN", RowColumns[2] + 45, 0)
+        {
+            new Sprite { SpriteName = LobbyArt.BarTrack, Depth = 2 },
+            new UiNode("Track") { new Sprite { SpriteName = LobbyArt.BarTrack, Depth = 2 } },
+            new UiNode("Fill") { new Sprite { SpriteName = LobbyArt.BarFill, Depth = 3, Fill = FillMode.Horizontal } },
+            obj => obj.LocalScale = new Vector3(0.6f, 1, 1),
+        };
+        var root = new UiNode(ListBoard.TemplateItemBan)
+        {
+            new Sprite { SpriteName = LobbyArt.Row, HitArea = true },
+            new UiNode("lblstt", RowColumns[0], 0) { row.lblstt },
+            new UiNode("lblTiencuoc", RowColumns[1], 0) { row.lblTiencuoc },
+            new UiNode("lblsong", RowColumns[2] - 40, 0) { row.lblsong },
+            bar,
+            new UiNode("lblTiencan", RowColumns[3], 0) { row.lblTiencan },
+            new UiNode("lbltrangthai", RowColumns[4], 0) { row.lbltrangthai },
+            row,
+            new Button(row.ClickVaoBan),
+        }.Build();
+        row.progresSN = bar.Object;
         return root;
     }
 }

@@ -6,6 +6,7 @@ using CardHall.Client.Table;
 using CardHall.Client.Lobby.Account;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
+using CardHall.Platform.UI.Building;
 
 namespace CardHall.Client.Lobby.Main;
 
@@ -49,9 +50,11 @@ public static partial class LobbyScene
         RegisterTemplates(engine);
 
         var root = UiRoot.Create(engine, SceneName);
-        var backdrop = new GameObject("Backdrop", root);
-        GlobalUiLayout.AddPanel(backdrop, BackdropSortingOrder, blocksInput: false).StaticLayer = true;
-        GlobalUiLayout.AddSprite(backdrop, "Felt", "global_backdrop", 0, 0, depth: -20).SetSize(1280, 720);
+        new UiNode("Backdrop")
+        {
+            new Panel { SortingOrder = BackdropSortingOrder, StaticLayer = true },
+            new UiNode("Felt") { new Sprite { SpriteName = GlobalUiArt.Backdrop, Width = 1280, Height = 720, Depth = -20 } },
+        }.Build(root);
 
         var lobbyObject = new GameObject("MainGame", root);
         var gameList = new GameObject("GameListArea", root);
@@ -108,7 +111,7 @@ public static partial class LobbyScene
     {
         ArgumentNullException.ThrowIfNull(ui);
         ClientArt.EnsureRegistered(ui);
-        GlobalUiLayout.EnsureArt(ui);
+        GlobalUiView.EnsureArt(ui);
         if (ArtRegistered.TryGetValue(ui, out _))
             return;
         ui.Atlas.Register(new LobbyArt(ui.Fonts.Chain(isBold: true)[0]));
@@ -129,8 +132,6 @@ public static partial class LobbyScene
 
     private static GameObject Slot(GameObject root, string name, Vector3 position, int sortingOrder)
     {
-        var slot = new GameObject(name, root) { LocalPosition = position };
-        GlobalUiLayout.AddPanel(slot, sortingOrder, blocksInput: false);
-        return slot;
+        return new UiNode(name, position.X, position.Y) { new Panel { SortingOrder = sortingOrder } }.Build(root);
     }
 }

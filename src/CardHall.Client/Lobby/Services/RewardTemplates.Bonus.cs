@@ -85,9 +85,9 @@ public static partial class RewardTemplates
         popup.lblItemsName = Text(popup.sprVatPham.GameObject, "lblItemsName", string.Empty, 0, -50, 22, Art.ArtPalette.Ink, bold: true, depth: 7);
 
         var side = Child(root, "Side", 250, 0);
-        Text(side, "lblMoTa", L("mothuongngay"), 0, 120, 24, GlobalUiLayout.TextCream);
+        Text(side, "lblMoTa", L("mothuongngay"), 0, 120, 24, HallText.Cream);
         popup.sprThuongNgay = Picture(side, "sprThuongNgay", "xu thuong hang ngay", 0, 30, depth: 1);
-        popup.lblHuongDan = Text(side, "lblHuongDan", L("chonlabai"), 0, -70, 26, GlobalUiLayout.TextGold, bold: true).GameObject;
+        popup.lblHuongDan = Text(side, "lblHuongDan", L("chonlabai"), 0, -70, 26, HallText.Gold, bold: true).GameObject;
         popup.btnClaim = ActionButton(side, "btnClaim", GlobalUiArt.ButtonGold, 0, -190, "Nhanthuong", popup.ClickClaim, out _);
         popup.btnClaim.SetActive(false);
         CloseButton(root, BonusWidth, BonusHeight, popup.Close);
@@ -119,7 +119,7 @@ public static partial class RewardTemplates
             var x = -200 + (200 * i);
             var item = Picture(root, "Item" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), "xu thuong hang ngay", x, -75, depth: 6);
             item.GameObject.SetActive(false);
-            labels.Add(Text(item.GameObject, "lbl", string.Empty, 0, -60, 24, GlobalUiLayout.TextGold, bold: true, depth: 7));
+            labels.Add(Text(item.GameObject, "lbl", string.Empty, 0, -60, 24, HallText.Gold, bold: true, depth: 7));
             var mover = item.GameObject.AddComponent<PathMover>();
             mover.Path = new Platform.Tweens.MovePath("chest_prize_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture),
                 [new Vector3(x, -75, 0), new Vector3(x - 120, 160, 0), new Vector3(-420, 300, 0)]);

@@ -4,6 +4,7 @@ using CardHall.Client.Lobby.Account;
 using CardHall.Platform.Core;
 using CardHall.Platform.Tweens;
 using CardHall.Platform.UI;
+using CardHall.Platform.UI.Building;
 
 namespace CardHall.Client.Lobby.Services;
 
@@ -14,23 +15,23 @@ public static partial class RewardTemplates
     {
         var root = new GameObject(engine, LoginReward);
         root.SetActive(false);
-        GlobalUiLayout.AddPanel(root, PopupSortingOrder, blocksInput: true);
+        root.AddComponent(new Panel { SortingOrder = PopupSortingOrder, BlocksInputBeneath = true });
         var popup = new Popup_ThuongDangNhap();
         var drawing = Child(root, "Ve");
-        popup.panelVe = GlobalUiLayout.AddPanel(drawing, PopupSortingOrder, blocksInput: true);
-        var mask = GlobalUiLayout.AddDim(drawing, 160);
-        mask.GameObject.Name = "Mask";
-        mask.GameObject.AddComponent<Button>().SetOnClick(popup.ClickMask);
-        popup.Mask = mask.GameObject;
+        popup.panelVe = drawing.AddComponent(new Panel { SortingOrder = PopupSortingOrder, BlocksInputBeneath = true });
+        var mask = GlobalUiView.Dim(160).Build(drawing);
+        mask.Name = "Mask";
+        mask.AddComponent(new Button(popup.ClickMask));
+        popup.Mask = mask;
 
         var content = Child(drawing, "Content");
         Picture(content, "Plate", GlobalUiArt.PopupPlate, 0, 0, depth: 0);
-        Text(content, "lblTitle", L("thuongdangnhap"), 0, 150, 32, GlobalUiLayout.TextGold, bold: true, depth: 2).Effect = LabelEffect.Shadow;
+        Text(content, "lblTitle", L("thuongdangnhap"), 0, 150, 32, HallText.Gold, bold: true, depth: 2).Effect = LabelEffect.Shadow;
         Picture(content, "Glow", RewardArt.Glow, 0, 30, depth: 1).GameObject.LocalScale = new Vector3(0.7f, 0.7f, 1);
         Picture(content, "Coin", "xu thuong hang ngay", 0, 30, depth: 2);
-        popup.lblgold = Text(content, "lblgold", "0", 0, -70, 46, GlobalUiLayout.TextGold, bold: true, depth: 3);
+        popup.lblgold = Text(content, "lblgold", "0", 0, -70, 46, HallText.Gold, bold: true, depth: 3);
         popup.lblgold.Effect = LabelEffect.Shadow;
-        Text(content, "lblHuongDan", L("chamdenhan"), 0, -150, 22, GlobalUiLayout.TextCream, depth: 3);
+        Text(content, "lblHuongDan", L("chamdenhan"), 0, -150, 22, HallText.Cream, depth: 3);
         var scale = content.AddComponent<TweenScale>();
         scale.From = new Vector3(0.6f, 0.6f, 1);
         scale.To = Vector3.One;
@@ -62,14 +63,14 @@ public static partial class RewardTemplates
             slots[i].LocalScale = Vector3.Zero;
             Picture(slots[i], "Glow", RewardArt.Glow, 0, 10, depth: 1).GameObject.LocalScale = new Vector3(0.6f, 0.6f, 1);
             pictures[i] = Picture(slots[i], "phanthuong", "iconShop_Tien8", 0, 10, depth: 2);
-            labels[i] = Text(slots[i], "lbl", string.Empty, 0, -95, 26, GlobalUiLayout.TextGold, bold: true, depth: 3);
+            labels[i] = Text(slots[i], "lbl", string.Empty, 0, -95, 26, HallText.Gold, bold: true, depth: 3);
             slots[i].SetActive(false);
         }
 
         (popup.ItemPhanThuong1, popup.ItemPhanThuong2, popup.ItemPhanThuong3) = (slots[0], slots[1], slots[2]);
         (popup.phanthuong1, popup.phanthuong2, popup.phanthuong3) = (pictures[0], pictures[1], pictures[2]);
         (popup.lbl1, popup.lbl2, popup.lbl3) = (labels[0], labels[1], labels[2]);
-        popup.lblLyDo = Text(root, "lblLyDo", string.Empty, 0, 150, 24, GlobalUiLayout.TextCream, depth: 3);
+        popup.lblLyDo = Text(root, "lblLyDo", string.Empty, 0, 150, 24, HallText.Cream, depth: 3);
         popup.goNhanQua = ActionButton(root, "goNhanQua", GlobalUiArt.ButtonGold, 0, -185, "NHANQUA", popup.ClickNhanThuong, out _);
         popup.Popup = root;
         root.AddComponent(popup);
@@ -85,8 +86,8 @@ public static partial class RewardTemplates
         };
         popup.gohdlenlvel = Picture(root, "gohdlenlvel", RewardArt.Glow, 0, 40, depth: 1).GameObject;
         popup.sprPhuongTien = Picture(root, "sprPhuongTien", "Level1", 0, 40, depth: 2);
-        popup.lbltenlevel = Text(root, "lbltenlevel", string.Empty, 0, -60, 26, GlobalUiLayout.TextCream, depth: 3);
-        popup.lblSoXu = Text(root, "lblSoXu", string.Empty, 0, -105, 30, GlobalUiLayout.TextGold, bold: true, depth: 3);
+        popup.lbltenlevel = Text(root, "lbltenlevel", string.Empty, 0, -60, 26, HallText.Cream, depth: 3);
+        popup.lblSoXu = Text(root, "lblSoXu", string.Empty, 0, -105, 30, HallText.Gold, bold: true, depth: 3);
         ActionButton(root, "btnNut", GlobalUiArt.ButtonGold, 0, -170, "xacnhan", popup.ClickNhanThuong, out var caption);
         popup.lblNut = caption;
         root.AddComponent(popup);

@@ -42,7 +42,7 @@ public static partial class RewardTemplates
         toggle.OffSpriteName = RewardArt.Tab;
         toggle.Interactable = false;
         tab.GameObject.AddComponent<Button>().SetOnClick(onClick);
-        Text(tab.GameObject, "Label", L(captionKey), 0, 0, 22, GlobalUiLayout.TextCream, bold: true, depth: 3);
+        Text(tab.GameObject, "Label", L(captionKey), 0, 0, 22, HallText.Cream, bold: true, depth: 3);
         return toggle;
     }
 
@@ -72,7 +72,7 @@ public static partial class RewardTemplates
         plate.HitArea = true;
         var row = new ItemXepHang();
         row.sprXepHangNho = Picture(root, "sprXepHangNho", RewardArt.RankPlate, -340, 0, depth: 1);
-        row.lblXepHang = Text(root, "lblXepHang", string.Empty, -340, 0, 24, GlobalUiLayout.TextGold, bold: true, depth: 2);
+        row.lblXepHang = Text(root, "lblXepHang", string.Empty, -340, 0, 24, HallText.Gold, bold: true, depth: 2);
         row.sprXepHangTo = Picture(root, "sprXepHangTo", "cuptx1", -340, 0, depth: 2);
         row.sprXepHang = Picture(root, "sprXepHang", RewardArt.Line, 0, -40, depth: 1);
         row.sprXepHang.SetSize(760, 2);
@@ -82,12 +82,12 @@ public static partial class RewardTemplates
         web.Depth = 3;
         web.GameObject.SetActive(false);
         row.anhavatarWeb = web;
-        row.lblUsername = Text(root, "lblUsername", string.Empty, -200, 0, 26, GlobalUiLayout.TextCream, bold: true, pivot: Pivot.Left);
+        row.lblUsername = Text(root, "lblUsername", string.Empty, -200, 0, 26, HallText.Cream, bold: true, pivot: Pivot.Left);
         row.lblUsername.Markup = false;
         row.sprLevel = Picture(root, "sprLevel", "LevelTB1", 160, 0, depth: 2);
         row.sprLevel.GameObject.SetActive(false);
         Picture(root, "Coin", RewardArt.Coin, 220, 0, depth: 2);
-        row.lblthanhtich = Text(root, "lblthanhtich", "0", 250, 0, 28, GlobalUiLayout.TextGold, bold: true, pivot: Pivot.Left);
+        row.lblthanhtich = Text(root, "lblthanhtich", "0", 250, 0, 28, HallText.Gold, bold: true, pivot: Pivot.Left);
         root.AddComponent(row);
         return root;
     }
@@ -102,12 +102,12 @@ public static partial class RewardTemplates
         web.Depth = 3;
         web.GameObject.SetActive(false);
         card.anhavartaWeb = web;
-        card.lblUsername = Text(root, "lblUsername", string.Empty, -70, 75, 28, GlobalUiLayout.TextCream, bold: true, pivot: Pivot.Left);
-        card.lblUID = Text(root, "lblUID", string.Empty, -70, 30, 22, GlobalUiLayout.TextCream, pivot: Pivot.Left);
+        card.lblUsername = Text(root, "lblUsername", string.Empty, -70, 75, 28, HallText.Cream, bold: true, pivot: Pivot.Left);
+        card.lblUID = Text(root, "lblUID", string.Empty, -70, 30, 22, HallText.Cream, pivot: Pivot.Left);
         Picture(root, "Coin", RewardArt.Coin, -52, -15, depth: 2);
-        card.lblLua = Text(root, "lblLua", string.Empty, -25, -15, 26, GlobalUiLayout.TextGold, bold: true, pivot: Pivot.Left);
+        card.lblLua = Text(root, "lblLua", string.Empty, -25, -15, 26, HallText.Gold, bold: true, pivot: Pivot.Left);
         card.sprLevel = Picture(root, "sprLevel", "LevelTB1", -50, -65, depth: 2);
-        card.lblPhuongTien = Text(root, "lblPhuongTien", string.Empty, -20, -65, 22, GlobalUiLayout.TextCream, pivot: Pivot.Left);
+        card.lblPhuongTien = Text(root, "lblPhuongTien", string.Empty, -20, -65, 22, HallText.Cream, pivot: Pivot.Left);
         CloseButton(root, 620, 380, card.Close);
         root.AddComponent(card);
         return root;
@@ -119,13 +119,13 @@ public static partial class RewardTemplates
         var popup = new Panel_TTVIP { lblTitle = root.FindChild("lblTitle")?.GetComponent<Label>() };
         var info = Child(root, "panelTTVIP");
         popup.panelTTVIP = info;
-        popup.lblLoaiVIP = Text(info, "lblLoaiVIP", string.Empty, 0, 140, 30, GlobalUiLayout.TextGold, bold: true);
+        popup.lblLoaiVIP = Text(info, "lblLoaiVIP", string.Empty, 0, 140, 30, HallText.Gold, bold: true);
         string[] captions = ["ungxumax", "sothedoi", "hoanphe"];
         for (var i = 0; i < captions.Length; i++)
-            Text(info, "cap" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), L(captions[i]), -300, 60 - (60 * i), 24, GlobalUiLayout.TextCream, pivot: Pivot.Left);
-        popup.lblUngXuMax = Text(info, "lblUngXuMax", string.Empty, 300, 60, 24, GlobalUiLayout.TextGold, bold: true, pivot: Pivot.Right);
-        popup.lblSoTheDoiMax = Text(info, "lblSoTheDoiMax", string.Empty, 300, 0, 24, GlobalUiLayout.TextGold, bold: true, pivot: Pivot.Right);
-        popup.lblHoanPhe = Text(info, "lblHoanPhe", string.Empty, 300, -60, 24, GlobalUiLayout.TextGold, bold: true, pivot: Pivot.Right);
+            Text(info, "cap" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), L(captions[i]), -300, 60 - (60 * i), 24, HallText.Cream, pivot: Pivot.Left);
+        popup.lblUngXuMax = Text(info, "lblUngXuMax", string.Empty, 300, 60, 24, HallText.Gold, bold: true, pivot: Pivot.Right);
+        popup.lblSoTheDoiMax = Text(info, "lblSoTheDoiMax", string.Empty, 300, 0, 24, HallText.Gold, bold: true, pivot: Pivot.Right);
+        popup.lblHoanPhe = Text(info, "lblHoanPhe", string.Empty, 300, -60, 24, HallText.Gold, bold: true, pivot: Pivot.Right);
         ActionButton(info, "btnHoanPhe", GlobalUiArt.ButtonGreen, 0, -170, "lichsuhoanphe", popup.ClickXemHoanPhe, out _);
 
         var history = Child(root, "panelHoanPhe");
@@ -143,10 +143,10 @@ public static partial class RewardTemplates
         var root = new GameObject(engine, VipRow);
         var text = root.AddComponent<Label>();
         text.FontSize = 22;
-        text.Color = GlobalUiLayout.TextCream;
+        text.Color = HallText.Cream;
         text.Pivot = Pivot.Left;
         text.Depth = 5;
-        Text(root, "Amount", string.Empty, 480, 0, 22, GlobalUiLayout.TextGold, bold: true, depth: 5, pivot: Pivot.Right);
+        Text(root, "Amount", string.Empty, 480, 0, 22, HallText.Gold, bold: true, depth: 5, pivot: Pivot.Right);
         return root;
     }
 
@@ -199,8 +199,8 @@ public static partial class RewardTemplates
         hit.HitArea = true;
         row.ImageSk = Picture(root, "ImageSk", "Avatar/sk1", -340, -48, depth: 2);
         row.ImageSk.SetSize(72, 72);
-        row.lblTieuDe = Text(root, "lblTieuDe", string.Empty, -285, -22, 24, GlobalUiLayout.TextGold, bold: true, pivot: Pivot.Left);
-        row.lblNoiDung = Text(root, "lblNoiDung", string.Empty, -285, -42, 20, GlobalUiLayout.TextCream, pivot: Pivot.TopLeft);
+        row.lblTieuDe = Text(root, "lblTieuDe", string.Empty, -285, -22, 24, HallText.Gold, bold: true, pivot: Pivot.Left);
+        row.lblNoiDung = Text(root, "lblNoiDung", string.Empty, -285, -42, 20, HallText.Cream, pivot: Pivot.TopLeft);
         var line = Picture(root, "linemo", RewardArt.Line, 0, 0, depth: 1);
         line.GameObject.LocalPosition = new Vector3(-115, -100, 0);
         row.linemo = line.GameObject;
@@ -220,7 +220,7 @@ public static partial class RewardTemplates
         backdrop.SetSize(1280, 720);
         shower.FallingDown = backdrop.GameObject;
         var camera = Child(root, "camera");
-        GlobalUiLayout.AddPanel(camera, ShowerSortingOrder, blocksInput: false);
+        camera.AddComponent(new Panel { SortingOrder = ShowerSortingOrder });
         camera.SetActive(false);
         shower.camera = camera;
         // The emitter sits above the top edge; world units (1 = 360 canvas units) as the chips move in world space.
@@ -237,7 +237,7 @@ public static partial class RewardTemplates
         var model = Picture(root, "Models", "chip1", 0, 0, depth: 4);
         model.GameObject.SetActive(false);
         shower.Models = model.GameObject;
-        GlobalUiLayout.AddPanel(root, ShowerSortingOrder - 1, blocksInput: false);
+        root.AddComponent(new Panel { SortingOrder = ShowerSortingOrder - 1 });
         root.AddComponent(shower);
         return root;
     }

@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using CardHall.Client.Core.UI;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
+using CardHall.Platform.UI.Building;
 using SkiaSharp;
 
 namespace CardHall.Client.Lobby.Services;
@@ -70,7 +71,7 @@ public static partial class RewardTemplates
     {
         ArgumentNullException.ThrowIfNull(ui);
         Art.ClientArt.EnsureRegistered(ui);
-        GlobalUiLayout.EnsureArt(ui);
+        GlobalUiView.EnsureArt(ui);
         if (ArtRegistered.TryGetValue(ui, out _))
             return;
         ui.Atlas.Register(new RewardArt());
@@ -84,36 +85,45 @@ public static partial class RewardTemplates
     {
         var root = new GameObject(engine, name);
         root.SetActive(false);
-        panel = GlobalUiLayout.AddPanel(root, PopupSortingOrder, blocksInput: true);
-        GlobalUiLayout.AddDim(root, 150);
-        var plate = GlobalUiLayout.AddSprite(root, "Plate", RewardArt.Plate, 0, 0, depth: -10);
-        plate.SetSize(width, height);
-        plate.HitArea = true;
-        var title = GlobalUiLayout.AddLabel(root, "lblTitle", L(titleKey), 0, (height / 2) - 38, 30, GlobalUiLayout.TextGold, bold: true, depth: 2);
-        title.Effect = LabelEffect.Shadow;
+        panel = new Panel { SortingOrder = PopupSortingOrder, BlocksInputBeneath = true };
+        new UiNode(name)
+        {
+            panel,
+            GlobalUiView.Dim(150),
+            new UiNode("Plate") { new Sprite { SpriteName = RewardArt.Plate, Depth = -10, Width = width, Height = height, HitArea = true } },
+            new UiNode("lblTitle", 0, (height / 2) - 38)
+            {
+                new Label { Style = HallText.Title, Text = L(titleKey), Depth = 2, MaxWidth = width - 140, Fit = LabelFit.Shrink },
+            },
+        }.BuildOnto(root);
         return root;
     }
 
     private static GameObject CloseButton(GameObject parent, float width, float height, Action close) =>
-        GlobalUiLayout.AddButton(parent, "btnClose", GlobalUiArt.ButtonClose, (width / 2) - 30, (height / 2) - 30, close, out _);
+        GlobalUiView.Button("btnClose", GlobalUiArt.ButtonClose, (width / 2) - 30, (height / 2) - 30, close).Build(parent);
 
     private static GameObject ActionButton(GameObject parent, string name, string sprite, float x, float y, string captionKey, Action onClick, out Label caption, float scale = 0.8f)
     {
-        var button = GlobalUiLayout.AddButton(parent, name, sprite, x, y, onClick, out var label, L(captionKey), GlobalUiLayout.TextInk);
-        button.LocalScale = new Vector3(scale, scale, 1);
-        caption = label!;
-        return button;
+        var button = GlobalUiView.Button(name, sprite, x, y, onClick, HallText.CaptionDark, L(captionKey));
+        button.Scale = scale;
+        var obj = button.Build(parent);
+        caption = obj.FindChild("Label")!.GetComponent<Label>()!;
+        return obj;
     }
 
     private static Label Text(GameObject parent, string name, string text, float x, float y, float size, SKColor color, bool bold = false, int depth = 10, Pivot pivot = Pivot.Center)
     {
-        var label = GlobalUiLayout.AddLabel(parent, name, text, x, y, size, color, bold, depth);
-        label.Pivot = pivot;
+        var label = new Label { FontSize = size, Bold = bold, Color = color, Text = text, Depth = depth, Pivot = pivot };
+        new UiNode(name, x, y) { label }.Build(parent);
         return label;
     }
 
-    private static Sprite Picture(GameObject parent, string name, string sprite, float x, float y, int depth = 0) =>
-        GlobalUiLayout.AddSprite(parent, name, sprite, x, y, depth);
+    private static Sprite Picture(GameObject parent, string name, string sprite, float x, float y, int depth = 0)
+    {
+        var widget = new Sprite { SpriteName = sprite, Depth = depth };
+        new UiNode(name, x, y) { widget }.Build(parent);
+        return widget;
+    }
 
     private static GameObject Child(GameObject parent, string name, float x = 0, float y = 0) =>
         new(name, parent) { LocalPosition = new Vector3(x, y, 0) };

@@ -2,6 +2,7 @@ using System.Numerics;
 using CardHall.Client.Core.UI;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
+using CardHall.Platform.UI.Building;
 using CardHall.Platform.UI.Controls;
 using SkiaSharp;
 
@@ -44,8 +45,8 @@ public static class RedeemLayout
         RegisterTemplates(panel.Engine);
         var root = panel.GameObject;
         if (root.GetComponent<Panel>() is null)
-            GlobalUiLayout.AddPanel(root, SortingOrder, blocksInput: true);
-        GlobalUiLayout.AddDim(root, 150);
+            root.AddComponent(new Panel { SortingOrder = SortingOrder, BlocksInputBeneath = true });
+        GlobalUiView.Dim(150).Build(root);
         ShopLayout.AddSprite(root, "Plate", ShopArt.Plate, 0, 0, depth: -10).HitArea = true;
         ShopLayout.AddText(root, "Title", "shop_doithuong", 0, 282, 38, TextGold, bold: true).Effect = LabelEffect.Shadow;
         ShopLayout.AddButton(root, "btnClose", GlobalUiArt.ButtonClose, 548, 288, panel.Close);

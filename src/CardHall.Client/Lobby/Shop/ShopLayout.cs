@@ -4,6 +4,7 @@ using CardHall.Client.Art;
 using CardHall.Client.Core.UI;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
+using CardHall.Platform.UI.Building;
 using CardHall.Platform.UI.Controls;
 using CardHall.Platform.UI.Layout;
 using SkiaSharp;
@@ -21,9 +22,9 @@ public static partial class ShopLayout
     public const float TileCellHeight = 226;
     public const int TilesPerLine = 4;
 
-    public static readonly SKColor TextGold = GlobalUiLayout.TextGold;
-    public static readonly SKColor TextCream = GlobalUiLayout.TextCream;
-    public static readonly SKColor TextInk = GlobalUiLayout.TextInk;
+    public static readonly SKColor TextGold = HallText.Gold;
+    public static readonly SKColor TextCream = HallText.Cream;
+    public static readonly SKColor TextInk = HallText.Ink;
 
     private static readonly ConditionalWeakTable<UiServices, object> ArtRegistered = [];
 
@@ -35,7 +36,7 @@ public static partial class ShopLayout
         EnsureArt(UiServices.Of(engine));
         RegisterTemplates(engine);
         var root = shop.GameObject;
-        GlobalUiLayout.AddDim(root, 150);
+        GlobalUiView.Dim(150).Build(root);
         AddSprite(root, "Plate", ShopArt.Plate, 0, 0, depth: -10).HitArea = true;
         shop.labelTitle = AddLabel(root, "labelTitle", "IAP", 0, 282, 38, TextGold, bold: true);
         shop.labelTitle.Effect = LabelEffect.Shadow;
@@ -76,7 +77,7 @@ public static partial class ShopLayout
     {
         ArgumentNullException.ThrowIfNull(ui);
         ClientArt.EnsureRegistered(ui);
-        GlobalUiLayout.EnsureArt(ui);
+        GlobalUiView.EnsureArt(ui);
         if (ArtRegistered.TryGetValue(ui, out _))
             return;
         ui.Atlas.Register(new ShopArt());
@@ -181,11 +182,20 @@ public static partial class ShopLayout
         return grid;
     }
 
-    internal static Sprite AddSprite(GameObject parent, string name, string sprite, float x, float y, int depth = 0) =>
-        GlobalUiLayout.AddSprite(parent, name, sprite, x, y, depth);
+    internal static Sprite AddSprite(GameObject parent, string name, string sprite, float x, float y, int depth = 0)
+    {
+        var widget = new Sprite { SpriteName = sprite, Depth = depth };
+        new UiNode(name, x, y) { widget }.Build(parent);
+        return widget;
+    }
 
     internal static Label AddLabel(GameObject parent, string name, string text, float x, float y, float size, SKColor color,
-        bool bold = false, int depth = 10) => GlobalUiLayout.AddLabel(parent, name, text, x, y, size, color, bold, depth);
+        bool bold = false, int depth = 10)
+    {
+        var label = new Label { FontSize = size, Bold = bold, Color = color, Text = text, Depth = depth };
+        new UiNode(name, x, y) { label }.Build(parent);
+        return label;
+    }
 
     /// <summary>A label showing the text of a message key, kept in the current language.</summary>
     internal static Label AddText(GameObject parent, string name, string key, float x, float y, float size, SKColor color,

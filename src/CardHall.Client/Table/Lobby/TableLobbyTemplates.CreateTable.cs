@@ -2,6 +2,7 @@ using System.Numerics;
 using CardHall.Client.Core.UI;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
+using CardHall.Platform.UI.Building;
 using CardHall.Platform.UI.Controls;
 using CardHall.Platform.UI.Layout;
 using static CardHall.Client.Lobby.Account.AccountLayout;
@@ -108,18 +109,18 @@ public static partial class TableLobbyTemplates
         var root = new GameObject(engine, OwnerSettings) { LocalPosition = Popup_ThietLapBanChoi.ClosedPosition };
         var panel = new Popup_ThietLapBanChoi();
         var mask = new GameObject("mask", root) { LocalPosition = new Vector3(0, 75, 0) };
-        var veil = GlobalUiLayout.AddDim(mask, 90);
-        veil.Depth = -30;
-        veil.GameObject.AddComponent<Button>().SetOnClick(panel.ClickMoDong);
+        var veil = GlobalUiView.Dim(90).Build(mask);
+        veil.GetComponent<Sprite>()!.Depth = -30;
+        veil.AddComponent(new Button(panel.ClickMoDong));
         panel.mask = mask;
 
         var side = new GameObject("Side", root) { LocalPosition = new Vector3(480, 0, 0) };
-        GlobalUiLayout.AddSprite(side, "Plate", TableLobbyArt.SidePlate, 0, 0, depth: 0).HitArea = true;
+        Picture(side, "Plate", TableLobbyArt.SidePlate, 0, 0, depth: 0).HitArea = true;
         Text(side, "Title", "tbl_thietlapban", 0, 118, 24, TextGold, bold: true);
         panel.togAnSoBai = Switch(side, "togAnSoBai", "tbl_ansobai", 100, 50);
         panel.togKhoaBan = Switch(side, "togKhoaBan", "tbl_khoaban", 100, -10);
         panel.goSoBai = Value(side, "goSoBai", "13", -110, -70, 24, TextCream, bold: true).GameObject;
-        panel.sprKhoaBan = GlobalUiLayout.AddSprite(side, "sprKhoaBan", TableLobbyArt.Unlocked, -60, -70, depth: 4);
+        panel.sprKhoaBan = Picture(side, "sprKhoaBan", TableLobbyArt.Unlocked, -60, -70, depth: 4);
         Button(side, "btnXacNhan", 60, -112, "xacnhan", panel.ClickXacNhan, scale: 0.6f);
 
         // The tab that opens and closes the panel stays in view at the panel's left edge.

@@ -2,6 +2,7 @@ using System.Numerics;
 using CardHall.Client.Core.UI;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
+using CardHall.Platform.UI.Building;
 using CardHall.Platform.UI.Controls;
 using SkiaSharp;
 using static CardHall.Client.Lobby.Account.AccountLayout;
@@ -14,21 +15,25 @@ public static partial class TableLobbyTemplates
     /// <summary>A popup root (hidden) with the veil and a plate; returns the plate's holder.</summary>
     private static GameObject Frame(GameObject root, string plate, float width, float height, Action? onClose, out Label title)
     {
-        GlobalUiLayout.AddPanel(root, PopupSortingOrder, blocksInput: true);
-        GlobalUiLayout.AddDim(root, 150);
-        var content = new GameObject("Content", root);
-        GlobalUiLayout.AddSprite(content, "Plate", plate, 0, 0, depth: 0).HitArea = true;
-        title = Value(content, "Title", string.Empty, 0, (height / 2) - 40, 30, TextGold, bold: true);
-        title.Effect = LabelEffect.Shadow;
-        if (onClose is not null)
+        var heading = new Label { Style = HallText.Title with { Markup = false }, Depth = 10, MaxWidth = width - 160, Fit = LabelFit.Shrink };
+        var content = new UiNode("Content")
         {
-            var close = GlobalUiLayout.AddSprite(content, "btnClose", GlobalUiArt.ButtonClose, (width / 2) - 36, (height / 2) - 36, depth: 8);
-            close.HitArea = true;
-            close.GameObject.AddComponent<Button>().SetOnClick(onClose);
-        }
-
-        root.SetActive(false);
-        return content;
+            new UiNode("Plate") { new Sprite { SpriteName = plate, HitArea = true } },
+            new UiNode("Title", 0, (height / 2) - 40) { heading },
+            onClose is null ? null : new UiNode("btnClose", (width / 2) - 36, (height / 2) - 36)
+            {
+                new Sprite { SpriteName = GlobalUiArt.ButtonClose, Depth = 8, HitArea = true },
+                new Button(onClose),
+            },
+        };
+        new UiNode(root.Name, active: false)
+        {
+            new Panel { SortingOrder = PopupSortingOrder, BlocksInputBeneath = true },
+            GlobalUiView.Dim(150),
+            content,
+        }.BuildOnto(root);
+        title = heading;
+        return content.Object!;
     }
 
     /// <summary>A round gold button with a symbol (minus, plus).</summary>

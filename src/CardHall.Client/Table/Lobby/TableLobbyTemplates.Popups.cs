@@ -19,7 +19,7 @@ public static partial class TableLobbyTemplates
         title.Text = L("tbl_muavao");
         title.GameObject.AddComponent<LocalizedText>().Key = "tbl_muavao";
 
-        var amount = Box(content, "AmountBack", 0, 90, 360, 80, GlobalUiLayout.TextInk.WithAlpha(170), depth: 1);
+        var amount = Box(content, "AmountBack", 0, 90, 360, 80, HallText.Ink.WithAlpha(170), depth: 1);
         amount.CornerRadius = 40;
         amount.BorderColor = TextGold;
         popup.labelMoney = Value(content, "labelMoney", string.Empty, 0, 92, 46, TextGold, bold: true, depth: 3);
@@ -60,7 +60,7 @@ public static partial class TableLobbyTemplates
                 popup.ClickTabBanBe();
         });
 
-        Box(content, "ListBack", 0, -10, 820, 340, GlobalUiLayout.TextInk.WithAlpha(110), depth: 1).CornerRadius = 18;
+        Box(content, "ListBack", 0, -10, 820, 340, HallText.Ink.WithAlpha(110), depth: 1).CornerRadius = 18;
         popup.scroll = List(content, "scroll", 0, -10, 800, 330, out var rows, "ListMoiChoi");
         rows.LocalPosition = new Vector3(-200, 120, 0);
         var grid = rows.AddComponent<Grid>();

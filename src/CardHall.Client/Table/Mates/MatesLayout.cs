@@ -92,7 +92,7 @@ public static class MatesLayout
     private static GameObject BuildProfile()
     {
         var root = new GameObject(Popup_PlayerTrongBan.TemplateName);
-        root.AddComponent<Panel>().SortingOrder = GlobalUiLayout.PopupSortingOrder;
+        root.AddComponent<Panel>().SortingOrder = GlobalUiView.PopupSortingOrder;
         var popup = new Popup_PlayerTrongBan();
         var plate = Box(root, "Plate", 0, 0, 560, 360, Plate, 24);
         plate.BorderColor = Rim;
@@ -117,7 +117,7 @@ public static class MatesLayout
     private static GameObject BuildPlayersList()
     {
         var root = new GameObject(PopUp_PlayersInBoard.TemplateName);
-        root.AddComponent<Panel>().SortingOrder = GlobalUiLayout.PopupSortingOrder;
+        root.AddComponent<Panel>().SortingOrder = GlobalUiView.PopupSortingOrder;
         var popup = new PopUp_PlayersInBoard();
         var plate = Box(root, "Plate", 0, 0, 900, 300, Plate, 24);
         plate.BorderColor = Rim;

@@ -12,41 +12,53 @@ namespace CardHall.Platform.UI.Building;
 /// </code>
 /// The collection items apply in the order written: components attach, child nodes build, steps run. Then flows
 /// arrange (inner ones first) and anchored children take their places; a node made hidden is hidden last, so its
-/// components woke as with any object built in code. Building into an object with a flow re-arranges that flow.
+/// components woke as with any object built in code, unless it is <see cref="Dormant"/>. Building into an object
+/// with a flow re-arranges that flow.
 /// </summary>
 public sealed class UiNode : IEnumerable
 {
     private readonly List<object> _items = [];
 
-    public UiNode(string name, float x = 0, float y = 0, bool active = true)
+    public UiNode(string name, float x = 0, float y = 0, bool active = true, float scale = 1f, bool dormant = false)
     {
         ArgumentNullException.ThrowIfNull(name);
         Name = name;
         Position = new Vector2(x, y);
         Active = active;
+        Scale = scale;
+        Dormant = dormant;
     }
 
     public string Name { get; }
 
     public Vector2 Position { get; set; }
 
-    public float Scale { get; set; } = 1f;
+    public float Scale { get; set; }
 
+    /// <summary>Shown once built; a hidden node is hidden after its components woke (see <see cref="Dormant"/>).</summary>
     public bool Active { get; set; }
+
+    /// <summary>
+    /// Built hidden, so nothing in it wakes before it is complete: its components wake when it is first shown
+    /// (at the end of the build when <see cref="Active"/>, else whenever code shows it), with every field in place.
+    /// </summary>
+    public bool Dormant { get; set; }
 
     /// <summary>The object built from this node (the last one, when built more than once).</summary>
     public GameObject? Object { get; private set; }
 
-    public void Add(Component component)
+    /// <summary>A component; null is skipped, as for children.</summary>
+    public void Add(Component? component)
     {
-        ArgumentNullException.ThrowIfNull(component);
-        _items.Add(component);
+        if (component is not null)
+            _items.Add(component);
     }
 
-    public void Add(UiNode child)
+    /// <summary>A child; null is skipped, so an optional piece reads <c>cond ? new UiNode(…) : null</c>.</summary>
+    public void Add(UiNode? child)
     {
-        ArgumentNullException.ThrowIfNull(child);
-        _items.Add(child);
+        if (child is not null)
+            _items.Add(child);
     }
 
     /// <summary>Children made from data (rows of a list): <c>{ names.Select(n =&gt; new UiNode(n) { … }) }</c>.</summary>
@@ -84,6 +96,9 @@ public sealed class UiNode : IEnumerable
         return BuildTree(new GameObject(engine, Name));
     }
 
+    /// <summary>Builds the object as a root of the engine current on this thread (template factories).</summary>
+    public GameObject Build() => BuildTree(new GameObject(Name));
+
     /// <summary>Builds onto an object that exists already (a component's own object): items, then arrangement.</summary>
     public GameObject BuildOnto(GameObject obj)
     {
@@ -101,6 +116,8 @@ public sealed class UiNode : IEnumerable
                 obj.LocalScale = new Vector3(Scale, Scale, 1);
         }
 
+        if (Dormant)
+            obj.SetActive(false);
         List<GameObject>? built = null;
         foreach (var item in _items)
         {
@@ -127,8 +144,8 @@ public sealed class UiNode : IEnumerable
 
         // Hidden once built, so its components woke as with objects built in code, and before the enclosing
         // flow arranges, so it takes no room there.
-        if (!Active)
-            obj.SetActive(false);
+        if (Dormant || !Active)
+            obj.SetActive(Active);
         return obj;
     }
 }

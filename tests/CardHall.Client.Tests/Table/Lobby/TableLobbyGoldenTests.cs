@@ -14,7 +14,6 @@ public class TableLobbyGoldenTests
     [Fact]
     public void The_buy_in_popup_matches_its_golden_image()
     {
-        Reset();
         try
         {
             var host = new HeadlessHost();
@@ -29,7 +28,6 @@ public class TableLobbyGoldenTests
         }
         finally
         {
-            Reset();
         }
     }
 
@@ -38,7 +36,6 @@ public class TableLobbyGoldenTests
     [InlineData(TableLobbyScreens.Invited)]
     public void The_other_table_lobby_screens_render(string name)
     {
-        Reset();
         try
         {
             var host = new HeadlessHost();
@@ -54,12 +51,6 @@ public class TableLobbyGoldenTests
         }
         finally
         {
-            Reset();
         }
-    }
-
-    private static void Reset()
-    {
-        AccountServices.Reset();
     }
 }

@@ -64,6 +64,21 @@ public class UiNodeTests
         Assert.Same(obj, node.Object);
     }
 
+    [Theory]
+    [InlineData(true, "awake with 1 children")]
+    [InlineData(false, null)]
+    public void A_dormant_node_wakes_only_once_complete(bool active, string? seen)
+    {
+        var probe = new Probe();
+
+        var obj = new UiNode("Board", active: active, dormant: true) { probe, new UiNode("Rows") }.Build(_scene.Root);
+
+        Assert.Equal(seen is null ? [] : [seen], probe.Seen);
+        Assert.Equal(active, obj.ActiveSelf);
+        obj.SetActive(true);
+        Assert.Equal(["awake with 1 children"], probe.Seen);
+    }
+
     [Fact]
     public void Building_onto_an_existing_object_adds_to_it_and_arranges_it()
     {

@@ -56,7 +56,7 @@ public class AnchoredTests
     [Fact]
     public void An_empty_group_passes_the_canvas_through_its_offset_and_scale()
     {
-        var group = new UiNode("Group", 100, 50) { Scale = 2, }.Build(_scene.Root);
+        var group = new UiNode("Group", 100, 50, scale: 2).Build(_scene.Root);
         var obj = Anchored(Pivot.TopLeft, null, 0, 0).Build(group);
 
         // The box's top-left corner lands on the canvas's, whatever the group's place and scale.

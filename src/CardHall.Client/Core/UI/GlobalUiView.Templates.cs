@@ -2,12 +2,13 @@ using CardHall.Client.Lobby.Account;
 using CardHall.Client.Lobby.Login;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
+using CardHall.Platform.UI.Building;
 
 namespace CardHall.Client.Core.UI;
 
 // Templates of the popups made on first use. The screens that own these popups register their real templates
 // under the same names; these stand in until then (a registered template is never replaced here).
-public static partial class GlobalUiLayout
+public static partial class GlobalUiView
 {
     public static void RegisterTemplates(Engine engine)
     {
@@ -32,14 +33,15 @@ public static partial class GlobalUiLayout
     private static GameObject Placeholder<T>(Engine engine, string name)
         where T : SelfDestroyingPopup, new()
     {
-        var root = new GameObject(engine, name);
-        AddPanel(root, 0, blocksInput: true);
-        var popup = root.AddComponent<T>();
-        AddDim(root, 120);
-        AddSprite(root, "Frame", GlobalUiArt.PopupPlate, 0, 0, depth: 0).HitArea = true;
-        AddLabel(root, "Title", name, 0, 164, 26, TextGold, bold: true);
-        AddButton(root, "btnClose", GlobalUiArt.ButtonClose, 292, 172, popup.Close, out _);
-        root.SetActive(false);
-        return root;
+        var popup = new T();
+        return new UiNode(name, active: false)
+        {
+            new Panel { BlocksInputBeneath = true },
+            popup,
+            Dim(120),
+            new UiNode("Frame") { new Sprite { SpriteName = GlobalUiArt.PopupPlate, HitArea = true } },
+            new UiNode("Title", 0, 164) { new Label { Style = HallText.Title with { FontSize = 26, Effect = LabelEffect.None }, Text = name, Depth = 10 } },
+            Button("btnClose", GlobalUiArt.ButtonClose, 292, 172, popup.Close),
+        }.Build(engine);
     }
 }
