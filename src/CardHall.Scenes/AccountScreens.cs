@@ -30,10 +30,10 @@ public static class AccountScreens
     public static void Register(ScreenCatalogue catalogue)
     {
         ArgumentNullException.ThrowIfNull(catalogue);
-        catalogue.Register(new ScreenDefinition(Profile, BuildProfile, 0.3));
-        catalogue.Register(new ScreenDefinition(Mailbox, BuildMailbox, 0.3));
+        catalogue.Register(new ScreenDefinition(Profile, BuildProfile, 0.3) { Golden = true });
+        catalogue.Register(new ScreenDefinition(Mailbox, BuildMailbox, 0.3) { Golden = true });
         catalogue.Register(new ScreenDefinition(Settings, BuildSettings, 0.3));
-        catalogue.Register(new ScreenDefinition(Friends, BuildFriends, 0.3));
+        catalogue.Register(new ScreenDefinition(Friends, BuildFriends, 0.3) { Golden = true });
         catalogue.Register(new ScreenDefinition(GiftCodes, BuildGiftCodes, 0.3));
     }
 

@@ -22,8 +22,18 @@ public static class GlobalUiScreens
     public static void Register(ScreenCatalogue catalogue)
     {
         ArgumentNullException.ThrowIfNull(catalogue);
-        catalogue.Register(new ScreenDefinition(Dialog, BuildDialog, 0.1));
-        catalogue.Register(new ScreenDefinition(Toast, BuildToast, 0.1));
+        catalogue.Register(new ScreenDefinition(Dialog, BuildDialog, 0.1)
+        {
+            Golden = true,
+            Walks =
+            [
+                new ScreenWalk("ok-closes",
+                    ScreenStep.Press("Global/PanelPopup/buttonOk"),
+                    ScreenStep.Wait(0.5),
+                    ScreenStep.Expect("the dialog is closed", c => c.Engine.Find("Global/PanelPopup") is null)),
+            ],
+        });
+        catalogue.Register(new ScreenDefinition(Toast, BuildToast, 0.1) { Golden = true });
         catalogue.Register(new ScreenDefinition(Spinner, BuildSpinner, 0.5));
         catalogue.Register(new ScreenDefinition(Banner, BuildBanner, Popup_OnTop.SlideSeconds + 0.2));
     }

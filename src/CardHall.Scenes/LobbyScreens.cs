@@ -22,7 +22,7 @@ public static class LobbyScreens
     public static void Register(ScreenCatalogue catalogue)
     {
         ArgumentNullException.ThrowIfNull(catalogue);
-        catalogue.Register(new ScreenDefinition(Lobby, Build, 0.5));
+        catalogue.Register(new ScreenDefinition(Lobby, Build, 0.5) { Golden = true });
     }
 
     /// <summary>The full game list as the login state keeps it: one maintenance game, two badges.</summary>

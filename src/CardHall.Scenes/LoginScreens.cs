@@ -22,10 +22,26 @@ public static class LoginScreens
     public static void Register(ScreenCatalogue catalogue)
     {
         ArgumentNullException.ThrowIfNull(catalogue);
-        catalogue.Register(new ScreenDefinition(Login, c => Build(c, LanguageChoices.English, register: false), 0.2));
-        catalogue.Register(new ScreenDefinition(LoginMyanmar, c => Build(c, LanguageChoices.MyanmarColumn, register: false), 0.2));
-        catalogue.Register(new ScreenDefinition(RegisterScreen, c => Build(c, LanguageChoices.English, register: true), 0.2));
+        catalogue.Register(new ScreenDefinition(Login, c => Build(c, LanguageChoices.English, register: false), 0.2)
+        {
+            Golden = true,
+            Walks = [RegisterOpensAndCloses],
+        });
+        catalogue.Register(new ScreenDefinition(LoginMyanmar, c => Build(c, LanguageChoices.MyanmarColumn, register: false), 0.2) { Golden = true });
+        catalogue.Register(new ScreenDefinition(RegisterScreen, c => Build(c, LanguageChoices.English, register: true), 0.2) { Golden = true });
     }
+
+    private const string Entry = "UI Root Login/PanelLogin/Entry/";
+    private const string RegisterForm = "UI Root Login/PanelLogin/DangKy";
+
+    private static readonly ScreenWalk RegisterOpensAndCloses = new("register-opens-and-closes",
+        ScreenStep.Press(Entry + "btnDangKy"),
+        ScreenStep.Wait(0.3),
+        ScreenStep.Expect("the registration form is shown", c => c.Engine.Find(RegisterForm) is not null),
+        ScreenStep.Press(RegisterForm + "/btnClose"),
+        ScreenStep.Wait(0.3),
+        ScreenStep.Expect("the registration form is closed", c => c.Engine.Find(RegisterForm) is null),
+        ScreenStep.Expect("the entry buttons are back", c => c.Engine.Find(Entry + "btnGuest") is not null));
 
     /// <summary>The repository's language CSV, found by walking up from the program and the working folder; null when absent.</summary>
     public static string? FindCsv()

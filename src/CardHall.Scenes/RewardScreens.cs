@@ -25,9 +25,9 @@ public static class RewardScreens
     public static void Register(ScreenCatalogue catalogue)
     {
         ArgumentNullException.ThrowIfNull(catalogue);
-        catalogue.Register(new ScreenDefinition(DailyBonus, BuildDailyBonus, 3.6));
-        catalogue.Register(new ScreenDefinition(Rankings, BuildRankings, 0.2));
-        catalogue.Register(new ScreenDefinition(Events, BuildEvents, 0.2));
+        catalogue.Register(new ScreenDefinition(DailyBonus, BuildDailyBonus, 3.6) { Golden = true });
+        catalogue.Register(new ScreenDefinition(Rankings, BuildRankings, 0.2) { Golden = true });
+        catalogue.Register(new ScreenDefinition(Events, BuildEvents, 0.2) { Golden = true });
         catalogue.Register(new ScreenDefinition(GiftChest, BuildGiftChest, 2));
         catalogue.Register(new ScreenDefinition(Vip, BuildVip, 0.2));
         catalogue.Register(new ScreenDefinition(LoginReward, BuildLoginReward, 0.6));

@@ -14,12 +14,15 @@ public sealed class ScreenCatalogue
 
     public IEnumerable<string> Names => screens.Keys.Order(StringComparer.Ordinal);
 
+    /// <summary>Every screen, in name order.</summary>
+    public IEnumerable<ScreenDefinition> Screens => screens.Values.OrderBy(static s => s.Name, StringComparer.Ordinal);
+
     public static ScreenCatalogue CreateDefault()
     {
         var catalogue = new ScreenCatalogue();
-        catalogue.Register(new ScreenDefinition(GalleryScreen.Name, GalleryScreen.Build, GalleryScreen.SettleSeconds));
+        catalogue.Register(new ScreenDefinition(GalleryScreen.Name, GalleryScreen.Build, GalleryScreen.SettleSeconds) { Golden = true, WarnsOnPurpose = true });
         catalogue.Register(new ScreenDefinition(TimerScreen.Name, TimerScreen.Build, TimerScreen.SettleSeconds));
-        catalogue.Register(new ScreenDefinition(CardsScreen.Name, CardsScreen.Build, CardsScreen.SettleSeconds));
+        catalogue.Register(new ScreenDefinition(CardsScreen.Name, CardsScreen.Build, CardsScreen.SettleSeconds) { Golden = true });
         GlobalUiScreens.Register(catalogue);
         StartScreens.Register(catalogue);
         LoginScreens.Register(catalogue);
@@ -46,14 +49,18 @@ public sealed class ScreenCatalogue
     /// Installs the client's art into the engine's toolkit (once), builds the screen under a new UI root and
     /// returns that root. The caller runs the clock for <see cref="ScreenDefinition.SettleSeconds"/>.
     /// </summary>
-    public static GameObject Show(Engine engine, ScreenDefinition screen)
+    public static GameObject Show(Engine engine, ScreenDefinition screen) => Open(engine, screen).Root;
+
+    /// <summary>As <see cref="Show"/>, returning what the builder got (what walks check against).</summary>
+    public static ScreenContext Open(Engine engine, ScreenDefinition screen)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(screen);
         var ui = UiServices.Of(engine);
         ClientArt.EnsureRegistered(ui);
         var root = UiRoot.Create(engine, "UI Root " + screen.Name);
-        screen.Build(new ScreenContext(engine, ui, root));
-        return root;
+        var context = new ScreenContext(engine, ui, root);
+        screen.Build(context);
+        return context;
     }
 }

@@ -20,12 +20,26 @@ public static class ShopScreens
     public const string TopUp = "topup";
     public const string Redeem = "redeem";
 
+    private const string TopUpPanel = "UI Root topup/PanelShop/";
+
     public static void Register(ScreenCatalogue catalogue)
     {
         ArgumentNullException.ThrowIfNull(catalogue);
-        catalogue.Register(new ScreenDefinition(Shop, BuildShop, 0.1));
-        catalogue.Register(new ScreenDefinition(TopUp, BuildTopUp, 0.1));
-        catalogue.Register(new ScreenDefinition(Redeem, BuildRedeem, 0.1));
+        catalogue.Register(new ScreenDefinition(Shop, BuildShop, 0.1) { Golden = true });
+        catalogue.Register(new ScreenDefinition(TopUp, BuildTopUp, 0.1)
+        {
+            Golden = true,
+            Walks =
+            [
+                new ScreenWalk("back-to-channels",
+                    ScreenStep.Press(TopUpPanel + "btnBack"),
+                    ScreenStep.Wait(0.2),
+                    ScreenStep.Expect("the channels are shown", c => c.Engine.Find(TopUpPanel + "contentPayMent") is not null),
+                    ScreenStep.Expect("the amounts are hidden", c => c.Engine.Find(TopUpPanel + "contentMenhGiaNap") is null),
+                    ScreenStep.Expect("the back button is hidden", c => c.Engine.Find(TopUpPanel + "btnBack") is null)),
+            ],
+        });
+        catalogue.Register(new ScreenDefinition(Redeem, BuildRedeem, 0.1) { Golden = true });
     }
 
     /// <summary>The configuration entry of the sample packs (store channel 0).</summary>

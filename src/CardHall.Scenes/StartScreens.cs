@@ -20,8 +20,8 @@ public static class StartScreens
     public static void Register(ScreenCatalogue catalogue)
     {
         ArgumentNullException.ThrowIfNull(catalogue);
-        catalogue.Register(new ScreenDefinition(Start, context => Build(context, LanguageChoices.English), 0.1));
-        catalogue.Register(new ScreenDefinition(StartMyanmar, context => Build(context, LanguageChoices.MyanmarColumn), 0.1));
+        catalogue.Register(new ScreenDefinition(Start, context => Build(context, LanguageChoices.English), 0.1) { Golden = true });
+        catalogue.Register(new ScreenDefinition(StartMyanmar, context => Build(context, LanguageChoices.MyanmarColumn), 0.1) { Golden = true });
     }
 
     private static void Build(ScreenContext context, string language)

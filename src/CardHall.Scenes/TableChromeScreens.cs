@@ -20,7 +20,7 @@ public static class TableChromeScreens
     public static void Register(ScreenCatalogue catalogue)
     {
         ArgumentNullException.ThrowIfNull(catalogue);
-        catalogue.Register(new ScreenDefinition(Name, Build, SettleSeconds));
+        catalogue.Register(new ScreenDefinition(Name, Build, SettleSeconds) { Golden = true });
     }
 
     public static void Build(ScreenContext context)

@@ -29,7 +29,7 @@ public static class TableLobbyScreens
     {
         ArgumentNullException.ThrowIfNull(catalogue);
         catalogue.Register(new ScreenDefinition(CreateTable, BuildCreateTable, 1.0));
-        catalogue.Register(new ScreenDefinition(BuyIn, BuildBuyIn, 0.3));
+        catalogue.Register(new ScreenDefinition(BuyIn, BuildBuyIn, 0.3) { Golden = true });
         catalogue.Register(new ScreenDefinition(Invited, BuildInvited, 0.3));
     }
 

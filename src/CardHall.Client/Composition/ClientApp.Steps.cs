@@ -27,9 +27,11 @@ public sealed partial class ClientApp
 {
     private const string LogCategory = "ClientApp";
 
-    private void InstallSettings() => ConnectionServices.Settings = Platform.Settings;
+    private ClientContext Context => ClientContext.Of(Engine);
 
-    private void InstallStores() => SaveData.instance.UseStores(Platform.Preferences, Platform.ProtectedStore);
+    private void InstallSettings() => Context.Connection.Settings = Platform.Settings;
+
+    private void InstallStores() => Context.SaveData.UseStores(Platform.Preferences, Platform.ProtectedStore);
 
     /// <summary>The table every text comes from, filled from the built-in pack until the start screen has a newer one.</summary>
     private void InstallLocalization()
@@ -74,24 +76,27 @@ public sealed partial class ClientApp
     /// <summary>The request builders and validators reach the log, analytics, texts and the device through these.</summary>
     private void InstallProtocolHooks()
     {
-        Tool.Log = Engine.Log;
-        Tool.Analytics = Platform.Analytics;
-        Tool.SocialLogin = Platform.Social;
-        CardHall.Client.Table.BaseTable.Vibration = Platform.Vibration;
-        ProtocolServices.ShowLog = Tool.ShowLog;
-        ProtocolServices.LogEvent = Tool.LogEvent;
-        ProtocolServices.LogEventWithParame = Tool.LogEventWithParame;
+        var tools = Context.Tools;
+        tools.Log = Engine.Log;
+        tools.Analytics = Platform.Analytics;
+        tools.SocialLogin = Platform.Social;
+        var protocol = Context.Protocol;
+        Context.Get<CardHall.Client.Table.TableHooks>().Vibration = Platform.Vibration;
+        protocol.ShowLog = Tool.ShowLog;
+        protocol.LogEvent = Tool.LogEvent;
+        protocol.LogEventWithParame = Tool.LogEventWithParame;
         var table = Localization;
-        ProtocolServices.Localize = key => table.TryGet(key, out var text) ? text : string.Empty;
+        protocol.Localize = key => table.TryGet(key, out var text) ? text : string.Empty;
         var device = Platform.Device;
-        ToolDeviceId.key = Platform.Settings.DeviceIdPassPhrase;
-        ToolDeviceId.Device = device;
-        ProtocolServices.GetDeviceId = ToolDeviceId.getDeviceId;
-        CheckJavaClass.getCodeOfTelcoSim = () => device.SimOperatorCode;
-        ProtocolServices.DeviceModel = device.Model;
-        ProtocolServices.DeviceName = device.Name;
-        ProtocolServices.OSInfo = device.OperatingSystem;
-        ToolFormat.ShowMessage = (key, seconds) => Tool.SetMessage(table.Get(key), seconds);
+        var login = Context.Get<LoginHooks>();
+        login.DeviceIdKey = Platform.Settings.DeviceIdPassPhrase;
+        login.Device = device;
+        protocol.GetDeviceId = ToolDeviceId.getDeviceId;
+        login.TelcoSimCode = () => device.SimOperatorCode;
+        protocol.DeviceModel = device.Model;
+        protocol.DeviceName = device.Name;
+        protocol.OSInfo = device.OperatingSystem;
+        tools.ShowMessage = (key, seconds) => Tool.SetMessage(table.Get(key), seconds);
     }
 
     /// <summary>The persistent "Global" root (it installs itself as the UI seam) with the sound component on it.</summary>
@@ -101,38 +106,42 @@ public sealed partial class ClientApp
         Global.Localization = Localization;
         Sound = Global.GameObject.AddComponent<SoundController>();
         Global.BackgroundMusic = SoundController.UpdateBackground;
-        PopupController.SupportPageId = static () =>
-            SaveData.instance.clientConfig?.SupportPageId(InfoMain.CheckConfig()) ?? string.Empty;
-        PopupController.OpenSupportChat = static id => ClientShell.Current.OpenSupportChat(id);
+        var context = Context;
+        context.Tools.SupportPageId = () =>
+            context.SaveData.clientConfig?.SupportPageId(InfoMain.CheckConfig()) ?? string.Empty;
+        context.Tools.OpenSupportChat = id => context.Shell.OpenSupportChat(id);
     }
 
     /// <summary>The shell of the server-message handlers, and the services the login screen takes.</summary>
     private void InstallShell()
     {
-        ShopServices.Store = Platform.Store;
-        ShopServices.WebImages = WebImages;
+        var shop = Context.Get<ShopHooks>();
+        shop.Store = Platform.Store;
+        shop.WebImages = WebImages;
         ShopLayout.RegisterTemplates(Engine);
         RedeemLayout.RegisterTemplates(Engine);
         Shell = new ClientShellServices(Platform, Engine.Log);
         ClientContext.Of(Engine).Shell = Shell;
-        AccountServices.Pictures = Platform.Pictures;
-        AccountServices.WebImages = WebImages;
-        AccountServices.Social = Platform.Social;
-        LoginServices.Social = Platform.Social;
-        LoginServices.DynamicLinks = Platform.Links;
+        var account = Context.Get<AccountHooks>();
+        account.Pictures = Platform.Pictures;
+        account.WebImages = WebImages;
+        account.Social = Platform.Social;
+        var login = Context.Get<LoginHooks>();
+        login.Social = Platform.Social;
+        login.DynamicLinks = Platform.Links;
         var device = Platform.Device;
-        LoginServices.Reachability = () => device.Reachability;
-        LoginServices.SetListenerVolume = static volume => SoundController.MasterVolume = volume;
+        login.Reachability = () => device.Reachability;
+        login.SetListenerVolume = static volume => SoundController.MasterVolume = volume;
     }
 
     private void InstallConnections()
     {
-        ConnectionServices.Ui = new GlobalConnectionUi();
+        var connection = Context.Connection;
+        connection.Ui = new GlobalConnectionUi();
         if (Platform.CreatePeer is { } createPeer)
-            ConnectionServices.CreatePeer = createPeer;
-        ConnectionServices.BackgroundCalls = Platform.BackgroundCalls;
-        var images = WebImages;
-        ConnectionServices.ClearWebImageCache = images.ClearCache;
+            connection.CreatePeer = createPeer;
+        connection.BackgroundCalls = Platform.BackgroundCalls;
+        connection.ClearWebImageCache = WebImages.ClearCache;
     }
 
     // Seats and cards every table screen copies: the layout data and the card templates.

@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.UI;
 using CardHall.Platform.Core;
@@ -10,8 +11,8 @@ namespace CardHall.Client.Composition;
 
 /// <summary>
 /// The one composition root: given an engine and the platform, installs every layer of the client in a fixed
-/// order and keeps the pieces it made. The statics it sets are the client's own hooks and singletons;
-/// <see cref="ResetForTests"/> puts every one of them back.
+/// order and keeps the pieces it made. Everything it wires goes on the engine's <see cref="ClientContext"/>, so two
+/// clients in one process share nothing.
 /// </summary>
 /// <remarks>
 /// Order: settings, stores, localisation (with the built-in pack), rendering and art, audio, HTTP, web images and

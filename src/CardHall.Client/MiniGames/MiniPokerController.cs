@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Slots;
@@ -9,7 +10,11 @@ namespace CardHall.Client.MiniGames;
 public class MiniPokerController : Component
 {
     /// <summary>True while the panel is on.</summary>
-    public static bool BatTatMiniPoker { get; set; }
+    public static bool BatTatMiniPoker
+    {
+        get => ClientContext.Current.Get<PanelShown>().On;
+        set => ClientContext.Current.Get<PanelShown>().On = value;
+    }
 
     /// <summary>Bet levels and jackpot amounts of the last update, parallel.</summary>
     public long[] MucCuocJackPot { get; private set; } = [];
@@ -37,4 +42,9 @@ public class MiniPokerController : Component
 
     /// <summary>The panel's own jackpot-win sequence for the player's win.</summary>
     public virtual void NoHuMain(EventData eventData) { }
+
+    private sealed class PanelShown
+    {
+        public bool On { get; set; }
+    }
 }

@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Platform.Core;
 
@@ -6,17 +7,18 @@ namespace CardHall.Client.Slots;
 /// <summary>The slot menu of the open slot screen: jackpot amounts, spin and auto-spin state.</summary>
 public class SlotController : Component
 {
-    public static SlotController? Instance { get; private set; }
+    public static SlotController? Instance => ClientContext.Current.Get<SlotScreens>().Menu;
 
     /// <summary>A spin is running.</summary>
     public bool isSpinning { get; internal set; }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => ClientContext.Of(Engine).Get<SlotScreens>().Menu = this;
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Instance, this))
-            Instance = null;
+        var screens = ClientContext.Of(Engine).Get<SlotScreens>();
+        if (ReferenceEquals(screens.Menu, this))
+            screens.Menu = null;
     }
 
     /// <summary>New slot jackpot amounts: the entry of the current theme is stored and shown; none changes nothing.</summary>
@@ -34,5 +36,4 @@ public class SlotController : Component
     /// <summary>A slot jackpot was won (event 180); ignored unless it is this theme's.</summary>
     public virtual void TrungJackpot(EventData eventData) { }
 
-    internal static void ResetForTests() => Instance = null;
 }

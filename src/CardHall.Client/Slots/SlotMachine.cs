@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Platform.Core;
 
@@ -10,21 +11,22 @@ namespace CardHall.Client.Slots;
 public partial class SlotMachine : Component
 {
     /// <summary>The machine of the loaded slot screen, or null.</summary>
-    public static SlotMachine? Instant { get; private set; }
+    public static SlotMachine? Instant => ClientContext.Current.Get<SlotScreens>().Machine;
 
     /// <summary>Its slot menu.</summary>
     public SlotController? panelMenuSlot;
 
     protected override void Awake()
     {
-        Instant = this;
+        ClientContext.Of(Engine).Get<SlotScreens>().Machine = this;
         ListenToServer();
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Instant, this))
-            Instant = null;
+        var screens = ClientContext.Of(Engine).Get<SlotScreens>();
+        if (ReferenceEquals(screens.Machine, this))
+            screens.Machine = null;
     }
 
     public virtual void QuayResponse(OperationResponse response) { }
@@ -63,5 +65,4 @@ public partial class SlotMachine : Component
             panelMenuSlot.isSpinning = false;
     }
 
-    internal static void ResetForTests() => Instant = null;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Lobby.Main;
@@ -12,8 +13,8 @@ public partial class BasePlayer
 {
     public const double GiayChanClick = 3;
 
-    /// <summary>Replaces the lobby's emoticon and prop popup when set (tools and tests).</summary>
-    public static Action<int, Vector3>? MoBangEmoticon { get; set; }
+    /// <summary>Replaces the lobby's emoticon and prop popup when set (<see cref="TableHooks.MoBangEmoticon"/>).</summary>
+    public static Action<int, Vector3>? MoBangEmoticon => ClientContext.Current.Get<TableHooks>().MoBangEmoticon;
 
     /// <summary>A click on the seated player: own seat opens the emoticon popup, another asks for that profile.</summary>
     public void ClickNguoiChoi()

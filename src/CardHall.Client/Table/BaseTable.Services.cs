@@ -1,4 +1,5 @@
 using System.Collections;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Lobby.Main;
@@ -20,8 +21,8 @@ public abstract partial class BaseTable
     /// <summary>When the result went on show (game time, seconds).</summary>
     protected float startTime;
 
-    /// <summary>The phone's vibration; the app sets it from its platform services.</summary>
-    public static IVibration? Vibration { get; set; }
+    /// <summary>The phone's vibration of the running client (<see cref="TableHooks.Vibration"/>).</summary>
+    public static IVibration? Vibration => ClientContext.Current.Get<TableHooks>().Vibration;
 
     /// <summary>The chrome this table drives: its own reference, else the lobby's one chrome.</summary>
     protected BackGroundBoard? Chrome =>

@@ -22,11 +22,10 @@ internal sealed class AccountFixture : IDisposable
 {
     public AccountFixture()
     {
-        ResetStatics();
         Host.Engine.MakeCurrent();
         Ui = new RecordingGlobalUi(Calls);
         ClientContext.Of(Host.Engine).Ui = Ui;
-        NetworkConnection.CurrentPeer = new Peer(GamePeer);
+        ClientContext.Current.GamePeer = new Peer(GamePeer);
         AccountTemplates.Register(Host.Engine);
         App = new GameObject(Host.Engine, "MainApp").AddComponent<MainApp>();
         Host.Frame();
@@ -66,14 +65,7 @@ internal sealed class AccountFixture : IDisposable
         return new OperationResponse(200, 0, table);
     }
 
-    public void Dispose() => ResetStatics();
-
-    private static void ResetStatics()
+    public void Dispose()
     {
-        MainGameController.ResetForTests();
-        ProtocolServices.Reset();
-        AccountServices.Reset();
-        Tool.ResetServices();
-        NetworkConnection.CurrentPeer = null;
     }
 }

@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
@@ -11,11 +12,11 @@ public sealed class ChecksTests : IDisposable
 {
     private readonly AccountFixture _f = new();
 
-    public ChecksTests() => ToolFormat.ShowMessage = (key, seconds) => _f.Ui.SetMessage(key, seconds);
+    public ChecksTests() => ClientContext.Current.Tools.ShowMessage = (key, seconds) => _f.Ui.SetMessage(key, seconds);
 
     public void Dispose()
     {
-        ToolFormat.ShowMessage = static (_, _) => { };
+        ClientContext.Current.Tools.ShowMessage = static (_, _) => { };
         _f.Dispose();
     }
 

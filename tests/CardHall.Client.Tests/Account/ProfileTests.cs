@@ -1,9 +1,10 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
-using CardHall.Scenes;
 using CardHall.Client.Lobby.Account;
 using CardHall.Platform.Realtime;
 using CardHall.Platform.Services.Pictures;
+using CardHall.Scenes;
 using CardHall.Testing.Fakes;
 using SkiaSharp;
 
@@ -149,7 +150,7 @@ public sealed class ProfileTests : IDisposable
     public void The_picker_silences_pause_while_open_and_any_return_clears_it_and_resumes(bool picked)
     {
         var chooser = new FakePictureChooser { HoldCallback = true };
-        AccountServices.Pictures = chooser;
+        ClientContext.Current.Get<AccountHooks>().Pictures = chooser;
         var popup = Shown();
         popup.clickBtnUpload();
 
@@ -200,7 +201,7 @@ public sealed class ProfileTests : IDisposable
         {
             var callbacks = new CardHall.Platform.Services.ServiceCallbackQueue(_f.Host.Engine.Log);
             _f.Host.Engine.AddSystem(CardHall.Platform.Core.FrameStage.Update, callbacks);
-            AccountServices.Pictures = new ConfiguredPathPictureChooser(callbacks, path: null);
+            ClientContext.Current.Get<AccountHooks>().Pictures = new ConfiguredPathPictureChooser(callbacks, path: null);
             var popup = Shown();
             popup.inputDuongDanAnh!.Set(path);
             popup.clickBtnUpload();

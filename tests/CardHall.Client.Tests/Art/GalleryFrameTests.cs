@@ -1,6 +1,8 @@
-using CardHall.Scenes;
 using CardHall.Platform.UI;
+using CardHall.Scenes;
+using CardHall.Testing.Golden;
 using CardHall.Testing.Headless;
+using CardHall.Testing.Rendering;
 using SkiaSharp;
 
 namespace CardHall.Client.Tests.Art;
@@ -41,5 +43,25 @@ public class GalleryFrameTests
         host.Frames(60);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void Later_frames_served_from_the_render_caches_still_match_the_first_and_the_golden()
+    {
+        var host = new HeadlessHost();
+        Assert.True(ScreenCatalogue.CreateDefault().TryGet("gallery", out var gallery));
+        new ScreenStage(host.Engine, host.Clock).Show(gallery);
+        var renderer = UiServices.Of(host.Engine).Renderer;
+
+        using var first = host.RenderToBitmap();
+        for (var i = 0; i < 3; i++)
+            using (host.RenderToBitmap()) { }
+        using var cached = host.RenderToBitmap();
+
+        // Scaled and rotated sprites now come from the transformed-image cache.
+        Assert.True(renderer.TransformedImageBuilds > 0);
+        using var comparison = GoldenComparison.Compare(first, cached, new GoldenOptions(ChannelTolerance: 2, MaxDifferingRatio: 0));
+        Assert.True(comparison.DifferingPixels == 0, $"{comparison.DifferingPixels} pixels differ, by up to {comparison.MaxChannelDelta}");
+        GoldenImage.AssertMatches(cached, "gallery");
     }
 }

@@ -13,12 +13,13 @@ namespace CardHall.Client.Tests.CoreUi;
 public sealed class SmallWidgetTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
-    private readonly ProtocolFixture _protocol = new();
+    private readonly ProtocolFixture _protocol;
     private readonly UiServices _ui;
     private readonly GameObject _root;
 
     public SmallWidgetTests()
     {
+        _protocol = new ProtocolFixture(_host);
         _ui = UiServices.Of(_host.Engine);
         _ui.Atlas.Register("box", 10, 10, c => c.Clear(SKColors.White));
         _root = UiRoot.Create(_host.Engine);

@@ -25,13 +25,12 @@ internal sealed class DispatchFixture : IDisposable
 
     public DispatchFixture()
     {
-        ResetStatics();
         Ui = new RecordingGlobalUi(Calls);
         Shell = new RecordingClientShell(Calls);
         ClientContext.Of(Host.Engine).Ui = Ui;
         ClientContext.Of(Host.Engine).Shell = Shell;
-        ProtocolServices.ShowLog = Logs.Add;
-        NetworkConnection.CurrentPeer = new Peer(GamePeer);
+        ClientContext.Current.Protocol.ShowLog = Logs.Add;
+        ClientContext.Current.GamePeer = new Peer(GamePeer);
 
         var root = Host.Create("Lobby");
         Lobby = root.AddComponent<MainGameController>();
@@ -51,7 +50,7 @@ internal sealed class DispatchFixture : IDisposable
 
         Table = Add<RecordingTable>("Table");
         SaveData.GameIDCurrent = Game;
-        MainGameController.RegisterTableForTests(Game, Table);
+        ClientContext.Current.Get<LobbyState>().RegisterTable(Game, Table);
         InfoMain.Uid = MyId;
     }
 
@@ -103,17 +102,7 @@ internal sealed class DispatchFixture : IDisposable
         return component;
     }
 
-    public void Dispose() => ResetStatics();
-
-    private static void ResetStatics()
+    public void Dispose()
     {
-        MainGameController.ResetForTests();
-        DataJackPotSlot.ResetForTests();
-        SlotMachine.ResetForTests();
-        SlotController.ResetForTests();
-        GlobalController.ResetJackpotsForTests();
-        MiniPokerController.BatTatMiniPoker = false;
-        ProtocolServices.Reset();
-        NetworkConnection.CurrentPeer = null;
     }
 }

@@ -1,7 +1,9 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
+using CardHall.Client.Lobby.Main;
 using CardHall.Platform.Realtime;
 
 namespace CardHall.Client.Tests.Dispatch;
@@ -346,7 +348,7 @@ public sealed class EnvelopeAndEdgeTests : IDisposable
 
         // The barrage moved the player between tables (answer 15), which rebuilt the registry.
         SaveData.GameIDCurrent = DispatchFixture.Game;
-        Lobby.Main.MainGameController.RegisterTableForTests(DispatchFixture.Game, _f.Table);
+        ClientContext.Current.Get<LobbyState>().RegisterTable(DispatchFixture.Game, _f.Table);
         _f.Event(HanhDong.BDGame);
         Assert.Equal(["EventStartGame"], _f.Calls.Names);
     }

@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
@@ -211,7 +212,7 @@ public sealed class TableRoutingTests : IDisposable
     [Fact]
     public void Without_a_registered_table_table_messages_are_dropped()
     {
-        MainGameController.RegisterTableForTests(DispatchFixture.Game, null);
+        ClientContext.Current.Get<LobbyState>().RegisterTable(DispatchFixture.Game, null);
         _f.Event(HanhDong.BDGame);
         _f.Response(HanhDong.DanhBai, 0);
         _f.Response(HanhDong.VaoBan, 3);

@@ -30,7 +30,6 @@ internal sealed class ClientFlowHarness : IAsyncDisposable
 
     public ClientFlowHarness(Action<LoopbackServer>? script = null)
     {
-        ClientApp.ResetForTests();
         Server = LoopbackServer.Start();
         script?.Invoke(Server);
         ScenarioCatalog.Load(ShippedScenario()).Install(Server);
@@ -183,7 +182,6 @@ internal sealed class ClientFlowHarness : IAsyncDisposable
             root.Destroy();
         Frame();
         App.Dispose();
-        ClientApp.ResetForTests();
         await Server.DisposeAsync();
         try
         {

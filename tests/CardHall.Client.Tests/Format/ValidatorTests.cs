@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.UI;
 
 namespace CardHall.Client.Tests.Format;
@@ -6,9 +7,11 @@ public sealed class ValidatorTests : IDisposable
 {
     private readonly List<(string Key, float Seconds)> shown = [];
 
-    public ValidatorTests() => ToolFormat.ShowMessage = (key, seconds) => shown.Add((key, seconds));
+    public ValidatorTests() => ClientContext.Current.Tools.ShowMessage = (key, seconds) => shown.Add((key, seconds));
 
-    public void Dispose() => ToolFormat.ShowMessage = static (_, _) => { };
+    public void Dispose()
+    {
+    }
 
     [Theory]
     [InlineData("ab", "USERNAME_DO_DAI")]

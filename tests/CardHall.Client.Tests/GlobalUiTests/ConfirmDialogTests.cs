@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.UI;
 using CardHall.Platform.UI;
 
@@ -99,8 +100,8 @@ public class ConfirmDialogTests : GlobalUiTestBase
     public void Support_chat_takes_the_place_of_cancel_after_the_content_and_back()
     {
         string? opened = null;
-        PopupController.OpenSupportChat = id => opened = id;
-        PopupController.SupportPageId = () => "  hall.support  ";
+        ClientContext.Current.Tools.OpenSupportChat = id => opened = id;
+        ClientContext.Current.Tools.SupportPageId = () => "  hall.support  ";
         PopupController.Open("c", "t", "ok", "cancel", null, null);
 
         PopupController.ActiveMessenger(true);

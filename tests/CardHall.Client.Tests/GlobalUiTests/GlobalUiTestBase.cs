@@ -17,7 +17,6 @@ public abstract class GlobalUiTestBase : IDisposable
 {
     protected GlobalUiTestBase()
     {
-        ResetStatics();
         ClientContext.Of(Host.Engine).SaveData.UseStores(Prefs, new MemoryProtectedStore());
     }
 
@@ -64,14 +63,6 @@ public abstract class GlobalUiTestBase : IDisposable
 
     public void Dispose()
     {
-        ResetStatics();
         GC.SuppressFinalize(this);
-    }
-
-    private static void ResetStatics()
-    {
-        Tool.ResetServices();
-        PopupController.OpenSupportChat = null;
-        PopupController.SupportPageId = null;
     }
 }

@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
@@ -12,8 +13,8 @@ public class ToolAnalyticsTests : GlobalUiTestBase
 
     public ToolAnalyticsTests()
     {
-        Tool.Analytics = _analytics;
-        Tool.SocialLogin = _social;
+        ClientContext.Current.Tools.Analytics = _analytics;
+        ClientContext.Current.Tools.SocialLogin = _social;
     }
 
     [Theory]
@@ -57,7 +58,6 @@ public class ToolAnalyticsTests : GlobalUiTestBase
     [Fact]
     public void Without_services_events_go_nowhere()
     {
-        Tool.ResetServices();
         SaveData.instance.kieuDangNhap = KieuDangNhap.Facebook;
         Tool.LogEvent("LOGIN");
         Tool.LogEventWithParame("LOGIN", "kind", "fb");

@@ -19,10 +19,9 @@ internal sealed class LobbyFixture : IDisposable
 {
     public LobbyFixture()
     {
-        ResetStatics();
         Ui = new RecordingGlobalUi(Calls);
         ClientContext.Of(Host.Engine).Ui = Ui;
-        NetworkConnection.CurrentPeer = new Peer(GamePeer);
+        ClientContext.Current.GamePeer = new Peer(GamePeer);
         Host.Engine.MakeCurrent();
     }
 
@@ -79,13 +78,7 @@ internal sealed class LobbyFixture : IDisposable
         ReciveFromServer.parse(200, returnCode, table);
     }
 
-    public void Dispose() => ResetStatics();
-
-    private static void ResetStatics()
+    public void Dispose()
     {
-        MainGameController.ResetForTests();
-        GlobalController.ResetJackpotsForTests();
-        ProtocolServices.Reset();
-        NetworkConnection.CurrentPeer = null;
     }
 }

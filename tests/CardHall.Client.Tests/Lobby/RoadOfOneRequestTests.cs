@@ -27,7 +27,6 @@ public sealed class RoadOfOneRequestTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        MainGameController.ResetForTests();
         ClientContext.Of(_h.Host.Engine).Ui = _ui;
         var game = _h.Game;
         _h.Server.On(game, (int)HanhDong.VaoGame).ReplyWith(static r =>
@@ -57,7 +56,6 @@ public sealed class RoadOfOneRequestTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        MainGameController.ResetForTests();
         await _h.DisposeAsync();
     }
 

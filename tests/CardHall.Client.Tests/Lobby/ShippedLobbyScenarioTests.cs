@@ -20,7 +20,6 @@ public sealed class ShippedLobbyScenarioTests : IAsyncLifetime
 
     public Task InitializeAsync()
     {
-        MainGameController.ResetForTests();
         ClientContext.Of(_h.Host.Engine).Ui = _ui;
         ScenarioCatalog.Load(Scenario()).Install(_h.Server);
         _h.Connected();
@@ -33,7 +32,6 @@ public sealed class ShippedLobbyScenarioTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        MainGameController.ResetForTests();
         await _h.DisposeAsync();
     }
 

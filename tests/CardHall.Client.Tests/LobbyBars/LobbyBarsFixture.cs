@@ -22,10 +22,9 @@ internal sealed class LobbyBarsFixture : IDisposable
 {
     public LobbyBarsFixture()
     {
-        ResetStatics();
         ClientContext.Of(Host.Engine).Ui = Ui;
         ClientContext.Of(Host.Engine).Shell = Shell;
-        NetworkConnection.CurrentPeer = new Peer(GamePeer);
+        ClientContext.Current.GamePeer = new Peer(GamePeer);
         Host.Engine.MakeCurrent();
         LobbyBarsTemplates.Register(Host.Engine);
         Host.Engine.Templates.Register("Popup_DSXepHang", () =>
@@ -78,14 +77,7 @@ internal sealed class LobbyBarsFixture : IDisposable
         where T : Component =>
         Host.Engine.Templates.Clone(template, parent ?? Root, Vector3.One, at ?? Vector3.Zero)!.GetComponent<T>()!;
 
-    public void Dispose() => ResetStatics();
-
-    private static void ResetStatics()
+    public void Dispose()
     {
-        MainGameController.ResetForTests();
-        NetworkConnection.CurrentPeer = null;
-        LobbyWebImages.Loader = null;
-        Tool.ResetServices();
-        MainMenuController.QuocGiaTheoNhaMang = static () => 1;
     }
 }

@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Lobby.Main;
@@ -65,7 +66,7 @@ public sealed class MenuBarTests : IDisposable
     [InlineData(false, -330, 550)]
     public void The_six_buttons_move_with_the_redeem_group(bool redeem, float gifcode, float wheel)
     {
-        MainMenuController.QuocGiaTheoNhaMang = () => 2;
+        ClientContext.Current.Get<LobbyHooks>().QuocGiaTheoNhaMang = () => 2;
         SaveData.instance.clientConfig = new ClientConfig();
         SaveData.instance.clientConfig.BatTatConfig.BatTatDoiThuong = redeem;
         var bar = TopBar();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI.Language;
@@ -14,7 +15,7 @@ public sealed class RulesAndNoticeTests : IDisposable
 
     public void Dispose()
     {
-        Popup_LuatChoiGame.Assets = new CardHall.Platform.Resources.EmbeddedTextAssets(typeof(Popup_LuatChoiGame).Assembly);
+        ClientContext.Current.Get<LobbyHooks>().RulesAssets = new CardHall.Platform.Resources.EmbeddedTextAssets(typeof(Popup_LuatChoiGame).Assembly);
         _f.Dispose();
     }
 
@@ -24,7 +25,7 @@ public sealed class RulesAndNoticeTests : IDisposable
     [Fact]
     public void The_rules_popup_shows_the_first_entry_of_the_game_or_only_the_title()
     {
-        Popup_LuatChoiGame.Assets = new FakeTextAssets().Add("LuatChoi", Rules(("GPoker", "first"), ("GPoker", "second"), ("gxocdia", "case")));
+        ClientContext.Current.Get<LobbyHooks>().RulesAssets = new FakeTextAssets().Add("LuatChoi", Rules(("GPoker", "first"), ("GPoker", "second"), ("gxocdia", "case")));
         SaveData.GameIDCurrent = EnumGameId.GPoker;
         LobbyPanels.ShowRules(EnumGameId.GPoker);
         var popup = _f.Lobby.panelLuatChoi!.GetComponent<Popup_LuatChoiGame>()!;
@@ -40,7 +41,7 @@ public sealed class RulesAndNoticeTests : IDisposable
     public void The_resource_is_read_again_at_every_showing_and_a_missing_one_keeps_the_last_rules()
     {
         var assets = new FakeTextAssets().Add("LuatChoi", Rules(("GPoker", "old")));
-        Popup_LuatChoiGame.Assets = assets;
+        ClientContext.Current.Get<LobbyHooks>().RulesAssets = assets;
         Popup_LuatChoiGame.LoadConfig();
         Assert.Equal("old", Popup_LuatChoiGame.GetText("GPoker"));
 
@@ -60,7 +61,7 @@ public sealed class RulesAndNoticeTests : IDisposable
     [Fact]
     public void A_myanmar_reader_gets_the_myanmar_text_and_the_english_one_where_there_is_none()
     {
-        Popup_LuatChoiGame.Assets = new FakeTextAssets()
+        ClientContext.Current.Get<LobbyHooks>().RulesAssets = new FakeTextAssets()
             .Add("LuatChoi", Rules(("GPoker", "english poker"), ("GBoogyi", "english boogyi")))
             .Add("LuatChoiMyanmar", Rules(("GBoogyi", "myanmar boogyi")));
         InfoMain.NgonNgu = LanguageChoices.NgonNguUnicode;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Lobby.Login;
@@ -18,7 +19,7 @@ public class ActivationTests
         h.Screen.CliCkLoginGuest();
         h.PumpUntil(() => h.Host.Engine.Scenes.CurrentSceneName == Core.Net.ConnectionScenes.MainGame, "the lobby");
         var log = new List<string>();
-        ProtocolServices.ShowLog = log.Add;
+        ClientContext.Current.Protocol.ShowLog = log.Add;
         var otp = Tool.Clone(h.Host.Engine, LoginTemplates.PanelOTP, null, Vector3.One, Vector3.Zero)!.GetComponent<Popup_OTP>()!;
         h.Ui.popupOtp = otp;
         await Task.CompletedTask;

@@ -28,28 +28,27 @@ internal sealed class LoginHarness : IAsyncDisposable
 
     public LoginHarness(Action<LoginHarness>? beforeLoad = null)
     {
-        LoginServices.Reset();
         Server = LoopbackServer.Start();
         Ui = new LoginUi(Host.Engine);
         ClientContext.Of(Host.Engine).Ui = Ui;
         ClientContext.Of(Host.Engine).Shell = Shell;
-        ConnectionServices.Ui = Ui;
-        ConnectionServices.Settings = new DeploymentSettings
+        ClientContext.Current.Connection.Ui = Ui;
+        ClientContext.Current.Connection.Settings = new DeploymentSettings
         {
             LoginEndpoints = [Server.LoginAddress],
             CertificatePins = [Server.CertificatePin],
         };
-        ConnectionServices.BackgroundCalls = new SteppedBackgroundCallScheduler(Host.Clock);
-        ConnectionServices.CreatePeer = Tap.Create;
-        ToolFormat.ShowMessage = (key, seconds) => Ui.SetMessage(key, seconds);
-        ProtocolServices.GetDeviceId = () => DeviceId;
-        Tool.Analytics = Analytics;
-        ProtocolServices.LogEvent = Tool.LogEvent;
-        ProtocolServices.LogEventWithParame = Tool.LogEventWithParame;
+        ClientContext.Current.Connection.BackgroundCalls = new SteppedBackgroundCallScheduler(Host.Clock);
+        ClientContext.Current.Connection.CreatePeer = Tap.Create;
+        ClientContext.Current.Tools.ShowMessage = (key, seconds) => Ui.SetMessage(key, seconds);
+        ClientContext.Current.Protocol.GetDeviceId = () => DeviceId;
+        ClientContext.Current.Tools.Analytics = Analytics;
+        ClientContext.Current.Protocol.LogEvent = Tool.LogEvent;
+        ClientContext.Current.Protocol.LogEventWithParame = Tool.LogEventWithParame;
         SaveData.instance.UseStores(Preferences, Protected);
-        LoginServices.Social = Social;
-        LoginServices.DynamicLinks = Links;
-        LoginServices.Reachability = () => Device.Reachability;
+        ClientContext.Current.Get<LoginHooks>().Social = Social;
+        ClientContext.Current.Get<LoginHooks>().DynamicLinks = Links;
+        ClientContext.Current.Get<LoginHooks>().Reachability = () => Device.Reachability;
         Host.Engine.Scenes.Register(LoginScene.Name, LoginScene.Define);
 
         // The lobby is another screen's; an empty stand-in is enough to see the road lead there.
@@ -181,11 +180,7 @@ internal sealed class LoginHarness : IAsyncDisposable
         foreach (var root in Host.Roots.ToArray())
             root.Destroy();
         Frame();
-        ConnectionServices.Reset();
-        LoginServices.Reset();
-        ProtocolServices.Reset();
-        Tool.ResetServices();
-        ToolFormat.ShowMessage = static (_, _) => { };
+        ClientContext.Current.Tools.ShowMessage = static (_, _) => { };
         await Server.DisposeAsync();
     }
 }

@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.State;
 using CardHall.Client.Lobby.Login;
 using CardHall.Platform.Crypto;
@@ -14,11 +15,9 @@ public sealed class StartDeviceIdTests : IDisposable
 
     public StartDeviceIdTests()
     {
-        ToolDeviceId.Reset();
-        CheckJavaClass.Reset();
-        ToolDeviceId.key = PassPhrase;
-        ToolDeviceId.Device = _device;
-        ToolDeviceId.Preferences = _prefs;
+        ClientContext.Current.Get<LoginHooks>().DeviceIdKey = PassPhrase;
+        ClientContext.Current.Get<LoginHooks>().Device = _device;
+        ClientContext.Current.Get<LoginHooks>().DeviceIdPreferences = _prefs;
     }
 
     [Fact]
@@ -60,7 +59,7 @@ public sealed class StartDeviceIdTests : IDisposable
     public void A_changed_pass_phrase_sends_the_plain_identifier_on_every_call()
     {
         ToolDeviceId.getDeviceId();
-        ToolDeviceId.key = "another-pass-phrase-98765";
+        ClientContext.Current.Get<LoginHooks>().DeviceIdKey = "another-pass-phrase-98765";
         _device.UniqueIdentifier = "device-0004";
 
         Assert.Equal("device-0004", ToolDeviceId.getDeviceId());
@@ -82,7 +81,7 @@ public sealed class StartDeviceIdTests : IDisposable
     [InlineData("none", 1)]
     public void The_carrier_table(string? code, byte expected)
     {
-        CheckJavaClass.getCodeOfTelcoSim = () => code;
+        ClientContext.Current.Get<LoginHooks>().TelcoSimCode = () => code;
         Assert.Equal(expected, CheckJavaClass.GetQuocGiaTheoNhaMang());
     }
 
@@ -90,7 +89,7 @@ public sealed class StartDeviceIdTests : IDisposable
     public void The_carrier_is_asked_on_every_check()
     {
         var calls = 0;
-        CheckJavaClass.getCodeOfTelcoSim = () => ++calls == 1 ? "41401" : "41407";
+        ClientContext.Current.Get<LoginHooks>().TelcoSimCode = () => ++calls == 1 ? "41401" : "41407";
         Assert.Equal((byte)QuocGia.Myanmar, CheckJavaClass.GetQuocGiaTheoNhaMang());
         Assert.Equal((byte)QuocGia.Anh, CheckJavaClass.GetQuocGiaTheoNhaMang());
         Assert.True(CheckJavaClass.CheckNM());
@@ -98,7 +97,5 @@ public sealed class StartDeviceIdTests : IDisposable
 
     public void Dispose()
     {
-        ToolDeviceId.Reset();
-        CheckJavaClass.Reset();
     }
 }

@@ -26,7 +26,6 @@ public abstract class StartFixture : IDisposable
 
     protected StartFixture()
     {
-        Tool.ResetServices();
         SaveData.instance.UseStores(new MemoryPreferences(), new MemoryProtectedStore());
         Host = new HeadlessHost(startTime: 1_000);
         Host.Engine.MakeCurrent();
@@ -112,8 +111,6 @@ public abstract class StartFixture : IDisposable
         catch (IOException)
         {
         }
-
-        Tool.ResetServices();
         GC.SuppressFinalize(this);
     }
 }

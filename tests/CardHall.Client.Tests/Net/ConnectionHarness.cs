@@ -26,15 +26,15 @@ internal sealed class ConnectionHarness : IAsyncDisposable
         Background = new SteppedBackgroundCallScheduler(Host.Clock);
         Ui = new RecordingConnectionUi(Host.Clock);
         Tap = new PeerTap(Host.Clock);
-        ConnectionServices.Ui = Ui;
-        ConnectionServices.Settings = new DeploymentSettings
+        ClientContext.Current.Connection.Ui = Ui;
+        ClientContext.Current.Connection.Settings = new DeploymentSettings
         {
             LoginEndpoints = [Server.LoginAddress],
             CertificatePins = pins ?? [Server.CertificatePin],
         };
-        ConnectionServices.CreatePeer = Tap.Create;
-        ConnectionServices.BackgroundCalls = Background;
-        ConnectionServices.ClearWebImageCache = () => WebCacheClears++;
+        ClientContext.Current.Connection.CreatePeer = Tap.Create;
+        ClientContext.Current.Connection.BackgroundCalls = Background;
+        ClientContext.Current.Connection.ClearWebImageCache = () => WebCacheClears++;
         SaveData.instance.GameServerAddress = Server.GameAddress;
         SaveData.instance.GameServerAppId = Server.GameApplication;
         Host.Engine.Scenes.Register(ConnectionScenes.MainGame, _ => { });
@@ -152,7 +152,6 @@ internal sealed class ConnectionHarness : IAsyncDisposable
         }
 
         Frame();
-        ConnectionServices.Reset();
         await Server.DisposeAsync();
     }
 }

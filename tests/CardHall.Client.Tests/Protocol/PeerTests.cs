@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Platform.Realtime;
 using CardHall.Testing.Fakes;
@@ -69,8 +70,7 @@ public sealed class PeerTests : IDisposable
     [Fact]
     public void Static_sends_without_a_peer_do_nothing()
     {
-        NetworkConnection.CurrentPeer = null;
-        ConnectMasterServer.CurrentPeer = null;
+        _fx.DropPeers();
 
         NetworkConnection.SendMsg(24, new ParameterTable());
         NetworkConnection.SendMsgEncry(2, new ParameterTable());

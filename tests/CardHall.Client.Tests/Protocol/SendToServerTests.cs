@@ -116,7 +116,7 @@ public sealed class SendToServerTests : IDisposable
     [Fact]
     public void Requests_without_a_peer_are_dropped_silently()
     {
-        _fx.Dispose();
+        _fx.DropPeers();
 
         SendToServer.MPause();
         SendToServer.MLoginGuestMaster("cfg", "dev", 2, 2);

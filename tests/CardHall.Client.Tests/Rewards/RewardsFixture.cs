@@ -24,12 +24,11 @@ internal sealed class RewardsFixture : IDisposable
 {
     public RewardsFixture()
     {
-        ResetStatics();
         Ui = new RecordingGlobalUi(Calls);
         ClientContext.Of(Host.Engine).Ui = Ui;
-        Tool.Analytics = Analytics;
+        ClientContext.Current.Tools.Analytics = Analytics;
         ClientContext.Of(Host.Engine).Shell = Shell;
-        NetworkConnection.CurrentPeer = new Peer(GamePeer);
+        ClientContext.Current.GamePeer = new Peer(GamePeer);
         Host.Engine.MakeCurrent();
         RewardTemplates.Register(Host.Engine);
         Root = UiRoot.Create(Host.Engine, "Test Root");
@@ -91,14 +90,7 @@ internal sealed class RewardsFixture : IDisposable
     /// <summary>Runs frames of 1/60 s until <paramref name="seconds"/> more have passed.</summary>
     public void Run(double seconds) => Host.RunFor(seconds);
 
-    public void Dispose() => ResetStatics();
-
-    private static void ResetStatics()
+    public void Dispose()
     {
-        MainGameController.ResetForTests();
-        GlobalController.ResetJackpotsForTests();
-        ProtocolServices.Reset();
-        Tool.Analytics = null;
-        NetworkConnection.CurrentPeer = null;
     }
 }

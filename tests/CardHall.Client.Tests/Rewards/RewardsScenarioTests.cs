@@ -19,7 +19,6 @@ public sealed class RewardsScenarioTests : IAsyncLifetime
 
     public Task InitializeAsync()
     {
-        MainGameController.ResetForTests();
         ClientContext.Of(_h.Host.Engine).Ui = _ui;
         Assert.Equal("rewards", ScenarioCatalog.Load("rewards").Name);
         new RewardsScenario { VipDelaySeconds = 0 }.Install(_h.Server);
@@ -33,7 +32,6 @@ public sealed class RewardsScenarioTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        MainGameController.ResetForTests();
         await _h.DisposeAsync();
     }
 

@@ -1,8 +1,9 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
-using CardHall.Scenes;
 using CardHall.Client.Lobby.Shop;
 using CardHall.Platform.Services.Purchasing;
+using CardHall.Scenes;
 using CardHall.Testing.Fakes;
 
 namespace CardHall.Client.Tests.Shop;
@@ -22,7 +23,7 @@ public sealed class ConfirmingStoreTests : IDisposable
         config.ListNapIapConfigs.Add(ShopScreens.SamplePacks());
         SaveData.instance.clientConfig = config;
         var store = new FakePurchaseService { AutoInitialize = true, AutoOutcome = SimulatedOutcome.Success };
-        ShopServices.Store = new ConfirmingStore(store);
+        ClientContext.Current.Get<ShopHooks>().Store = new ConfirmingStore(store);
         var shop = _f.NewShop();
 
         shop.muaGoiNap("com.varnex.mm.10usd");

@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
@@ -61,12 +62,12 @@ public sealed class PendingPurchasesTests : IDisposable
     [Fact]
     public void A_report_sent_while_the_game_server_is_down_awaits_no_answer()
     {
-        PendingPurchases.GameServerUp = () => false;
+        ClientContext.Current.Connection.GameServerUp = () => false;
         PendingPurchases.Add(P("com.varnex.mm.1usd", "a"));
         Answer(); // an answer to something else must not clear it
         Assert.Single(PendingPurchases.Queue);
 
-        PendingPurchases.GameServerUp = () => true;
+        ClientContext.Current.Connection.GameServerUp = () => true;
         PendingPurchases.OnGameServerConnected();
         Answer();
         Assert.Empty(PendingPurchases.Queue);
@@ -82,8 +83,7 @@ public sealed class PendingPurchasesTests : IDisposable
         Assert.DoesNotContain("com.varnex", blob, StringComparison.Ordinal);
 
         // The next run reads it back and reports it after its first connection.
-        PendingPurchases.ResetForTests();
-        PendingPurchases.GameServerUp = () => true;
+        ClientContext.Current.Connection.GameServerUp = () => true;
         Assert.Equal(["a"], PendingPurchases.Queue.Select(static p => p.TransactionId));
         PendingPurchases.OnGameServerConnected();
         Assert.Equal("receipt-a", _f.SentOf(HanhDong.ThanhToanIAP)[^1].GetString(3));

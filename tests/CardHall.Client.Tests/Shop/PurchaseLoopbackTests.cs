@@ -21,7 +21,6 @@ public sealed class PurchaseLoopbackTests
     {
         public Session()
         {
-            PendingPurchases.ResetForTests();
             H = new ConnectionHarness();
             SaveData.instance.UseStores(Prefs, Protected);
             InfoMain.Uid = 100001;
@@ -29,7 +28,7 @@ public sealed class PurchaseLoopbackTests
             var callbacks = new ServiceCallbackQueue();
             H.Host.Engine.AddSystem(FrameStage.Update, callbacks);
             Store = new SimulatedStore(callbacks, new SimulatedStoreOptions { ReceiptKey = Key });
-            ShopServices.Store = Store;
+            ClientContext.Current.Get<ShopHooks>().Store = Store;
         }
 
         public ConnectionHarness H { get; }
@@ -64,8 +63,6 @@ public sealed class PurchaseLoopbackTests
         public async ValueTask DisposeAsync()
         {
             await H.DisposeAsync();
-            ShopServices.Reset();
-            PendingPurchases.ResetForTests();
         }
     }
 
@@ -103,7 +100,6 @@ public sealed class PurchaseLoopbackTests
         Assert.Equal(2, PendingPurchases.Queue.Count);
 
         // The run ends before the server answers; the next one reads the kept queue.
-        PendingPurchases.ResetForTests();
         Assert.Equal(["com.varnex.mm.1usd", "com.varnex.mm.2usd"], PendingPurchases.Queue.Select(static p => p.ProductId));
 
         s.Scenario.Install(s.H.Server);

@@ -24,17 +24,16 @@ internal sealed class ShopFixture : IDisposable
 {
     public ShopFixture(bool protectedStore = true)
     {
-        Reset();
         SaveData.instance.UseStores(Prefs, protectedStore ? new MemoryProtectedStore() : null);
         Host.Engine.MakeCurrent();
-        NetworkConnection.CurrentPeer = new Peer(GamePeer);
-        PendingPurchases.GameServerUp = () => true;
+        ClientContext.Current.GamePeer = new Peer(GamePeer);
+        ClientContext.Current.Connection.GameServerUp = () => true;
         Log.AddSink(LogSink);
-        Tool.Log = Log;
-        ProtocolServices.ShowLog = Tool.ShowLog;
-        ProtocolServices.Localize = key => key;
-        Tool.Analytics = Analytics;
-        ToolFormat.ShowMessage = (key, _) => Toasts.Add(key);
+        ClientContext.Current.Tools.Log = Log;
+        ClientContext.Current.Protocol.ShowLog = Tool.ShowLog;
+        ClientContext.Current.Protocol.Localize = key => key;
+        ClientContext.Current.Tools.Analytics = Analytics;
+        ClientContext.Current.Tools.ShowMessage = (key, _) => Toasts.Add(key);
         ClientContext.Of(Host.Engine).Ui = Ui;
     }
 
@@ -86,16 +85,7 @@ internal sealed class ShopFixture : IDisposable
         return panel;
     }
 
-    public void Dispose() => Reset();
-
-    private static void Reset()
+    public void Dispose()
     {
-        PendingPurchases.ResetForTests();
-        ShopServices.Reset();
-        CheckJavaClass.Reset();
-        NetworkConnection.CurrentPeer = null;
-        ProtocolServices.Reset();
-        Tool.ResetServices();
-        ToolFormat.ShowMessage = static (_, _) => { };
     }
 }

@@ -1,10 +1,11 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
-using CardHall.Scenes;
 using CardHall.Client.Lobby.Login;
 using CardHall.Client.Lobby.Shop;
 using CardHall.Platform.Core;
 using CardHall.Platform.Services.Purchasing;
+using CardHall.Scenes;
 using CardHall.Testing.Fakes;
 
 namespace CardHall.Client.Tests.Shop;
@@ -35,7 +36,7 @@ public sealed class ShopPanelTests : IDisposable
         bool napTheCao, string? carrier, long gate, long played, bool channels)
     {
         UseConfig(napTheCao, gate);
-        CheckJavaClass.getCodeOfTelcoSim = () => carrier;
+        ClientContext.Current.Get<LoginHooks>().TelcoSimCode = () => carrier;
         InfoMain.TongSoVanChoi = played;
 
         var shop = _f.NewShop();
@@ -114,7 +115,7 @@ public sealed class ShopPanelTests : IDisposable
     {
         UseConfig(false, 0, ShopScreens.SamplePacks());
         var store = new FakePurchaseService { AutoInitialize = true, AutoOutcome = SimulatedOutcome.Success };
-        ShopServices.Store = store;
+        ClientContext.Current.Get<ShopHooks>().Store = store;
         InfoMain.Uid = 4242;
         return (_f.NewShop(), store);
     }
@@ -165,7 +166,7 @@ public sealed class ShopPanelTests : IDisposable
         UseConfig(false, 0, ShopScreens.SamplePacks());
         var store = new FakePurchaseService { AutoInitialize = true };
         store.AddUnfinishedPurchase("com.varnex.mm.50usd", "receipt-old");
-        ShopServices.Store = store;
+        ClientContext.Current.Get<ShopHooks>().Store = store;
         _f.NewShop();
 
         Assert.Equal("receipt-old", _f.SentOf(HanhDong.ThanhToanIAP).Single().GetString(3));
@@ -190,7 +191,7 @@ public sealed class ShopPanelTests : IDisposable
     public void A_failed_store_set_up_leaves_no_tiles_and_no_spinner_and_purchases_do_nothing()
     {
         UseConfig(false, 0, ShopScreens.SamplePacks());
-        ShopServices.Store = new FakePurchaseService { AutoInitialize = true, InitializationFailure = InitializationFailureReason.PurchasingUnavailable };
+        ClientContext.Current.Get<ShopHooks>().Store = new FakePurchaseService { AutoInitialize = true, InitializationFailure = InitializationFailureReason.PurchasingUnavailable };
         var shop = _f.NewShop();
         Assert.Empty(shop.listItemIap);
         Assert.False(_f.Ui.Spinner);

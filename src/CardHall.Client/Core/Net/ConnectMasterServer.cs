@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Platform.Core;
 using CardHall.Platform.Realtime;
 using CardHall.Platform.Sequences;
@@ -27,7 +28,7 @@ public sealed partial class ConnectMasterServer : Component, IPeerListener
     public const double ReconnectWaitSeconds = 3;
 
     /// <summary>The one object, set when it is created.</summary>
-    public static ConnectMasterServer? Instance { get; private set; }
+    public static ConnectMasterServer? Instance => ClientContext.Current.MasterServer;
 
     /// <summary>The login-server peer.</summary>
     public Peer? mPeer { get; private set; }
@@ -62,7 +63,7 @@ public sealed partial class ConnectMasterServer : Component, IPeerListener
     /// <summary>The running retry wait, if any.</summary>
     public SequenceHandle? RetrySequence { get; private set; }
 
-    private static IConnectionUi Ui => ConnectionServices.Ui;
+    private IConnectionUi Ui => ClientContext.Of(Engine).Connection.Ui;
 
     /// <summary>The configured login endpoints, each with its port made explicit (4530 when written without one).</summary>
     public static IReadOnlyList<string> Endpoints(DeploymentSettings settings)
@@ -96,14 +97,15 @@ public sealed partial class ConnectMasterServer : Component, IPeerListener
 
     protected override void Awake()
     {
-        Instance = this;
-        domain = Endpoints(ConnectionServices.Settings);
-        var options = ConnectionServices.PeerOptions(null, LogPeer);
-        var library = ConnectionServices.CreatePeer(this, Engine.Clock, options);
+        var context = ClientContext.Of(Engine);
+        context.MasterServer = this;
+        domain = Endpoints(context.Connection.Settings);
+        var options = new RealtimePeerOptions { CertificatePins = context.Connection.Settings.CertificatePins, Log = LogPeer };
+        var library = context.Connection.CreatePeer(this, Engine.Clock, options);
         library.TrafficStatsEnabled = true;
         library.DisconnectTimeoutMs = DisconnectTimeoutMs;
         mPeer = new Peer(library);
-        CurrentPeer = mPeer;
+        context.MasterPeer = mPeer;
         onConnectCallBack = null;
         bConnected = false;
         landauketnoi = true;
@@ -143,21 +145,22 @@ public sealed partial class ConnectMasterServer : Component, IPeerListener
         }
 
         bConnected = false;
-        if (ReferenceEquals(CurrentPeer, peer))
+        var context = ClientContext.Of(Engine);
+        if (ReferenceEquals(context.MasterPeer, peer))
         {
-            CurrentPeer = null;
+            context.MasterPeer = null;
         }
 
-        if (ReferenceEquals(Instance, this))
+        if (ReferenceEquals(context.MasterServer, this))
         {
-            Instance = null;
+            context.MasterServer = null;
         }
     }
 
     protected override void OnAppQuit()
     {
         mPeer?.Library.Disconnect();
-        ConnectionServices.ClearWebImageCache();
+        ClientContext.Of(Engine).Connection.ClearWebImageCache();
     }
 
     private bool InLobby() => Engine.Scenes.CurrentSceneName == ConnectionScenes.MainGame;

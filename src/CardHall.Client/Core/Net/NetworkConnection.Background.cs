@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Platform.Realtime;
 using CardHall.Platform.Timing;
 
@@ -34,7 +35,7 @@ public sealed partial class NetworkConnection
     {
         _forceDisconnect = true;
         mPeer?.Library.Disconnect();
-        ConnectionServices.ClearWebImageCache();
+        ClientContext.Of(Engine).Connection.ClearWebImageCache();
         _sendThreadShouldRunFlag = false;
     }
 

@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Platform.Core;
 using CardHall.Platform.Realtime;
 using CardHall.Platform.Sequences;
@@ -38,7 +39,7 @@ public sealed partial class NetworkConnection : Component, IPeerListener
     private int _keepAliveId;
 
     /// <summary>The one object, set when it is created.</summary>
-    public static NetworkConnection? instance { get; private set; }
+    public static NetworkConnection? instance => ClientContext.Current.Network;
 
     /// <summary>Seconds in the background after which the connection is dropped.</summary>
     public const int PauseTimeout = 500;
@@ -50,7 +51,7 @@ public sealed partial class NetworkConnection : Component, IPeerListener
         private set
         {
             _mPeer = value;
-            CurrentPeer = value;
+            ClientContext.Of(Engine).GamePeer = value;
         }
     }
 
@@ -98,13 +99,14 @@ public sealed partial class NetworkConnection : Component, IPeerListener
     /// <summary>The confirm dialog is open because three attempts failed.</summary>
     public bool IsAskingPlayer { get; private set; }
 
-    private static IConnectionUi Ui => ConnectionServices.Ui;
+    private IConnectionUi Ui => ClientContext.Of(Engine).Connection.Ui;
 
     protected override void Awake()
     {
-        instance = this;
-        _ownsBackground = ConnectionServices.BackgroundCalls is null;
-        _background = ConnectionServices.BackgroundCalls ?? new ThreadBackgroundCallScheduler(LogPeer);
+        var context = ClientContext.Of(Engine);
+        context.Network = this;
+        _ownsBackground = context.Connection.BackgroundCalls is null;
+        _background = context.Connection.BackgroundCalls ?? new ThreadBackgroundCallScheduler(LogPeer);
         mPeer = NewPeer(FirstPeerDisconnectTimeoutMs);
         onConnectCallBack = null;
         bConnected = false;
@@ -132,14 +134,15 @@ public sealed partial class NetworkConnection : Component, IPeerListener
     protected override void OnDestroy()
     {
         StopKeepAlive();
-        if (ReferenceEquals(instance, this))
+        var context = ClientContext.Of(Engine);
+        if (ReferenceEquals(context.Network, this))
         {
-            instance = null;
+            context.Network = null;
         }
 
-        if (ReferenceEquals(CurrentPeer, _mPeer))
+        if (ReferenceEquals(context.GamePeer, _mPeer))
         {
-            CurrentPeer = null;
+            context.GamePeer = null;
         }
 
         Release(_mPeer);
@@ -149,7 +152,7 @@ public sealed partial class NetworkConnection : Component, IPeerListener
     {
         var options = ConnectionServices.PeerOptions(_background, LogPeer);
         var listener = new CurrentPeerListener(this);
-        var library = ConnectionServices.CreatePeer(listener, Engine.Clock, options);
+        var library = ClientContext.Of(Engine).Connection.CreatePeer(listener, Engine.Clock, options);
         library.TrafficStatsEnabled = true;
         library.DisconnectTimeoutMs = disconnectTimeoutMs;
         var peer = new Peer(library);

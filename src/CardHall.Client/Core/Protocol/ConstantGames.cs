@@ -1,3 +1,5 @@
+using CardHall.Client.Core.Context;
+
 namespace CardHall.Client.Core.Protocol;
 
 /// <summary>Build values sent with the device information, the logins and the registration.</summary>
@@ -10,8 +12,8 @@ public static class ConstantGames
     public const string Version = "1.2";
 
     /// <summary>
-    /// The push-messaging service's application id (a UUID text). A deployment setting, assigned from the settings at
-    /// start-up; empty until then.
+    /// The push-messaging service's application id (a UUID text) of the running client. A deployment setting, given
+    /// at start-up; empty until then.
     /// </summary>
-    public static string PushAppId { get; set; } = string.Empty;
+    public static string PushAppId => ClientContext.Current.PushAppId;
 }

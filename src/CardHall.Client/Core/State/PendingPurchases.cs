@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.UI;
@@ -23,14 +24,7 @@ public static class PendingPurchases
 
     private const string LogCategory = "Shop";
 
-    private static readonly List<PendingPurchase> s_queue = [];
-
-    // Reports written on the current game-server connection, in order, awaiting their answers.
-    private static readonly Queue<PendingPurchase> s_awaiting = new();
-    private static bool s_loaded;
-
-    // The preference store the queue was read from: another one (the app's real stores, a test's) means another queue.
-    private static object? s_source;
+    private static PendingState Kept => ClientContext.Current.Get<PendingState>();
 
     /// <summary>The pending purchases, oldest first.</summary>
     public static IReadOnlyList<PendingPurchase> Queue
@@ -38,22 +32,22 @@ public static class PendingPurchases
         get
         {
             EnsureLoaded();
-            return s_queue;
+            return Kept.Queue;
         }
     }
 
-    /// <summary>Tells whether the game-server connection is up (sends are dropped otherwise); replaceable in tests.</summary>
-    public static Func<bool> GameServerUp { get; set; } = DefaultGameServerUp;
+    /// <summary>Tells whether the game-server connection is up (sends are dropped otherwise); <see cref="ConnectionHooks.GameServerUp"/> replaces it.</summary>
+    public static Func<bool> GameServerUp => ClientContext.Current.Connection.GameServerUp ?? DefaultGameServerUp;
 
     /// <summary>Records a completed purchase and reports it. A redelivery of a transaction already queued is only reported again.</summary>
     public static void Add(PendingPurchase purchase)
     {
         ArgumentNullException.ThrowIfNull(purchase);
         EnsureLoaded();
-        var known = s_queue.Find(p => SameTransaction(p, purchase));
+        var known = Kept.Queue.Find(p => SameTransaction(p, purchase));
         if (known is null)
         {
-            s_queue.Add(purchase);
+            Kept.Queue.Add(purchase);
             Persist();
             Mirror();
             known = purchase;
@@ -67,7 +61,7 @@ public static class PendingPurchases
     {
         EnsureLoaded();
         AdoptSaveData();
-        foreach (var purchase in s_queue.ToArray())
+        foreach (var purchase in Kept.Queue.ToArray())
             Send(purchase);
     }
 
@@ -75,7 +69,7 @@ public static class PendingPurchases
     public static void OnGameServerConnected()
     {
         EnsureLoaded();
-        s_awaiting.Clear();
+        Kept.Awaiting.Clear();
         ResendAll();
     }
 
@@ -83,9 +77,9 @@ public static class PendingPurchases
     public static void OnAnswer()
     {
         EnsureLoaded();
-        if (s_awaiting.TryDequeue(out var answered))
+        if (Kept.Awaiting.TryDequeue(out var answered))
         {
-            if (s_queue.Remove(answered))
+            if (Kept.Queue.Remove(answered))
             {
                 Persist();
                 Tool.ShowLog("Purchase confirmed - Product: " + answered.ProductId);
@@ -102,17 +96,8 @@ public static class PendingPurchases
     /// <summary>Reads the queue again from the protected store (the next run, or another player on this device).</summary>
     public static void Reload()
     {
-        s_loaded = false;
+        Kept.Loaded = false;
         EnsureLoaded();
-    }
-
-    internal static void ResetForTests()
-    {
-        s_loaded = false;
-        s_source = null;
-        s_queue.Clear();
-        s_awaiting.Clear();
-        GameServerUp = DefaultGameServerUp;
     }
 
     private static void Send(PendingPurchase purchase)
@@ -126,7 +111,7 @@ public static class PendingPurchases
         var up = GameServerUp();
         SendToServer.ThanhToanIAP(purchase.ProductId, purchase.Receipt);
         if (up)
-            s_awaiting.Enqueue(purchase);
+            Kept.Awaiting.Enqueue(purchase);
         Mirror();
     }
 
@@ -140,7 +125,7 @@ public static class PendingPurchases
     private static void Mirror()
     {
         var save = SaveData.instance;
-        var head = s_queue.Count > 0 ? s_queue[0] : null;
+        var head = Kept.Queue.Count > 0 ? Kept.Queue[0] : null;
         save.ThanhToanIAP = head is not null;
         save.TenItemIAP = head?.ProductId ?? string.Empty;
         save.StringIAP = head?.Receipt ?? string.Empty;
@@ -154,21 +139,21 @@ public static class PendingPurchases
         var save = SaveData.instance;
         if (!save.ThanhToanIAP || save.StringIAP.Length == 0)
             return;
-        if (s_queue.Exists(p => string.Equals(p.Receipt, save.StringIAP, StringComparison.Ordinal)))
+        if (Kept.Queue.Exists(p => string.Equals(p.Receipt, save.StringIAP, StringComparison.Ordinal)))
             return;
-        s_queue.Add(new PendingPurchase(save.TenItemIAP, save.StringIAP, save.IDThanhToan, save.Purchared_Type, string.Empty));
+        Kept.Queue.Add(new PendingPurchase(save.TenItemIAP, save.StringIAP, save.IDThanhToan, save.Purchared_Type, string.Empty));
         Persist();
     }
 
     private static void EnsureLoaded()
     {
         var save = SaveData.instance;
-        if (s_loaded && ReferenceEquals(s_source, save.Preferences))
+        if (Kept.Loaded && ReferenceEquals(Kept.Source, save.Preferences))
             return;
-        s_loaded = true;
-        s_source = save.Preferences;
-        s_queue.Clear();
-        s_awaiting.Clear();
+        Kept.Loaded = true;
+        Kept.Source = save.Preferences;
+        Kept.Queue.Clear();
+        Kept.Awaiting.Clear();
         var blob = save.Preferences.GetString(PrefPendingIAP, string.Empty);
         if (blob.Length == 0)
             return;
@@ -187,22 +172,22 @@ public static class PendingPurchases
 
         foreach (var item in stored)
         {
-            if (item is { ProductId.Length: > 0, Receipt.Length: > 0 } && !s_queue.Exists(p => p.Receipt == item.Receipt))
-                s_queue.Add(new PendingPurchase(item.ProductId, item.Receipt, item.Uid,
+            if (item is { ProductId.Length: > 0, Receipt.Length: > 0 } && !Kept.Queue.Exists(p => p.Receipt == item.Receipt))
+                Kept.Queue.Add(new PendingPurchase(item.ProductId, item.Receipt, item.Uid,
                     Enum.IsDefined(item.Type) ? item.Type : ProductType.Consumable, item.TransactionId ?? string.Empty));
         }
 
-        if (s_queue.Count > 0)
+        if (Kept.Queue.Count > 0)
         {
             Mirror();
-            Tool.ShowLog("Pending purchases from an earlier run: " + s_queue.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Tool.ShowLog("Pending purchases from an earlier run: " + Kept.Queue.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
     }
 
     private static void Persist()
     {
         var save = SaveData.instance;
-        if (s_queue.Count == 0)
+        if (Kept.Queue.Count == 0)
         {
             save.Preferences.SetString(PrefPendingIAP, string.Empty);
             save.Preferences.Save();
@@ -216,7 +201,7 @@ public static class PendingPurchases
             return;
         }
 
-        var stored = s_queue.Select(static p => new StoredPurchase
+        var stored = Kept.Queue.Select(static p => new StoredPurchase
         {
             ProductId = p.ProductId,
             Receipt = p.Receipt,
@@ -255,5 +240,19 @@ public static class PendingPurchases
         public ProductType Type { get; set; }
 
         public string? TransactionId { get; set; }
+    }
+
+    // One client's queue and where it was read from.
+    private sealed class PendingState
+    {
+        public List<PendingPurchase> Queue { get; } = [];
+
+        // Reports written on the current game-server connection, in order, awaiting their answers.
+        public Queue<PendingPurchase> Awaiting { get; } = new();
+
+        public bool Loaded { get; set; }
+
+        // The preference store the queue was read from: another one (the app's real stores, a test's) means another queue.
+        public object? Source { get; set; }
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
@@ -11,21 +12,23 @@ using CardHall.Platform.Localization;
 
 namespace CardHall.Client.Core.UI;
 
-// Slot entry and the jackpot broadcasts. The UI root is one object for the life of the process, so what these
-// handlers keep is held statically; they reach the screens through the lobby controller and the UI seam.
+// Slot entry and the jackpot broadcasts. What these handlers keep belongs to the running client; they reach the
+// screens through the lobby controller and the UI seam.
 [SuppressMessage("Performance", "CA1819:Properties should not return arrays", Justification = "Server arrays as sent.")]
 public sealed partial class GlobalController
 {
-    private static readonly Dictionary<string, Panel_LoadingBauCua_HoaQua> s_panelLoad = [];
+    private static Dictionary<string, Panel_LoadingBauCua_HoaQua> s_panelLoad => Kept.Panels;
 
     /// <summary>Casino jackpot values arrived while the login screen showed; the lobby grid reads them once.</summary>
-    public static bool firstLoadJackpot { get; private set; }
+    public static bool firstLoadJackpot { get => Kept.FirstLoad; private set => Kept.FirstLoad = value; }
 
-    public static byte[] GameIdFirst { get; private set; } = [];
+    public static byte[] GameIdFirst { get => Kept.GameIds; private set => Kept.GameIds = value; }
 
-    public static long[] TienJackpotFirst { get; private set; } = [];
+    public static long[] TienJackpotFirst { get => Kept.Amounts; private set => Kept.Amounts = value; }
 
-    public static bool[] ShowFirst { get; private set; } = [];
+    public static bool[] ShowFirst { get => Kept.Shows; private set => Kept.Shows = value; }
+
+    private static JackpotsKept Kept => ClientContext.Current.Get<JackpotsKept>();
 
     /// <summary>The loading panel made for a theme ("ThanTai"…), or null before its first entry.</summary>
     public static Panel_LoadingBauCua_HoaQua? PanelLoad(string theme) =>
@@ -222,15 +225,6 @@ public sealed partial class GlobalController
         }
     }
 
-    internal static void ResetJackpotsForTests()
-    {
-        s_panelLoad.Clear();
-        firstLoadJackpot = false;
-        GameIdFirst = [];
-        TienJackpotFirst = [];
-        ShowFirst = [];
-    }
-
     private static string? Theme(EnumGameId id) => id switch
     {
         EnumGameId.GSlotBauCua => "BauCua",
@@ -258,4 +252,18 @@ public sealed partial class GlobalController
     private static List<T> ReadList<T>(string? json)
         where T : class =>
         JsonData.TryRead<List<T>>(json, out var list) ? list.FindAll(static item => item is not null) : [];
+
+    // What one client keeps between jackpot broadcasts and slot entries.
+    private sealed class JackpotsKept
+    {
+        public Dictionary<string, Panel_LoadingBauCua_HoaQua> Panels { get; } = [];
+
+        public bool FirstLoad { get; set; }
+
+        public byte[] GameIds { get; set; } = [];
+
+        public long[] Amounts { get; set; } = [];
+
+        public bool[] Shows { get; set; } = [];
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.UI.Language;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
@@ -41,11 +42,11 @@ public sealed partial class PopupController : Component
 
     public Label? labelCancel { get; set; }
 
-    /// <summary>Opens the support chat with a page id; the app shell routes it through the one link opener.</summary>
-    public static Action<string>? OpenSupportChat { get; set; }
+    /// <summary>Opens the support chat with a page id; the composition routes it through the one link opener.</summary>
+    public static Action<string>? OpenSupportChat => ClientContext.Current.Tools.OpenSupportChat;
 
     /// <summary>Where the support page id comes from (the configuration); empty means the built-in default page.</summary>
-    public static Func<string>? SupportPageId { get; set; }
+    public static Func<string>? SupportPageId => ClientContext.Current.Tools.SupportPageId;
 
     /// <summary>Whether the dialog is showing.</summary>
     public bool IsShowing => !IsDestroyed && GameObject.ActiveSelf;

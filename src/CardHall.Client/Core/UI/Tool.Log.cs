@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Platform.Diagnostics;
@@ -12,13 +13,13 @@ public static partial class Tool
     private const string LogCategory = "Tool";
 
     /// <summary>The debug log; null writes to the global UI root's engine log, or nowhere without one.</summary>
-    public static Logger? Log { get; set; }
+    public static Logger? Log => ClientContext.Current.Tools.Log;
 
     /// <summary>The analytics service of the push-messaging platform; every event goes here.</summary>
-    public static IAnalytics? Analytics { get; set; }
+    public static IAnalytics? Analytics => ClientContext.Current.Tools.Analytics;
 
     /// <summary>The social-login service; events are mirrored to its app events after a social login.</summary>
-    public static ISocialLogin? SocialLogin { get; set; }
+    public static ISocialLogin? SocialLogin => ClientContext.Current.Tools.SocialLogin;
 
     /// <summary>Writes <paramref name="text"/> to the debug log as it is (debug level, off in release logs).</summary>
     public static void ShowLog(string? text)
@@ -45,14 +46,6 @@ public static partial class Tool
         if (SaveData.instance.kieuDangNhap == KieuDangNhap.Facebook)
             MirrorToSocial(name, new Dictionary<string, object>(StringComparer.Ordinal) { [parameter] = value });
         Analytics?.LogEvent(name, parameter, value);
-    }
-
-    /// <summary>Back to no services and no log of its own; for tests and a restarted shell.</summary>
-    public static void ResetServices()
-    {
-        Log = null;
-        Analytics = null;
-        SocialLogin = null;
     }
 
     private static void MirrorToSocial(string name, IReadOnlyDictionary<string, object>? parameters)

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using CardHall.Client.Core.Context;
 
 namespace CardHall.Client.Core.UI;
 
@@ -18,8 +19,8 @@ public static partial class ToolFormat
     private static readonly string[] MatKhauPhoBien =
         ["123456", "12345", "12345678", "123456789", "1234", "111111", "iloveyou", "1234567", "123123", "qwert"];
 
-    /// <summary>Shows a refusal: the message key and how long the toast stays, in seconds. Wired by the app shell.</summary>
-    public static Action<string, float> ShowMessage { get; set; } = NoMessage;
+    /// <summary>Shows a refusal: the message key and how long the toast stays, in seconds (the running client's).</summary>
+    public static Action<string, float> ShowMessage => ClientContext.Current.Tools.ShowMessage;
 
     public static bool ValidateUsername(string? text)
     {
@@ -53,10 +54,6 @@ public static partial class ToolFormat
         if (failed)
             ShowMessage(key, seconds);
         return !failed;
-    }
-
-    private static void NoMessage(string key, float seconds)
-    {
     }
 
     [GeneratedRegex(NoWhiteSpace, Options)]

@@ -1,3 +1,5 @@
+using CardHall.Client.Core.Context;
+
 namespace CardHall.Client.Lobby.Login;
 
 /// <summary>
@@ -11,7 +13,7 @@ public static class CheckJavaClass
         ["41400", "41401", "41402", "41403", "41404", "41405", "41406", "41409", "41420", "41421", "41422", "41423"];
 
     /// <summary>Reads the SIM operator code; asked on every check, never cached. Null or empty when there is none.</summary>
-    public static Func<string?> getCodeOfTelcoSim { get; set; } = NoSim;
+    public static Func<string?> getCodeOfTelcoSim => ClientContext.Current.Get<LoginHooks>().TelcoSimCode;
 
     /// <summary>2 (<see cref="QuocGia.Myanmar"/>) when the operator code is exactly one of <see cref="maMyanmar"/>, else 1.</summary>
     public static byte GetQuocGiaTheoNhaMang()
@@ -31,8 +33,4 @@ public static class CheckJavaClass
 
     /// <summary>Always true; the app start keeps it in <c>SaveData.MangVn</c>.</summary>
     public static bool CheckNM() => true;
-
-    public static void Reset() => getCodeOfTelcoSim = NoSim;
-
-    private static string? NoSim() => null;
 }

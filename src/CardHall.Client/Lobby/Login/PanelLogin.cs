@@ -18,13 +18,13 @@ namespace CardHall.Client.Lobby.Login;
 public sealed partial class PanelLogin : Component
 {
     /// <summary>The screen, set when it is created.</summary>
-    public static PanelLogin? Instant { get; private set; }
+    public static PanelLogin? Instant => ClientContext.Current.Get<LoginScreenState>().Instant;
 
     /// <summary>The social-login button, reachable from <see cref="ResetConfig"/>.</summary>
-    public static GameObject? btnDangNhapFB { get; private set; }
+    public static GameObject? btnDangNhapFB => ClientContext.Current.Get<LoginScreenState>().BtnDangNhapFB;
 
     /// <summary>The support-chat button.</summary>
-    public static GameObject? btnChatFB { get; private set; }
+    public static GameObject? btnChatFB => ClientContext.Current.Get<LoginScreenState>().BtnChatFB;
 
     public InputField? sUserName { get; set; }
 
@@ -76,13 +76,14 @@ public sealed partial class PanelLogin : Component
         LoginServices.InitContentBase();
         ChooseLanguage();
         GlobalController.instance?.FontReplacer?.replaceAllFonts(ReplaceFontCustom.LoginRoot);
-        Instant = this;
+        var kept = ClientContext.Of(Engine).Get<LoginScreenState>();
+        kept.Instant = this;
         ListenToLoginServer();
         PrepareSocialLogin();
 
         verconfig = SaveData.instance.GetVersionConfig();
-        btnDangNhapFB = nutDangNhapFB;
-        btnChatFB = nutChatFB;
+        kept.BtnDangNhapFB = nutDangNhapFB;
+        kept.BtnChatFB = nutChatFB;
         inputSDT?.Set(string.Empty, notify: false);
         ButtonsFromCachedConfig();
         SaveData.instance.ClientConfigApplied += ResetConfig;
@@ -124,12 +125,13 @@ public sealed partial class PanelLogin : Component
         if (_configSubscribed)
             SaveData.instance.ClientConfigApplied -= ResetConfig;
         _configSubscribed = false;
-        if (ReferenceEquals(Instant, this))
-            Instant = null;
-        if (ReferenceEquals(btnDangNhapFB, nutDangNhapFB))
-            btnDangNhapFB = null;
-        if (ReferenceEquals(btnChatFB, nutChatFB))
-            btnChatFB = null;
+        var kept = ClientContext.Of(Engine).Get<LoginScreenState>();
+        if (ReferenceEquals(kept.Instant, this))
+            kept.Instant = null;
+        if (ReferenceEquals(kept.BtnDangNhapFB, nutDangNhapFB))
+            kept.BtnDangNhapFB = null;
+        if (ReferenceEquals(kept.BtnChatFB, nutChatFB))
+            kept.BtnChatFB = null;
     }
 
     // First run: Myanmar in Myanmar until the player picks, with the panel open to pick from.

@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.State;
 using CardHall.Platform.Crypto;
 using CardHall.Platform.Services.Device;
@@ -8,18 +9,21 @@ namespace CardHall.Client.Lobby.Login;
 /// <summary>
 /// The device id every login, the registration and the device information send: the platform's identifier, kept
 /// enciphered (two-key Triple DES under a key derived from <see cref="key"/>, Base64) in the preference
-/// "DKMBONLOZ", so later runs return the stored id. The app shell sets <see cref="key"/> and <see cref="Device"/>.
+/// "DKMBONLOZ", so later runs return the stored id. The composition sets <see cref="key"/> and <see cref="Device"/>
+/// in the client's <see cref="LoginHooks"/>.
 /// </summary>
 public static class ToolDeviceId
 {
     /// <summary>The pass phrase of the cipher key (a deployment setting); changing it makes stored ids unreadable.</summary>
-    public static string key { get; set; } = string.Empty;
+    public static string key => H.DeviceIdKey;
 
     /// <summary>The device whose identifier is kept.</summary>
-    public static IDeviceInfo? Device { get; set; }
+    public static IDeviceInfo? Device => H.Device;
 
     /// <summary>The preference store; the login state's by default.</summary>
-    public static IPreferences? Preferences { get; set; }
+    public static IPreferences? Preferences => H.DeviceIdPreferences;
+
+    private static LoginHooks H => ClientContext.Current.Get<LoginHooks>();
 
     /// <summary>
     /// The stored id, deciphered; on the first run the platform identifier is enciphered and stored first. When the
@@ -45,13 +49,6 @@ public static class ToolDeviceId
     /// <summary>The text enciphered by <see cref="Encrypt"/>; anything that does not decipher gives the platform identifier.</summary>
     public static string Decrypt(string text) =>
         TwoKeyTripleDes.TryDecrypt(text, key, out var plain) ? plain : PlatformIdentifier();
-
-    public static void Reset()
-    {
-        key = string.Empty;
-        Device = null;
-        Preferences = null;
-    }
 
     private static string PlatformIdentifier() => Device?.UniqueIdentifier ?? string.Empty;
 }

@@ -13,35 +13,35 @@ namespace CardHall.Client.Lobby.Main;
 /// </summary>
 public sealed partial class MainGameController : Component
 {
-    private static Dictionary<EnumGameId, BaseTable> s_listBanChoi = [];
-
     /// <summary>The table screens this controller made, by game (23 and 24 share one).</summary>
     private readonly Dictionary<EnumGameId, BaseTable> _bangDaTao = [];
 
     /// <summary>The lobby of the loaded screen, or null.</summary>
-    public static MainGameController? instance { get; private set; }
+    public static MainGameController? instance => ClientContext.Current.Get<LobbyState>().Lobby;
 
     /// <summary>The table registry: rebuilt at every table load and kept across a reload of the lobby.</summary>
-    public static IReadOnlyDictionary<EnumGameId, BaseTable> _listBanChoi => s_listBanChoi;
+    public static IReadOnlyDictionary<EnumGameId, BaseTable> _listBanChoi => ClientContext.Current.Get<LobbyState>().Tables;
 
     /// <summary>The table registered for <see cref="SaveData.GameIDCurrent"/>; null when none is (or it is gone).</summary>
     public static BaseTable? BanHienTai =>
-        s_listBanChoi.TryGetValue(SaveData.GameIDCurrent, out var table) && Component.IsAlive(table) ? table : null;
+        _listBanChoi.TryGetValue(SaveData.GameIDCurrent, out var table) && Component.IsAlive(table) ? table : null;
 
     /// <summary>Parent of every screen laid over the lobby: tables, popups made on first use, mini-game panels.</summary>
     public GameObject? Camera;
 
     protected override void Awake()
     {
-        instance = this;
+        ClientContext.Of(Engine).Get<LobbyState>().Lobby = this;
         ListenToServer();
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this))
-            instance = null;
-        ClientContext.Of(Engine).Routes.Remove(this);
+        var context = ClientContext.Of(Engine);
+        var state = context.Get<LobbyState>();
+        if (ReferenceEquals(state.Lobby, this))
+            state.Lobby = null;
+        context.Routes.Remove(this);
     }
 
     /// <summary>
@@ -72,16 +72,14 @@ public sealed partial class MainGameController : Component
             }
         }
 
-        var map = new Dictionary<EnumGameId, BaseTable>();
+        var state = ClientContext.Of(Engine).Get<LobbyState>();
+        state.ClearTables();
         foreach (var gameId in TableTemplates.RegisteredGames)
         {
             if (_bangDaTao.TryGetValue(gameId, out var made))
-                map[gameId] = made;
+                state.RegisterTable(gameId, made);
         }
 
-        s_listBanChoi = map;
-        foreach (var made in map.Values)
-            made.ListenToServer();
         SoundController.PlaySound(SoundController.instance?.vaothoatban);
     }
 
@@ -127,23 +125,5 @@ public sealed partial class MainGameController : Component
     {
         if (IsAlive(banChoi_TongQuan))
             banChoi_TongQuan!.GameObject.SetActive(false);
-    }
-
-    /// <summary>Registers a table directly (tests and tools that build a table without its template).</summary>
-    internal static void RegisterTableForTests(EnumGameId id, BaseTable? table)
-    {
-        if (table is null)
-            s_listBanChoi.Remove(id);
-        else
-        {
-            s_listBanChoi[id] = table;
-            table.ListenToServer();
-        }
-    }
-
-    internal static void ResetForTests()
-    {
-        s_listBanChoi = [];
-        instance = null;
     }
 }

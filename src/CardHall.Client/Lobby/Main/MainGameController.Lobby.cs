@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
@@ -37,8 +38,9 @@ public sealed partial class MainGameController
     /// </summary>
     public void LobbyStart()
     {
-        instance = this;
-        ProtocolServices.ActivePanelNemDaoCu = ActivePanelNemDaoCu;
+        var context = ClientContext.Of(Engine);
+        context.Get<LobbyState>().Lobby = this;
+        context.Protocol.ActivePanelNemDaoCu = ActivePanelNemDaoCu;
         DeactiveAllPanel();
         ActivePanelMenuGame(true);
         ActiveMainMenu(true);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Platform.Core;
@@ -50,10 +51,10 @@ public partial class MainMenuController : Component
 #pragma warning restore CA1051, IDE1006
 
     /// <summary>
-    /// The carrier country of the SIM (2 is Myanmar, 1 anything else); the device layer sets it. A desktop has no
-    /// SIM, so until then the answer is 1.
+    /// The carrier country of the SIM (2 is Myanmar, 1 anything else), from the running client's
+    /// <see cref="LobbyHooks"/>. A desktop has no SIM, so unless wired the answer is 1.
     /// </summary>
-    public static Func<byte> QuocGiaTheoNhaMang { get; set; } = static () => 1;
+    public static Func<byte> QuocGiaTheoNhaMang => ClientContext.Current.Get<LobbyHooks>().QuocGiaTheoNhaMang;
 
     /// <summary>The name line's text; the dispatchers set it after a rename.</summary>
     public string lblUsername

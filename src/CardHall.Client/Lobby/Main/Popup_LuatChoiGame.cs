@@ -1,4 +1,5 @@
 using System.Numerics;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Core.UI.Language;
@@ -28,14 +29,18 @@ public class Popup_LuatChoiGame : SelfDestroyingPopup
     public GameObject? ContentHDNap;
     public GameObject? ContentTB;
 
-    /// <summary>The last rules read, shared by every rules popup.</summary>
-    public static ListLuatChoi VietLanguages { get; private set; } = new() { LuatChoiContent = [] };
+    /// <summary>The last rules read, shared by every rules popup of the running client.</summary>
+    public static ListLuatChoi VietLanguages
+    {
+        get => ClientContext.Current.Get<RulesRead>().Last;
+        private set => ClientContext.Current.Get<RulesRead>().Last = value;
+    }
 
-    /// <summary>Where the rules resource is read from; the client's own embedded resources unless set.</summary>
-    public static ITextAssets Assets { get; set; } = new EmbeddedTextAssets(typeof(Popup_LuatChoiGame).Assembly);
+    /// <summary>Where the rules resource is read from (<see cref="LobbyHooks.RulesAssets"/>).</summary>
+    public static ITextAssets Assets => ClientContext.Current.Get<LobbyHooks>().RulesAssets;
 
-    /// <summary>Whether the player reads Myanmar; the language setting decides.</summary>
-    public static Func<bool> ReadsMyanmar { get; set; } = DefaultReadsMyanmar;
+    /// <summary>Whether the player reads Myanmar; the language setting decides unless the client's hooks say.</summary>
+    public static Func<bool> ReadsMyanmar => ClientContext.Current.Get<LobbyHooks>().ReadsMyanmar ?? DefaultReadsMyanmar;
 
     /// <summary>Fills the popup with the rules of <paramref name="gameid"/>, text at the top, and shows it.</summary>
     public void ThietLapNoiDungLuatChoi(EnumGameId gameid)
@@ -127,4 +132,9 @@ public class Popup_LuatChoiGame : SelfDestroyingPopup
 
     private static bool DefaultReadsMyanmar() =>
         Core.State.InfoMain.NgonNgu is LanguageChoices.NgonNguZawgyi or LanguageChoices.NgonNguUnicode;
+
+    private sealed class RulesRead
+    {
+        public ListLuatChoi Last { get; set; } = new() { LuatChoiContent = [] };
+    }
 }

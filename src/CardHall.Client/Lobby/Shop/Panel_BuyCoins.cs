@@ -1,4 +1,5 @@
 using System.Globalization;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
@@ -21,7 +22,7 @@ public partial class Panel_BuyCoins : Component
     public const string TemplateHuongDanNap = "PanelHuongDanNap";
 
     /// <summary>The shop; set when it wakes.</summary>
-    public static Panel_BuyCoins? instance { get; private set; }
+    public static Panel_BuyCoins? instance => ClientContext.Current.Get<Shown>().Panel;
 
     /// <summary>The seven consumable coin packs, in tile order; the server relies on these product ids.</summary>
     public List<MyProducts> ProductList { get; } =
@@ -68,7 +69,7 @@ public partial class Panel_BuyCoins : Component
 
     protected override void Awake()
     {
-        instance = this;
+        ClientContext.Of(Engine).Get<Shown>().Panel = this;
         ListenToServer();
         if (contentIap is null)
             ShopLayout.Build(this);
@@ -93,8 +94,9 @@ public partial class Panel_BuyCoins : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this))
-            instance = null;
+        var shown = ClientContext.Of(Engine).Get<Shown>();
+        if (ReferenceEquals(shown.Panel, this))
+            shown.Panel = null;
     }
 
     /// <summary>The round gate: the same test as the lobby's.</summary>
@@ -155,5 +157,10 @@ public partial class Panel_BuyCoins : Component
     {
         if (GameObject.IsAlive(obj))
             obj!.SetActive(active);
+    }
+
+    private sealed class Shown
+    {
+        public Panel_BuyCoins? Panel { get; set; }
     }
 }

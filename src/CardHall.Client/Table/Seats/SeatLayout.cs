@@ -1,4 +1,5 @@
 using System.Numerics;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Protocol;
 
 namespace CardHall.Client.Table.Seats;
@@ -6,34 +7,36 @@ namespace CardHall.Client.Table.Seats;
 /// <summary>
 /// The per-game seat tables the table and seat base read: seat templates, seat positions and the positions of a
 /// seat's parts, by game id and then by client position. The layout data fills them; a game that is missing from
-/// a table simply skips the step that would read it.
+/// a table simply skips the step that would read it. Each client has its own tables.
 /// </summary>
 public static class SeatLayout
 {
-    /// <summary>Template name of the game's seat.</summary>
-    public static Dictionary<EnumGameId, string> goPlayer { get; } = [];
+    private static Tables T => ClientContext.Current.Get<Tables>();
 
-    public static Dictionary<EnumGameId, Vector3[]> listPositionPlayer { get; } = [];
+    /// <summary>Template name of the game's seat.</summary>
+    public static Dictionary<EnumGameId, string> goPlayer => T.goPlayer;
+
+    public static Dictionary<EnumGameId, Vector3[]> listPositionPlayer => T.listPositionPlayer;
 
     /// <summary>Which of its two chat bubbles each seat uses.</summary>
-    public static Dictionary<EnumGameId, int[]> listIndexChat { get; } = [];
+    public static Dictionary<EnumGameId, int[]> listIndexChat => T.listIndexChat;
 
-    public static Dictionary<EnumGameId, Vector3[]> listPositionVatPham { get; } = [];
+    public static Dictionary<EnumGameId, Vector3[]> listPositionVatPham => T.listPositionVatPham;
 
-    public static Dictionary<EnumGameId, Vector3[]> listPositionBaiUp { get; } = [];
+    public static Dictionary<EnumGameId, Vector3[]> listPositionBaiUp => T.listPositionBaiUp;
 
-    public static Dictionary<EnumGameId, Vector3[]> listPositionCard { get; } = [];
+    public static Dictionary<EnumGameId, Vector3[]> listPositionCard => T.listPositionCard;
 
-    public static Dictionary<EnumGameId, Vector3[]> listPositionBaiDanh { get; } = [];
+    public static Dictionary<EnumGameId, Vector3[]> listPositionBaiDanh => T.listPositionBaiDanh;
 
-    public static Dictionary<EnumGameId, Vector3[]> ListPositionCard3 { get; } = [];
+    public static Dictionary<EnumGameId, Vector3[]> ListPositionCard3 => T.ListPositionCard3;
 
     /// <summary>Where the own seat moves while the local player takes part in a round.</summary>
-    public static Dictionary<EnumGameId, Vector3> positionMyPlaying { get; } = [];
+    public static Dictionary<EnumGameId, Vector3> positionMyPlaying => T.positionMyPlaying;
 
-    public static Dictionary<EnumGameId, Vector3> scaleMyPlaying { get; } = [];
+    public static Dictionary<EnumGameId, Vector3> scaleMyPlaying => T.scaleMyPlaying;
 
-    public static Dictionary<EnumGameId, int[]> listThuTuClient { get; } = [];
+    public static Dictionary<EnumGameId, int[]> listThuTuClient => T.listThuTuClient;
 
     /// <summary>Entry <paramref name="index"/> of a per-seat table, when the game and the index are there.</summary>
     public static bool TryGet<T>(Dictionary<EnumGameId, T[]> table, EnumGameId game, int index, out T value)
@@ -92,5 +95,31 @@ public static class SeatLayout
         positionMyPlaying.Clear();
         scaleMyPlaying.Clear();
         listThuTuClient.Clear();
+    }
+
+    // One client's tables.
+    private sealed class Tables
+    {
+        public Dictionary<EnumGameId, string> goPlayer { get; } = [];
+
+        public Dictionary<EnumGameId, Vector3[]> listPositionPlayer { get; } = [];
+
+        public Dictionary<EnumGameId, int[]> listIndexChat { get; } = [];
+
+        public Dictionary<EnumGameId, Vector3[]> listPositionVatPham { get; } = [];
+
+        public Dictionary<EnumGameId, Vector3[]> listPositionBaiUp { get; } = [];
+
+        public Dictionary<EnumGameId, Vector3[]> listPositionCard { get; } = [];
+
+        public Dictionary<EnumGameId, Vector3[]> listPositionBaiDanh { get; } = [];
+
+        public Dictionary<EnumGameId, Vector3[]> ListPositionCard3 { get; } = [];
+
+        public Dictionary<EnumGameId, Vector3> positionMyPlaying { get; } = [];
+
+        public Dictionary<EnumGameId, Vector3> scaleMyPlaying { get; } = [];
+
+        public Dictionary<EnumGameId, int[]> listThuTuClient { get; } = [];
     }
 }

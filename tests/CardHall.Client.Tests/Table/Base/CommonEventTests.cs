@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
@@ -307,7 +308,7 @@ public sealed class CommonEventTests : IDisposable
     public void Vibration_follows_the_players_switch(bool on, int count)
     {
         var motor = new DesktopVibration();
-        BaseTable.Vibration = motor;
+        ClientContext.Current.Get<TableHooks>().Vibration = motor;
         InfoMain.Chedorung = on;
 
         _f.Table.Vibrate();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Table;
@@ -175,7 +176,7 @@ public sealed class SeatTests : IDisposable
     {
         _f.Join(5, (TableFixture.MyId, 0, NgoiCho), (501, 1, NgoiCho));
         var opened = new List<(int, Vector3)>();
-        BasePlayer.MoBangEmoticon = (id, at) => opened.Add((id, at));
+        ClientContext.Current.Get<TableHooks>().MoBangEmoticon = (id, at) => opened.Add((id, at));
         var mine = _f.Seats[0];
         mine.GameObject.LocalPosition = new Vector3(700, -300, 0);
 

@@ -32,11 +32,10 @@ internal sealed class TableFixture : IDisposable
 
     public TableFixture()
     {
-        ResetStatics();
         ClientContext.Of(Host.Engine).Ui = Ui;
         ClientContext.Of(Host.Engine).Shell = Shell;
-        NetworkConnection.CurrentPeer = new Peer(GamePeer);
-        Tool.Analytics = null;
+        ClientContext.Current.GamePeer = new Peer(GamePeer);
+        ClientContext.Current.Tools.Analytics = null;
 
         var lobby = Host.Create("Lobby");
         Lobby = lobby.AddComponent<MainGameController>();
@@ -57,7 +56,7 @@ internal sealed class TableFixture : IDisposable
         Table.banChoiTongQuan = Chrome;
         Table.GameId = Game;
         SaveData.GameIDCurrent = Game;
-        MainGameController.RegisterTableForTests(Game, Table);
+        ClientContext.Current.Get<LobbyState>().RegisterTable(Game, Table);
         InfoMain.Uid = MyId;
         SaveData.instance.ChuaDuocVaoBan = true;
     }
@@ -129,7 +128,9 @@ internal sealed class TableFixture : IDisposable
 
     public static bool Shown(Component? part) => part is not null && part.GameObject.ActiveSelf;
 
-    public void Dispose() => ResetStatics();
+    public void Dispose()
+    {
+    }
 
     public static T MakeSeat<T>(GameObject obj)
         where T : BasePlayer, new()
@@ -161,16 +162,6 @@ internal sealed class TableFixture : IDisposable
         return seat;
     }
 
-    private static void ResetStatics()
-    {
-        MainGameController.ResetForTests();
-        ProtocolServices.Reset();
-        NetworkConnection.CurrentPeer = null;
-        SeatLayout.Clear();
-        BaseTable.Vibration = null;
-        BasePlayer.MoBangEmoticon = null;
-        Tool.ResetServices();
-    }
 }
 
 /// <summary>The base table with its protected members opened for tests.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.State;
 using CardHall.Client.Table;
@@ -102,7 +103,7 @@ public sealed class MatesTests : IDisposable
     [Fact]
     public void A_thrown_rocket_sends_34_and_its_flight_lands_on_the_seat()
     {
-        Client.Core.Protocol.ProtocolServices.ActivePanelNemDaoCu = _f.Lobby.ActivePanelNemDaoCu;
+        ClientContext.Of(_f.Host.Engine).Protocol.ActivePanelNemDaoCu = _f.Lobby.ActivePanelNemDaoCu;
         var layer = _f.Host.Create("Layer");
         var popupObject = MatesLayout.BuildSeatPopup(layer);
         _f.Lobby.panelNemDaoCu = popupObject;

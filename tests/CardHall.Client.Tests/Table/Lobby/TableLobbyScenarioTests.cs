@@ -22,7 +22,6 @@ public sealed class TableLobbyScenarioTests : IAsyncLifetime
 
     public Task InitializeAsync()
     {
-        MainGameController.ResetForTests();
         ClientContext.Of(_h.Host.Engine).Ui = _ui;
         ScenarioCatalog.Load("tablelobby").Install(_h.Server);
         _h.Connected();
@@ -36,7 +35,6 @@ public sealed class TableLobbyScenarioTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        MainGameController.ResetForTests();
         await _h.DisposeAsync();
     }
 
