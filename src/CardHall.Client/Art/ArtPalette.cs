@@ -2,14 +2,19 @@ using SkiaSharp;
 
 namespace CardHall.Client.Art;
 
-/// <summary>The hall's colours: felt greens, gold accents, warm card reds.</summary>
-internal static class ArtPalette
+/// <summary>The hall's one palette: felt greens, gold accents, warm card reds. Every painter takes its colours here.</summary>
+public static class ArtPalette
 {
     public static readonly SKColor FeltLight = new(0x2E, 0x8B, 0x57);
-    public static readonly SKColor FeltDark = new(0x0B, 0x4A, 0x2F);
+    public static readonly SKColor FeltMid = new(0x17, 0x5E, 0x3B);
+    public static readonly SKColor FeltDark = new(0x06, 0x26, 0x17);
     public static readonly SKColor GoldLight = new(0xFF, 0xE6, 0x8A);
     public static readonly SKColor Gold = new(0xF2, 0xC1, 0x4E);
     public static readonly SKColor GoldDark = new(0xA8, 0x74, 0x12);
+
+    /// <summary>The dark brown edge of gold pieces (buttons, badges, coins).</summary>
+    public static readonly SKColor GoldEdge = new(0x6A, 0x42, 0x00);
+    public static readonly SKColor Cream = new(0xFB, 0xF6, 0xE6);
     public static readonly SKColor Ink = new(0x1C, 0x1E, 0x24);
     public static readonly SKColor CardRed = new(0xD0, 0x1E, 0x2E);
     public static readonly SKColor CardFace = new(0xFF, 0xFD, 0xF6);
@@ -26,6 +31,12 @@ internal static class ArtPalette
         new(0xE0, 0x4C, 0x9A), new(0x7A, 0x4A, 0x22), new(0xC8, 0xD4, 0x30), new(0x44, 0x48, 0x9E),
         new(0xF2, 0xC1, 0x4E),
     ];
+
+    /// <summary>The gold ramp of rims and gold faces, light at the top.</summary>
+    public static SKColor[] GoldRamp => [GoldLight, Gold, GoldDark];
+
+    /// <summary>The felt ramp of plates and backdrops, light at the centre.</summary>
+    public static SKColor[] FeltRamp => [FeltLight, FeltMid, FeltDark];
 
     public static SKColor Darken(SKColor c, float f) =>
         new((byte)(c.Red * f), (byte)(c.Green * f), (byte)(c.Blue * f), c.Alpha);

@@ -1,6 +1,6 @@
-using CardHall.Platform.Rendering;
+using CardHall.Client.Art;
 using SkiaSharp;
-using static CardHall.Client.Art.HallPalette;
+using static CardHall.Client.Art.ArtPalette;
 
 namespace CardHall.Client.Core.UI;
 
@@ -9,7 +9,7 @@ namespace CardHall.Client.Core.UI;
 /// three pieces (so it stretches to its text without bending the round ends), the spinner ring, the screen-change
 /// backdrop and its bar, and the top banner.
 /// </summary>
-public sealed class GlobalUiArt : ISpritePainter
+public sealed class GlobalUiArt : SpriteSheet
 {
     public const string Dim = "global_dim";
     public const string Dialog = "global_dialog";
@@ -30,145 +30,54 @@ public sealed class GlobalUiArt : ISpritePainter
     public const int ToastHeight = 64;
     public const int ToastCap = 32;
 
-    private static readonly SKColor FeltDark = new(0x0A, 0x33, 0x20);
-    private static readonly SKColor Ink = new(0x10, 0x16, 0x12);
+    private static readonly SKColor TrackInk = new(0x10, 0x16, 0x12);
+    private static readonly SKColor ToastInk = new(0x08, 0x1C, 0x12);
+    private static readonly SKColor ChatBlue = new(0x1E, 0x5C, 0xB8);
 
-    public bool TryGetSize(string name, out SKSizeI size)
+    public GlobalUiArt()
     {
-        size = name switch
+        Add(Dim, 8, 8, static s => s.Canvas.Clear(SKColors.Black));
+        Add(Dialog, 760, 480, static s => PainterKit.Plate(s.Canvas, s.Bounds, Popup(28, 84)));
+        Add(PopupPlate, 640, 400, static s => PainterKit.Plate(s.Canvas, s.Bounds, Popup(24, 72)));
+        Add(ButtonGold, 240, 68, static s => PainterKit.Pill(s.Canvas, s.Bounds, PainterKit.ButtonPill(GoldLight, GoldDark, GoldEdge)));
+        Add(ButtonGreen, 240, 68, static s => PainterKit.Pill(s.Canvas, s.Bounds, GreenButton));
+        Add(ButtonChat, 240, 68, static s =>
         {
-            Dim => new SKSizeI(8, 8),
-            Dialog => new SKSizeI(760, 480),
-            PopupPlate => new SKSizeI(640, 400),
-            ButtonGold or ButtonGreen or ButtonChat => new SKSizeI(240, 68),
-            ButtonClose => new SKSizeI(56, 56),
-            ToastMiddle => new SKSizeI(8, ToastHeight),
-            ToastLeft or ToastRight => new SKSizeI(ToastCap, ToastHeight),
-            Spinner => new SKSizeI(112, 112),
-            Backdrop => new SKSizeI(640, 360),
-            BarTrack or BarFill => new SKSizeI(640, 28),
-            Banner => new SKSizeI(900, 72),
-            _ => default,
-        };
-        return size.Width > 0;
-    }
-
-    public void Paint(string name, SKCanvas canvas)
-    {
-        using var paint = new SKPaint { IsAntialias = true };
-        switch (name)
+            PainterKit.Pill(s.Canvas, s.Bounds, PainterKit.ButtonPill(new SKColor(0x5A, 0xA8, 0xF0), ChatBlue, new SKColor(0x0E, 0x2E, 0x66)));
+            PaintChatBubble(s.Canvas, s.Paint);
+        });
+        Add(ButtonClose, 56, 56, static s => PaintClose(s.Canvas, s.Paint));
+        Add(ToastMiddle, 8, ToastHeight, static s => PaintToastPiece(s.Canvas, new SKRect(-40, 0, 48, ToastHeight)));
+        Add(ToastLeft, ToastCap, ToastHeight, static s => PaintToastPiece(s.Canvas, new SKRect(0, 0, ToastCap * 3, ToastHeight)));
+        Add(ToastRight, ToastCap, ToastHeight, static s => PaintToastPiece(s.Canvas, new SKRect(-ToastCap * 2, 0, ToastCap, ToastHeight)));
+        Add(Spinner, 112, 112, static s => PaintSpinner(s.Canvas, s.Paint));
+        Add(Backdrop, 640, 360, static s => PaintBackdrop(s.Canvas, s.Bounds));
+        Add(BarTrack, 640, 28, static s => PainterKit.Plate(s.Canvas, s.Bounds, new PlateStyle
         {
-            case Dim:
-                canvas.Clear(SKColors.Black);
-                break;
-            case Dialog:
-                PaintPlate(canvas, paint, new SKRect(0, 0, 760, 480), 28, headerHeight: 84);
-                break;
-            case PopupPlate:
-                PaintPlate(canvas, paint, new SKRect(0, 0, 640, 400), 24, headerHeight: 72);
-                break;
-            case ButtonGold:
-                PaintPill(canvas, paint, new SKRect(0, 0, 240, 68), GoldLight, GoldDark, new SKColor(0x6A, 0x42, 0x00));
-                break;
-            case ButtonGreen:
-                PaintPill(canvas, paint, new SKRect(0, 0, 240, 68), new SKColor(0x4C, 0xB8, 0x7A), FeltMid, FeltDark);
-                break;
-            case ButtonChat:
-                PaintPill(canvas, paint, new SKRect(0, 0, 240, 68), new SKColor(0x5A, 0xA8, 0xF0), new SKColor(0x1E, 0x5C, 0xB8), new SKColor(0x0E, 0x2E, 0x66));
-                PaintChatBubble(canvas, paint);
-                break;
-            case ButtonClose:
-                PaintClose(canvas, paint);
-                break;
-            case ToastMiddle:
-                PaintToastPiece(canvas, paint, new SKRect(-40, 0, 48, ToastHeight));
-                break;
-            case ToastLeft:
-                PaintToastPiece(canvas, paint, new SKRect(0, 0, ToastCap * 3, ToastHeight));
-                break;
-            case ToastRight:
-                PaintToastPiece(canvas, paint, new SKRect(-ToastCap * 2, 0, ToastCap, ToastHeight));
-                break;
-            case Spinner:
-                PaintSpinner(canvas, paint);
-                break;
-            case Backdrop:
-                PaintBackdrop(canvas, paint);
-                break;
-            case BarTrack:
-                paint.Color = Ink.WithAlpha(200);
-                canvas.DrawRoundRect(new SKRect(1, 1, 639, 27), 13, 13, paint);
-                paint.Style = SKPaintStyle.Stroke;
-                paint.StrokeWidth = 2;
-                paint.Color = Gold.WithAlpha(200);
-                canvas.DrawRoundRect(new SKRect(1, 1, 639, 27), 13, 13, paint);
-                break;
-            case BarFill:
-                paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 4), new SKPoint(0, 24),
-                    [GoldLight, Gold, GoldDark], SKShaderTileMode.Clamp);
-                canvas.DrawRoundRect(new SKRect(4, 4, 636, 24), 10, 10, paint);
-                break;
-            case Banner:
-                PaintBanner(canvas, paint);
-                break;
-        }
+            Inset = 1,
+            Radius = 13,
+            Body = TrackInk.WithAlpha(200),
+            Rim = Gold.WithAlpha(200),
+            RimWidth = 2,
+        }));
+        Add(BarFill, 640, 28, static s => PainterKit.Fill(s.Canvas, SKRect.Inflate(s.Bounds, -4, -4), 10, Tone.Vertical(GoldRamp)));
+        Add(Banner, 900, 72, static s => PaintBanner(s.Canvas, s.Paint, s.Bounds));
     }
 
-    private static void PaintPlate(SKCanvas canvas, SKPaint paint, SKRect rect, float radius, float headerHeight)
+    private static PlateStyle GreenButton => PainterKit.ButtonPill(new SKColor(0x4C, 0xB8, 0x7A), FeltMid, FeltDark);
+
+    // The felt popup plate: a header band with a gold rule, a gold rim and a fine line inside it.
+    private static PlateStyle Popup(float radius, float headerHeight) => new()
     {
-        var body = SKRect.Inflate(rect, -4, -4);
-        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(body.MidX, body.Top + (body.Height * 0.35f)),
-            body.Width * 0.75f, [FeltLight, FeltMid, FeltDark], SKShaderTileMode.Clamp);
-        canvas.DrawRoundRect(body, radius, radius, paint);
-        paint.Shader = null;
-
-        // Header band, clipped to the plate's rounded top.
-        using (var clip = new SKRoundRect(body, radius, radius))
-        {
-            canvas.Save();
-            canvas.ClipRoundRect(clip, antialias: true);
-            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, body.Top), new SKPoint(0, body.Top + headerHeight),
-                [new SKColor(0x0C, 0x2A, 0x1B), new SKColor(0x12, 0x44, 0x2B)], SKShaderTileMode.Clamp);
-            canvas.DrawRect(new SKRect(body.Left, body.Top, body.Right, body.Top + headerHeight), paint);
-            paint.Shader = null;
-            canvas.Restore();
-        }
-
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = 2;
-        paint.Color = Gold.WithAlpha(150);
-        canvas.DrawLine(body.Left + 24, body.Top + headerHeight, body.Right - 24, body.Top + headerHeight, paint);
-
-        paint.StrokeWidth = 5;
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, body.Top), new SKPoint(0, body.Bottom),
-            [GoldLight, Gold, GoldDark], SKShaderTileMode.Clamp);
-        canvas.DrawRoundRect(body, radius, radius, paint);
-        paint.Shader = null;
-        paint.StrokeWidth = 1.5f;
-        paint.Color = GoldLight.WithAlpha(90);
-        var inner = SKRect.Inflate(body, -9, -9);
-        canvas.DrawRoundRect(inner, radius - 8, radius - 8, paint);
-        paint.Style = SKPaintStyle.Fill;
-    }
-
-    private static void PaintPill(SKCanvas canvas, SKPaint paint, SKRect rect, SKColor top, SKColor bottom, SKColor rim)
-    {
-        var body = SKRect.Inflate(rect, -3, -3);
-        var r = body.Height / 2;
-        paint.Color = SKColors.Black.WithAlpha(70);
-        canvas.DrawRoundRect(new SKRect(body.Left, body.Top + 3, body.Right, body.Bottom + 2), r, r, paint);
-        paint.Color = SKColors.White; // the paint's alpha would fade the gradient too
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, body.Top), new SKPoint(0, body.Bottom), [top, bottom], SKShaderTileMode.Clamp);
-        canvas.DrawRoundRect(body, r, r, paint);
-        paint.Shader = null;
-        paint.Color = SKColors.White.WithAlpha(60);
-        canvas.DrawRoundRect(new SKRect(body.Left + 10, body.Top + 4, body.Right - 10, body.MidY - 2), r - 6, r - 6, paint);
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = 2.5f;
-        paint.Color = rim;
-        canvas.DrawRoundRect(body, r, r, paint);
-        paint.Style = SKPaintStyle.Fill;
-    }
+        Radius = radius,
+        Body = Tone.Radial(0.5f, 0.35f, 0.75f, FeltRamp),
+        HeaderHeight = headerHeight,
+        Header = Tone.Vertical(new SKColor(0x0C, 0x2A, 0x1B), new SKColor(0x12, 0x44, 0x2B)),
+        HeaderRule = new PlateStyle.Rule(Gold.WithAlpha(150), 2, 24),
+        Rim = Tone.Vertical([.. GoldRamp.Select(static c => c.WithAlpha(150))]),
+        RimWidth = 5,
+        InnerLine = new PlateStyle.Line(GoldLight.WithAlpha(90), 1.5f, 9),
+    };
 
     private static void PaintChatBubble(SKCanvas canvas, SKPaint paint)
     {
@@ -184,53 +93,36 @@ public sealed class GlobalUiArt : ISpritePainter
             canvas.DrawPath(tail, paint);
         }
 
-        paint.Color = new SKColor(0x1E, 0x5C, 0xB8);
+        paint.Color = ChatBlue;
         for (var i = 0; i < 3; i++)
             canvas.DrawCircle(108 + (i * 12), 33, 3.5f, paint);
     }
 
     private static void PaintClose(SKCanvas canvas, SKPaint paint)
     {
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 4), new SKPoint(0, 52),
-            [new SKColor(0xE0, 0x4A, 0x3C), new SKColor(0x8E, 0x16, 0x12)], SKShaderTileMode.Clamp);
-        canvas.DrawCircle(28, 28, 24, paint);
-        paint.Shader = null;
+        PainterKit.Badge(canvas, new SKPoint(28, 28), 25.5f, Tone.Vertical(new SKColor(0xE0, 0x4A, 0x3C), new SKColor(0x8E, 0x16, 0x12)), Gold, 3);
         paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = 3;
-        paint.Color = Gold;
-        canvas.DrawCircle(28, 28, 24, paint);
         paint.StrokeWidth = 5;
         paint.StrokeCap = SKStrokeCap.Round;
         paint.Color = SKColors.White;
         canvas.DrawLine(19, 19, 37, 37, paint);
         canvas.DrawLine(37, 19, 19, 37, paint);
-        paint.Style = SKPaintStyle.Fill;
     }
 
     // One wide pill drawn through a window, so the three pieces join without seams.
-    private static void PaintToastPiece(SKCanvas canvas, SKPaint paint, SKRect pill)
+    private static void PaintToastPiece(SKCanvas canvas, SKRect pill)
     {
         var body = new SKRect(pill.Left, pill.Top + 2, pill.Right, pill.Bottom - 2);
         var r = body.Height / 2;
-        paint.Color = new SKColor(0x08, 0x1C, 0x12);
-        canvas.DrawRoundRect(body, r, r, paint);
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = 2;
-        paint.Color = Gold.WithAlpha(210);
-        canvas.DrawRoundRect(SKRect.Inflate(body, -1, -1), r - 1, r - 1, paint);
-        paint.Style = SKPaintStyle.Fill;
+        PainterKit.Fill(canvas, body, r, ToastInk);
+        PainterKit.Frame(canvas, SKRect.Inflate(body, -1, -1), r - 1, 2, Gold.WithAlpha(210));
     }
 
     private static void PaintSpinner(SKCanvas canvas, SKPaint paint)
     {
         const int dots = 12;
-        paint.Color = new SKColor(0x06, 0x14, 0x0C).WithAlpha(240);
-        canvas.DrawCircle(56, 56, 55, paint);
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = 2;
-        paint.Color = Gold.WithAlpha(120);
-        canvas.DrawCircle(56, 56, 54, paint);
-        paint.Style = SKPaintStyle.Fill;
+        PainterKit.Badge(canvas, new SKPoint(56, 56), 55, new SKColor(0x06, 0x14, 0x0C).WithAlpha(240));
+        PainterKit.Ring(canvas, new SKPoint(56, 56), 54, 2, Gold.WithAlpha(120));
         for (var i = 0; i < dots; i++)
         {
             // Brightest dot leads in the turning direction (clockwise).
@@ -243,34 +135,21 @@ public sealed class GlobalUiArt : ISpritePainter
         }
     }
 
-    private static void PaintBackdrop(SKCanvas canvas, SKPaint paint)
+    private static void PaintBackdrop(SKCanvas canvas, SKRect bounds)
     {
-        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(320, 150), 420, [FeltLight, FeltMid, FeltDark], SKShaderTileMode.Clamp);
-        canvas.DrawRect(0, 0, 640, 360, paint);
-        paint.Shader = null;
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = 1;
-        paint.Color = Gold.WithAlpha(60);
-        canvas.DrawRoundRect(new SKRect(12, 12, 628, 348), 18, 18, paint);
-        paint.Color = Gold.WithAlpha(30);
-        canvas.DrawOval(new SKRect(120, 40, 520, 280), paint);
-        paint.Style = SKPaintStyle.Fill;
+        using (var felt = Tone.Radial(0.5f, 150f / 360, 420f / 640, FeltRamp).Fill(bounds))
+            canvas.DrawRect(bounds, felt.Paint);
+        PainterKit.Frame(canvas, new SKRect(12, 12, 628, 348), 18, 1, Gold.WithAlpha(60));
+        using var oval = Tone.Solid(Gold.WithAlpha(30)).Stroke(bounds, 1);
+        canvas.DrawOval(new SKRect(120, 40, 520, 280), oval.Paint);
     }
 
-    private static void PaintBanner(SKCanvas canvas, SKPaint paint)
+    private static void PaintBanner(SKCanvas canvas, SKPaint paint, SKRect bounds)
     {
-        var body = new SKRect(4, 4, 896, 68);
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 4), new SKPoint(0, 68),
-            [new SKColor(0x1C, 0x5E, 0x3C), new SKColor(0x0A, 0x30, 0x1E)], SKShaderTileMode.Clamp);
-        canvas.DrawRoundRect(body, 18, 18, paint);
-        paint.Shader = null;
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = 3;
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(900, 0),
-            [GoldDark, GoldLight, GoldDark], SKShaderTileMode.Clamp);
-        canvas.DrawRoundRect(body, 18, 18, paint);
-        paint.Shader = null;
-        paint.Style = SKPaintStyle.Fill;
+        var body = SKRect.Inflate(bounds, -4, -4);
+        PainterKit.Fill(canvas, body, 18, Tone.Vertical(new SKColor(0x1C, 0x5E, 0x3C), new SKColor(0x0A, 0x30, 0x1E)));
+        using (var rim = Tone.Horizontal(GoldDark, GoldLight, GoldDark).Stroke(bounds, 3))
+            canvas.DrawRoundRect(body, 18, 18, rim.Paint);
         paint.Color = Gold;
         foreach (var x in new[] { 30f, 870f })
         {

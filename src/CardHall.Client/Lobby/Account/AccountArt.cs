@@ -1,7 +1,7 @@
 using System.Globalization;
-using CardHall.Platform.Rendering;
+using CardHall.Client.Art;
 using SkiaSharp;
-using static CardHall.Client.Art.HallPalette;
+using static CardHall.Client.Art.ArtPalette;
 
 namespace CardHall.Client.Lobby.Account;
 
@@ -10,7 +10,7 @@ namespace CardHall.Client.Lobby.Account;
 /// level badges "LevelTB1" … "LevelTB99" (a gold shield with the level). Buttons, close button and veil are the
 /// global UI's.
 /// </summary>
-internal sealed class AccountArt : ISpritePainter
+internal sealed class AccountArt : SpriteSheet
 {
     public const string Plate = "account_plate";
     public const string PlateSmall = "account_plate_small";
@@ -20,105 +20,47 @@ internal sealed class AccountArt : ISpritePainter
     public const string LevelPrefix = "LevelTB";
     public const int MaxLevel = 99;
 
-
-    public bool TryGetSize(string name, out SKSizeI size)
+    public AccountArt()
     {
-        size = name switch
+        Add(Plate, 980, 620, static s => PainterKit.Plate(s.Canvas, s.Bounds, PopupPlate(30, 84)));
+        Add(PlateSmall, 620, 420, static s => PainterKit.Plate(s.Canvas, s.Bounds, PopupPlate(26, 72)));
+        Add(Row, 300, 56, static s => PainterKit.Plate(s.Canvas, s.Bounds, ListRow(16)));
+        Add(RowWide, 640, 96, static s => PainterKit.Plate(s.Canvas, s.Bounds, ListRow(18)));
+        Add(Inset, 560, 420, static s => PainterKit.Plate(s.Canvas, s.Bounds, new PlateStyle
         {
-            Plate => new SKSizeI(980, 620),
-            PlateSmall => new SKSizeI(620, 420),
-            Row => new SKSizeI(300, 56),
-            RowWide => new SKSizeI(640, 96),
-            Inset => new SKSizeI(560, 420),
-            _ when LevelOf(name) > 0 => new SKSizeI(56, 64),
-            _ => default,
-        };
-        return size.Width > 0;
-    }
-
-    public void Paint(string name, SKCanvas canvas)
-    {
-        using var paint = new SKPaint { IsAntialias = true };
-        switch (name)
+            Inset = 2,
+            Radius = 20,
+            Body = new SKColor(0x04, 0x1A, 0x0F, 0xB0),
+            Rim = Gold.WithAlpha(110),
+            RimWidth = 2,
+        }));
+        for (var level = 1; level <= MaxLevel; level++)
         {
-            case Plate:
-                PaintPlate(canvas, paint, new SKRect(0, 0, 980, 620), 30, 84);
-                break;
-            case PlateSmall:
-                PaintPlate(canvas, paint, new SKRect(0, 0, 620, 420), 26, 72);
-                break;
-            case Row:
-                PaintRow(canvas, paint, new SKRect(0, 0, 300, 56), 16);
-                break;
-            case RowWide:
-                PaintRow(canvas, paint, new SKRect(0, 0, 640, 96), 18);
-                break;
-            case Inset:
-                paint.Color = new SKColor(0x04, 0x1A, 0x0F, 0xB0);
-                canvas.DrawRoundRect(new SKRect(2, 2, 558, 418), 20, 20, paint);
-                paint.Style = SKPaintStyle.Stroke;
-                paint.StrokeWidth = 2;
-                paint.Color = Gold.WithAlpha(110);
-                canvas.DrawRoundRect(new SKRect(2, 2, 558, 418), 20, 20, paint);
-                break;
-            default:
-                if (LevelOf(name) is var level and > 0)
-                    PaintLevel(canvas, paint, level);
-                break;
+            var shown = level;
+            Add(LevelPrefix + shown.ToString(CultureInfo.InvariantCulture), 56, 64, s => PaintLevel(s.Canvas, s.Paint, shown));
         }
     }
 
-    /// <summary>The level a "LevelTB" name stands for, or 0.</summary>
-    internal static int LevelOf(string name)
+    // The account popups' felt plate: a header band with a gold rule short of the corners, and a gold rim.
+    private static PlateStyle PopupPlate(float radius, float header) => new()
     {
-        if (!name.StartsWith(LevelPrefix, StringComparison.Ordinal))
-            return 0;
-        var digits = name.AsSpan(LevelPrefix.Length);
-        if (digits.Length is 0 or > 2 || digits[0] == '0')
-            return 0;
-        return int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var level) && level <= MaxLevel ? level : 0;
-    }
+        Radius = radius,
+        Body = Tone.Radial(0.5f, 0.3f, 0.7f, FeltRamp),
+        HeaderHeight = header,
+        Header = Tone.Vertical(new SKColor(0x0A, 0x26, 0x18), new SKColor(0x13, 0x46, 0x2C)),
+        HeaderRule = new PlateStyle.Rule(GoldLight.WithAlpha(150), 2, radius),
+        Rim = Tone.Vertical([.. GoldRamp.Select(static c => c.WithAlpha(150))]),
+        RimWidth = 4,
+    };
 
-    private static void PaintPlate(SKCanvas canvas, SKPaint paint, SKRect rect, float radius, float header)
+    private static PlateStyle ListRow(float radius) => new()
     {
-        var body = SKRect.Inflate(rect, -4, -4);
-        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(body.MidX, body.Top + (body.Height * 0.3f)), body.Width * 0.7f,
-            [FeltLight, FeltMid, FeltDark], SKShaderTileMode.Clamp);
-        canvas.DrawRoundRect(body, radius, radius, paint);
-        paint.Shader = null;
-        canvas.Save();
-        using (var clip = new SKRoundRect(body, radius, radius))
-            canvas.ClipRoundRect(clip, antialias: true);
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, body.Top), new SKPoint(0, body.Top + header),
-            [new SKColor(0x0A, 0x26, 0x18), new SKColor(0x13, 0x46, 0x2C)], SKShaderTileMode.Clamp);
-        canvas.DrawRect(new SKRect(body.Left, body.Top, body.Right, body.Top + header), paint);
-        paint.Shader = null;
-        canvas.Restore();
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = 2;
-        paint.Color = GoldLight.WithAlpha(150);
-        canvas.DrawLine(body.Left + radius, body.Top + header, body.Right - radius, body.Top + header, paint);
-        paint.StrokeWidth = 4;
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, body.Top), new SKPoint(0, body.Bottom),
-            [GoldLight, Gold, GoldDark], SKShaderTileMode.Clamp);
-        canvas.DrawRoundRect(body, radius, radius, paint);
-        paint.Shader = null;
-        paint.Style = SKPaintStyle.Fill;
-    }
-
-    private static void PaintRow(SKCanvas canvas, SKPaint paint, SKRect rect, float radius)
-    {
-        var body = SKRect.Inflate(rect, -2, -2);
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, body.Top), new SKPoint(0, body.Bottom),
-            [new SKColor(0x1D, 0x5A, 0x3A, 0xF0), new SKColor(0x0B, 0x2E, 0x1D, 0xF0)], SKShaderTileMode.Clamp);
-        canvas.DrawRoundRect(body, radius, radius, paint);
-        paint.Shader = null;
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = 2;
-        paint.Color = Gold.WithAlpha(140);
-        canvas.DrawRoundRect(body, radius, radius, paint);
-        paint.Style = SKPaintStyle.Fill;
-    }
+        Inset = 2,
+        Radius = radius,
+        Body = Tone.Vertical(new SKColor(0x1D, 0x5A, 0x3A, 0xF0), new SKColor(0x0B, 0x2E, 0x1D, 0xF0)),
+        Rim = Gold.WithAlpha(140),
+        RimWidth = 2,
+    };
 
     private static void PaintLevel(SKCanvas canvas, SKPaint paint, int level)
     {
@@ -131,14 +73,11 @@ internal sealed class AccountArt : ISpritePainter
         builder.LineTo(2, 10);
         builder.Close();
         using var path = builder.Detach();
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 2), new SKPoint(0, 62), [GoldLight, Gold, GoldDark], SKShaderTileMode.Clamp);
-        canvas.DrawPath(path, paint);
-        paint.Shader = null;
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = 2;
-        paint.Color = new SKColor(0x6A, 0x42, 0x00);
-        canvas.DrawPath(path, paint);
-        paint.Style = SKPaintStyle.Fill;
+        var shield = new SKRect(2, 2, 54, 62);
+        using (var face = Tone.Vertical(GoldRamp).Fill(shield))
+            canvas.DrawPath(path, face.Paint);
+        using (var edge = Tone.Solid(GoldEdge).Stroke(shield, 2))
+            canvas.DrawPath(path, edge.Paint);
 
         // The number as strokes of our own, so the badge needs no font.
         paint.Color = new SKColor(0x3A, 0x22, 0x00);

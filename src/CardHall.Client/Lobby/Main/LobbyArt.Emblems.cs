@@ -164,11 +164,7 @@ internal sealed partial class LobbyArt
 
     private void PaintMedallion(SKCanvas canvas, SKPaint paint, float cx, float cy, float r, SKColor colour, string letter)
     {
-        paint.Color = SKColors.White; // a shader is scaled by the paint's alpha
-        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - (r * 0.3f), cy - (r * 0.3f)), r * 1.3f,
-            [ArtPalette.Lighten(colour, 0.4f), ArtPalette.Darken(colour, 0.6f)], SKShaderTileMode.Clamp);
-        canvas.DrawCircle(cx, cy, r, paint);
-        paint.Shader = null;
+        PainterKit.Badge(canvas, new SKPoint(cx, cy), r, Tone.Radial(0.35f, 0.35f, 0.65f, [ArtPalette.Lighten(colour, 0.4f), ArtPalette.Darken(colour, 0.6f)]));
         PaintRing(canvas, paint, cx, cy, r);
         PaintText(canvas, paint, letter, cx, cy + (r * 0.38f), r * 1.1f, SKColors.White);
     }
@@ -214,7 +210,7 @@ internal sealed partial class LobbyArt
 
     private void PaintText(SKCanvas canvas, SKPaint paint, string text, float x, float baseline, float size, SKColor colour)
     {
-        using var font = new SKFont(typeface, size) { Embolden = !typeface.IsBold, Subpixel = true };
+        using var font = new SKFont(_typeface, size) { Embolden = !_typeface.IsBold, Subpixel = true };
         paint.Color = colour;
         canvas.DrawText(text, x, baseline, SKTextAlign.Center, font, paint);
     }

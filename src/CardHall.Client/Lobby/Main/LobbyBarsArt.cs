@@ -1,5 +1,5 @@
+using System.Globalization;
 using CardHall.Client.Art;
-using CardHall.Platform.Rendering;
 using SkiaSharp;
 
 namespace CardHall.Client.Lobby.Main;
@@ -9,7 +9,7 @@ namespace CardHall.Client.Lobby.Main;
 /// gold-rimmed icon buttons (each icon drawn with shapes), badges, page dots, the drawn default banner, the notice
 /// strip, the Big-Small result marks "iconkqTai"/"iconkqXiu" and the dice faces of mini Bau Cua.
 /// </summary>
-internal sealed class LobbyBarsArt : ISpritePainter
+internal sealed class LobbyBarsArt : SpriteSheet
 {
     public const string TopBar = "lobby_topbar";
     public const string BottomBar = "lobby_bottombar";
@@ -45,9 +45,9 @@ internal sealed class LobbyBarsArt : ISpritePainter
 
     public const string ButtonPrefix = "lobby_btn_";
 
-    private static readonly SKColor FeltMid = new(0x17, 0x5E, 0x3B);
-    private static readonly SKColor FeltDeep = new(0x08, 0x2B, 0x1B);
-    private static readonly SKColor Cream = new(0xFB, 0xF6, 0xE6);
+    private static readonly SKColor FeltMid = ArtPalette.FeltMid;
+    private static readonly SKColor FeltDeep = ArtPalette.FeltDark;
+    private static readonly SKColor Cream = ArtPalette.Cream;
 
     private static readonly SKColor[] BauCuaColors =
     [
@@ -62,209 +62,85 @@ internal sealed class LobbyBarsArt : ISpritePainter
             GoldPill, WidgetPlate, Clock, Glow, Banker, ResultPlate, KetQuaTai, KetQuaXiu, Promo,
         }
         .Concat(Icons.Select(i => ButtonPrefix + i))
-        .Concat(Enumerable.Range(0, 6).Select(i => BauCuaPrefix + i.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        .Concat(Enumerable.Range(0, 6).Select(i => BauCuaPrefix + i.ToString(CultureInfo.InvariantCulture)));
 
-    public bool TryGetSize(string name, out SKSizeI size)
+    public LobbyBarsArt()
     {
-        size = name switch
+        Add(TopBar, 1280, 96, static s => Bar(s.Canvas, s.Bounds, goldEdgeAtBottom: true));
+        Add(BottomBar, 1280, 84, static s => Bar(s.Canvas, s.Bounds, goldEdgeAtBottom: false));
+        Add(Badge, 30, 30, static s => Disc(s.Canvas, 15, 15, 14, new SKColor(0xF0, 0x44, 0x3A), new SKColor(0x9A, 0x12, 0x10), SKColors.White));
+        Add(Coin, 34, 34, static s =>
         {
-            TopBar => new SKSizeI(1280, 96),
-            BottomBar => new SKSizeI(1280, 84),
-            Badge => new SKSizeI(30, 30),
-            Coin => new SKSizeI(34, 34),
-            AvatarRing => new SKSizeI(80, 80),
-            Banner => new SKSizeI(236, 300),
-            DotOn or DotOff => new SKSizeI(16, 16),
-            NoticeStrip => new SKSizeI(900, 56),
-            Marquee => new SKSizeI(720, 40),
-            PopupPlate => new SKSizeI(820, 540),
-            Close => new SKSizeI(56, 56),
-            GoldPill => new SKSizeI(220, 64),
-            WidgetPlate => new SKSizeI(150, 150),
-            Clock => new SKSizeI(44, 44),
-            Glow => new SKSizeI(170, 170),
-            Banker => new SKSizeI(56, 56),
-            ResultPlate => new SKSizeI(96, 96),
-            KetQuaTai or KetQuaXiu => new SKSizeI(84, 84),
-            Promo => new SKSizeI(40, 24),
-            _ when name.StartsWith(ButtonPrefix, StringComparison.Ordinal) && Icons.Contains(name[ButtonPrefix.Length..]) => new SKSizeI(64, 64),
-            _ when IsBauCua(name, out _) => new SKSizeI(44, 44),
-            _ => default,
-        };
-        return size.Width > 0;
-    }
-
-    public void Paint(string name, SKCanvas canvas)
-    {
-        using var paint = new SKPaint { IsAntialias = true };
-        switch (name)
+            Disc(s.Canvas, 17, 17, 16, ArtPalette.GoldLight, ArtPalette.GoldDark, ArtPalette.GoldEdge);
+            PainterKit.Ring(s.Canvas, new SKPoint(17, 17), 10, 2, ArtPalette.GoldDark);
+        });
+        Add(AvatarRing, 80, 80, static s => PainterKit.Ring(s.Canvas, new SKPoint(40, 40), 36, 5,
+            Tone.Sweep(ArtPalette.GoldLight, ArtPalette.GoldDark, ArtPalette.GoldLight, ArtPalette.GoldDark, ArtPalette.GoldLight)));
+        Add(Banner, 236, 300, static s => BannerPlate(s.Canvas, s.Paint));
+        Add(DotOn, 16, 16, static s => Disc(s.Canvas, 8, 8, 7, ArtPalette.GoldLight, ArtPalette.GoldDark, ArtPalette.GoldDark));
+        Add(DotOff, 16, 16, static s => Disc(s.Canvas, 8, 8, 6, new SKColor(0x3A, 0x5A, 0x48), FeltDeep, new SKColor(0x80, 0x9A, 0x88)));
+        Add(NoticeStrip, 900, 56, static s => Strip(s.Canvas, s.Bounds, 28, 235));
+        Add(Marquee, 720, 40, static s => Strip(s.Canvas, s.Bounds, 20, 190));
+        Add(PopupPlate, 820, 540, static s => PainterKit.Plate(s.Canvas, s.Bounds, new PlateStyle
         {
-            case TopBar:
-                Bar(canvas, paint, new SKRect(0, 0, 1280, 96), goldEdgeAtBottom: true);
-                break;
-            case BottomBar:
-                Bar(canvas, paint, new SKRect(0, 0, 1280, 84), goldEdgeAtBottom: false);
-                break;
-            case Badge:
-                Disc(canvas, paint, 15, 15, 14, new SKColor(0xF0, 0x44, 0x3A), new SKColor(0x9A, 0x12, 0x10), SKColors.White);
-                break;
-            case Coin:
-                Disc(canvas, paint, 17, 17, 16, ArtPalette.GoldLight, ArtPalette.GoldDark, new SKColor(0x6A, 0x42, 0x00));
-                paint.Color = ArtPalette.GoldDark;
-                paint.Style = SKPaintStyle.Stroke;
-                paint.StrokeWidth = 2;
-                canvas.DrawCircle(17, 17, 10, paint);
-                break;
-            case AvatarRing:
-                paint.Style = SKPaintStyle.Stroke;
-                paint.StrokeWidth = 5;
-                paint.Shader = SKShader.CreateSweepGradient(new SKPoint(40, 40),
-                    [ArtPalette.GoldLight, ArtPalette.GoldDark, ArtPalette.GoldLight, ArtPalette.GoldDark, ArtPalette.GoldLight]);
-                canvas.DrawCircle(40, 40, 36, paint);
-                break;
-            case Banner:
-                BannerPlate(canvas, paint);
-                break;
-            case DotOn:
-                Disc(canvas, paint, 8, 8, 7, ArtPalette.GoldLight, ArtPalette.GoldDark, ArtPalette.GoldDark);
-                break;
-            case DotOff:
-                Disc(canvas, paint, 8, 8, 6, new SKColor(0x3A, 0x5A, 0x48), FeltDeep, new SKColor(0x80, 0x9A, 0x88));
-                break;
-            case NoticeStrip:
-                Strip(canvas, paint, new SKRect(0, 0, 900, 56), 28, 235);
-                break;
-            case Marquee:
-                Strip(canvas, paint, new SKRect(0, 0, 720, 40), 20, 190);
-                break;
-            case PopupPlate:
-                Plate(canvas, paint, new SKRect(0, 0, 820, 540), 30, 86);
-                break;
-            case Close:
-                CloseMark(canvas, paint);
-                break;
-            case GoldPill:
-                paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 2), new SKPoint(0, 62),
-                    [ArtPalette.GoldLight, ArtPalette.Gold, ArtPalette.GoldDark], SKShaderTileMode.Clamp);
-                canvas.DrawRoundRect(new SKRect(2, 2, 218, 62), 30, 30, paint);
-                break;
-            case WidgetPlate:
-                Disc(canvas, paint, 75, 75, 70, new SKColor(0x2C, 0x2C, 0x48), new SKColor(0x0C, 0x0C, 0x1C), ArtPalette.Gold);
-                break;
-            case Clock:
-                ClockFace(canvas, paint);
-                break;
-            case Glow:
-                paint.Shader = SKShader.CreateRadialGradient(new SKPoint(85, 85), 85,
-                    [ArtPalette.GoldLight.WithAlpha(230), ArtPalette.Gold.WithAlpha(90), SKColors.Transparent], SKShaderTileMode.Clamp);
-                canvas.DrawCircle(85, 85, 85, paint);
-                break;
-            case Banker:
-                BankerMark(canvas, paint);
-                break;
-            case ResultPlate:
-                Disc(canvas, paint, 48, 48, 44, new SKColor(0xFF, 0xF4, 0xD0), new SKColor(0xD8, 0xB0, 0x60), ArtPalette.GoldDark);
-                break;
-            case KetQuaTai:
-                ResultMark(canvas, paint, new SKColor(0xE8, 0x3A, 0x2E), new SKColor(0x7A, 0x0C, 0x08), big: true);
-                break;
-            case KetQuaXiu:
-                ResultMark(canvas, paint, new SKColor(0x3A, 0x8E, 0xE8), new SKColor(0x0C, 0x2E, 0x7A), big: false);
-                break;
-            case Promo:
-                paint.Color = new SKColor(0xF0, 0x44, 0x3A);
-                canvas.DrawRoundRect(new SKRect(1, 1, 39, 23), 11, 11, paint);
-                paint.Color = SKColors.White;
-                Star(canvas, paint, 20, 12, 8, 3.5f);
-                break;
-            default:
-                if (name.StartsWith(ButtonPrefix, StringComparison.Ordinal))
-                    IconButton(canvas, paint, name[ButtonPrefix.Length..]);
-                else if (IsBauCua(name, out var face))
-                    BauCuaFace(canvas, paint, face);
-                break;
+            Radius = 30,
+            Body = Tone.Radial(0.5f, 0.35f, 0.75f, ArtPalette.FeltRamp),
+            HeaderHeight = 86,
+            Header = new SKColor(0x0C, 0x2A, 0x1B),
+            HeaderRule = new PlateStyle.Rule(ArtPalette.Gold.WithAlpha(160), 2, 24),
+            Rim = Tone.Vertical(ArtPalette.GoldLight, ArtPalette.GoldDark, ArtPalette.Gold),
+            RimWidth = 4,
+        }));
+        Add(Close, 56, 56, static s => CloseMark(s.Canvas, s.Paint));
+        Add(GoldPill, 220, 64, static s => PainterKit.Fill(s.Canvas, SKRect.Inflate(s.Bounds, -2, -2), 30, Tone.Vertical(ArtPalette.GoldRamp)));
+        Add(WidgetPlate, 150, 150, static s => Disc(s.Canvas, 75, 75, 70, new SKColor(0x2C, 0x2C, 0x48), new SKColor(0x0C, 0x0C, 0x1C), ArtPalette.Gold));
+        Add(Clock, 44, 44, static s => ClockFace(s.Canvas, s.Paint));
+        Add(Glow, 170, 170, static s => PainterKit.Badge(s.Canvas, new SKPoint(85, 85), 85,
+            Tone.Radial(0.5f, 0.5f, 0.5f, [ArtPalette.GoldLight.WithAlpha(230), ArtPalette.Gold.WithAlpha(90), SKColors.Transparent])));
+        Add(Banker, 56, 56, static s => BankerMark(s.Canvas, s.Paint));
+        Add(ResultPlate, 96, 96, static s => Disc(s.Canvas, 48, 48, 44, new SKColor(0xFF, 0xF4, 0xD0), new SKColor(0xD8, 0xB0, 0x60), ArtPalette.GoldDark));
+        Add(KetQuaTai, 84, 84, static s => ResultMark(s.Canvas, s.Paint, new SKColor(0xE8, 0x3A, 0x2E), new SKColor(0x7A, 0x0C, 0x08), big: true));
+        Add(KetQuaXiu, 84, 84, static s => ResultMark(s.Canvas, s.Paint, new SKColor(0x3A, 0x8E, 0xE8), new SKColor(0x0C, 0x2E, 0x7A), big: false));
+        Add(Promo, 40, 24, static s =>
+        {
+            PainterKit.Fill(s.Canvas, new SKRect(1, 1, 39, 23), 11, new SKColor(0xF0, 0x44, 0x3A));
+            s.Paint.Color = SKColors.White;
+            Star(s.Canvas, s.Paint, 20, 12, 8, 3.5f);
+        });
+        Add(Icons.Select(static i => ButtonPrefix + i), 64, 64, static (s, name) => IconButton(s.Canvas, s.Paint, name[ButtonPrefix.Length..]));
+        for (var face = 0; face < BauCuaColors.Length; face++)
+        {
+            var shown = face;
+            Add(BauCuaPrefix + shown.ToString(CultureInfo.InvariantCulture), 44, 44, s => BauCuaFace(s.Canvas, s.Paint, shown));
         }
     }
 
-    private static bool IsBauCua(string name, out int face)
+    private static void Bar(SKCanvas canvas, SKRect rect, bool goldEdgeAtBottom)
     {
-        face = -1;
-        return name.StartsWith(BauCuaPrefix, StringComparison.Ordinal)
-            && int.TryParse(name.AsSpan(BauCuaPrefix.Length), System.Globalization.NumberStyles.None,
-                System.Globalization.CultureInfo.InvariantCulture, out face)
-            && face is >= 0 and < 6;
-    }
-
-    private static void Bar(SKCanvas canvas, SKPaint paint, SKRect rect, bool goldEdgeAtBottom)
-    {
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, rect.Top), new SKPoint(0, rect.Bottom),
-            goldEdgeAtBottom ? [FeltMid, FeltDeep] : [FeltDeep, FeltMid], SKShaderTileMode.Clamp);
-        canvas.DrawRect(rect, paint);
-        paint.Shader = null;
+        PainterKit.Fill(canvas, rect, 0, goldEdgeAtBottom ? Tone.Vertical(FeltMid, FeltDeep) : Tone.Vertical(FeltDeep, FeltMid));
         var edge = goldEdgeAtBottom ? rect.Bottom - 3 : rect.Top;
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(rect.Left, 0), new SKPoint(rect.Right, 0),
-            [ArtPalette.GoldDark, ArtPalette.GoldLight, ArtPalette.GoldDark], SKShaderTileMode.Clamp);
-        canvas.DrawRect(new SKRect(rect.Left, edge, rect.Right, edge + 3), paint);
-        paint.Shader = null;
+        PainterKit.Fill(canvas, new SKRect(rect.Left, edge, rect.Right, edge + 3), 0, Tone.Horizontal(ArtPalette.GoldDark, ArtPalette.GoldLight, ArtPalette.GoldDark));
     }
 
-    private static void Disc(SKCanvas canvas, SKPaint paint, float cx, float cy, float r, SKColor light, SKColor dark, SKColor rim)
-    {
-        paint.Style = SKPaintStyle.Fill;
-        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - (r * 0.3f), cy - (r * 0.35f)), r * 1.4f,
-            [light, dark], SKShaderTileMode.Clamp);
-        canvas.DrawCircle(cx, cy, r, paint);
-        paint.Shader = null;
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = Math.Max(1.5f, r / 12f);
-        paint.Color = rim;
-        canvas.DrawCircle(cx, cy, r - (paint.StrokeWidth / 2), paint);
-        paint.Style = SKPaintStyle.Fill;
-    }
+    // A round badge lit from the upper left, its rim inside its edge.
+    private static void Disc(SKCanvas canvas, float cx, float cy, float r, SKColor light, SKColor dark, SKColor rim) =>
+        PainterKit.Badge(canvas, new SKPoint(cx, cy), r, PainterKit.Domed(light, dark), rim, Math.Max(1.5f, r / 12f));
 
-    private static void Strip(SKCanvas canvas, SKPaint paint, SKRect rect, float radius, byte alpha)
-    {
-        paint.Color = new SKColor(0x05, 0x1C, 0x10, alpha);
-        canvas.DrawRoundRect(rect, radius, radius, paint);
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = 2;
-        paint.Color = ArtPalette.Gold.WithAlpha(200);
-        canvas.DrawRoundRect(SKRect.Inflate(rect, -1, -1), radius - 1, radius - 1, paint);
-        paint.Style = SKPaintStyle.Fill;
-    }
-
-    private static void Plate(SKCanvas canvas, SKPaint paint, SKRect rect, float radius, float header)
-    {
-        var body = SKRect.Inflate(rect, -4, -4);
-        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(body.MidX, body.Top + (body.Height * 0.35f)), body.Width * 0.75f,
-            [ArtPalette.FeltLight, FeltMid, FeltDeep], SKShaderTileMode.Clamp);
-        canvas.DrawRoundRect(body, radius, radius, paint);
-        paint.Shader = null;
-        canvas.Save();
-        using (var clip = new SKRoundRect(body, radius, radius))
-            canvas.ClipRoundRect(clip, antialias: true);
-        paint.Color = new SKColor(0x0C, 0x2A, 0x1B);
-        canvas.DrawRect(new SKRect(body.Left, body.Top, body.Right, body.Top + header), paint);
-        canvas.Restore();
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = 4;
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, body.Top), new SKPoint(0, body.Bottom),
-            [ArtPalette.GoldLight, ArtPalette.GoldDark, ArtPalette.Gold], SKShaderTileMode.Clamp);
-        canvas.DrawRoundRect(body, radius, radius, paint);
-        paint.Shader = null;
-        paint.StrokeWidth = 2;
-        paint.Color = ArtPalette.Gold.WithAlpha(160);
-        canvas.DrawLine(body.Left + 24, body.Top + header, body.Right - 24, body.Top + header, paint);
-        paint.Style = SKPaintStyle.Fill;
-    }
+    // The notice strips: a dark translucent pill with a gold rim.
+    private static void Strip(SKCanvas canvas, SKRect bounds, float radius, byte alpha) =>
+        PainterKit.Plate(canvas, bounds, new PlateStyle
+        {
+            Inset = 1,
+            Radius = radius - 1,
+            Body = new SKColor(0x05, 0x1C, 0x10, alpha),
+            Rim = ArtPalette.Gold.WithAlpha(200),
+            RimWidth = 2,
+        });
 
     private static void BannerPlate(SKCanvas canvas, SKPaint paint)
     {
         var rect = new SKRect(3, 3, 233, 297);
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(rect.Left, rect.Top), new SKPoint(rect.Right, rect.Bottom),
-            [new SKColor(0x1F, 0x7A, 0x4C), FeltDeep], SKShaderTileMode.Clamp);
-        canvas.DrawRoundRect(rect, 16, 16, paint);
-        paint.Shader = null;
+        PainterKit.Fill(canvas, rect, 16, Tone.Diagonal(new SKColor(0x1F, 0x7A, 0x4C), FeltDeep));
 
         // Fanned cards in the corner: the emblem of the hall.
         for (var i = 0; i < 3; i++)
@@ -278,16 +154,12 @@ internal sealed class LobbyBarsArt : ISpritePainter
             canvas.Restore();
         }
 
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = 3;
-        paint.Color = ArtPalette.Gold;
-        canvas.DrawRoundRect(rect, 16, 16, paint);
-        paint.Style = SKPaintStyle.Fill;
+        PainterKit.Frame(canvas, rect, 16, 3, ArtPalette.Gold);
     }
 
     private static void CloseMark(SKCanvas canvas, SKPaint paint)
     {
-        Disc(canvas, paint, 28, 28, 25, new SKColor(0xE0, 0x4A, 0x3A), new SKColor(0x80, 0x12, 0x10), ArtPalette.GoldLight);
+        Disc(canvas, 28, 28, 25, new SKColor(0xE0, 0x4A, 0x3A), new SKColor(0x80, 0x12, 0x10), ArtPalette.GoldLight);
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = 5;
         paint.StrokeCap = SKStrokeCap.Round;
@@ -299,7 +171,7 @@ internal sealed class LobbyBarsArt : ISpritePainter
 
     private static void ClockFace(SKCanvas canvas, SKPaint paint)
     {
-        Disc(canvas, paint, 22, 22, 20, Cream, new SKColor(0xD0, 0xC8, 0xB0), ArtPalette.GoldDark);
+        Disc(canvas, 22, 22, 20, Cream, new SKColor(0xD0, 0xC8, 0xB0), ArtPalette.GoldDark);
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = 3;
         paint.StrokeCap = SKStrokeCap.Round;
@@ -311,7 +183,7 @@ internal sealed class LobbyBarsArt : ISpritePainter
 
     private static void BankerMark(SKCanvas canvas, SKPaint paint)
     {
-        Disc(canvas, paint, 28, 28, 26, new SKColor(0x9A, 0x5A, 0xE0), new SKColor(0x3A, 0x12, 0x7A), ArtPalette.GoldLight);
+        Disc(canvas, 28, 28, 26, new SKColor(0x9A, 0x5A, 0xE0), new SKColor(0x3A, 0x12, 0x7A), ArtPalette.GoldLight);
         paint.Color = ArtPalette.GoldLight;
         using var crown = new SKPathBuilder();
         crown.MoveTo(14, 36);
@@ -327,7 +199,7 @@ internal sealed class LobbyBarsArt : ISpritePainter
 
     private static void ResultMark(SKCanvas canvas, SKPaint paint, SKColor light, SKColor dark, bool big)
     {
-        Disc(canvas, paint, 42, 42, 38, light, dark, ArtPalette.GoldLight);
+        Disc(canvas, 42, 42, 38, light, dark, ArtPalette.GoldLight);
         // Three pips for Big in a wide triangle, one small pip for Small: readable without words.
         paint.Color = SKColors.White;
         if (big)
@@ -359,7 +231,7 @@ internal sealed class LobbyBarsArt : ISpritePainter
 
     private static void IconButton(SKCanvas canvas, SKPaint paint, string icon)
     {
-        Disc(canvas, paint, 32, 32, 29, new SKColor(0x2E, 0x8B, 0x57), FeltDeep, ArtPalette.Gold);
+        Disc(canvas, 32, 32, 29, new SKColor(0x2E, 0x8B, 0x57), FeltDeep, ArtPalette.Gold);
         paint.Color = ArtPalette.GoldLight;
         paint.StrokeCap = SKStrokeCap.Round;
         paint.StrokeJoin = SKStrokeJoin.Round;

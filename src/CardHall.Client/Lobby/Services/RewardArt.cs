@@ -1,6 +1,5 @@
 using System.Globalization;
 using CardHall.Client.Art;
-using CardHall.Platform.Rendering;
 using SkiaSharp;
 
 namespace CardHall.Client.Lobby.Services;
@@ -9,7 +8,7 @@ namespace CardHall.Client.Lobby.Services;
 /// Our own pictures for the reward and service screens: the prize pictures, the chest, cups, level badges,
 /// the shower chips and the popup plates, rows and tabs. All drawn with paths and gradients.
 /// </summary>
-internal sealed class RewardArt : ISpritePainter
+internal sealed class RewardArt : SpriteSheet
 {
     public const string Plate = "rw_plate";
     public const string Row = "rw_row";
@@ -29,32 +28,65 @@ internal sealed class RewardArt : ISpritePainter
     /// <summary>Highest level that has a badge and a picture.</summary>
     public const int MaxLevel = 10;
 
-    public bool TryGetSize(string name, out SKSizeI size)
+    public RewardArt()
     {
-        size = name switch
+        Add(Plate, 900, 560, static s => PainterKit.Plate(s.Canvas, s.Bounds, new PlateStyle
         {
-            Plate => new SKSizeI(900, 560),
-            Row => new SKSizeI(780, 84),
-            Tab or TabOn => new SKSizeI(200, 56),
-            Badge => new SKSizeI(34, 34),
-            CardBack or CardFace => new SKSizeI(110, 150),
-            Chest or ChestOpen => new SKSizeI(220, 180),
-            Glow => new SKSizeI(320, 320),
-            Coin => new SKSizeI(36, 36),
-            RankPlate => new SKSizeI(48, 48),
-            Line => new SKSizeI(640, 4),
-            Backdrop => new SKSizeI(64, 64),
-            "xu thuong hang ngay" or "iconShop_Tien8" => new SKSizeI(90, 90),
-            "iconShop_Tien6" => new SKSizeI(175, 150),
-            "itemVQMM" or "slot" => new SKSizeI(90, 90),
-            "xo so" => new SKSizeI(100, 70),
-            "cuptx1" or "cuptx2" or "cuptx3" => new SKSizeI(56, 56),
-            "chip1" or "chip2" or "chip3" or "chip4" => new SKSizeI(40, 40),
-            _ when Level(name, "LevelTB") > 0 => new SKSizeI(44, 44),
-            _ when Level(name, "Level") > 0 => new SKSizeI(120, 120),
-            _ => default,
-        };
-        return size.Width > 0;
+            Radius = 28,
+            Body = Tone.Vertical(ArtPalette.FeltLight, ArtPalette.FeltDark),
+            Rim = ArtPalette.Gold,
+            RimWidth = 5,
+            InnerLine = new PlateStyle.Line(ArtPalette.GoldDark.WithAlpha(0xA0), 1.5f, 10),
+        }));
+        Add(Row, 780, 84, static s => PainterKit.Plate(s.Canvas, s.Bounds, new PlateStyle
+        {
+            Inset = 1,
+            Radius = 16,
+            Body = new SKColor(0x0A, 0x3A, 0x25, 0xE0),
+            Rim = ArtPalette.Darken(ArtPalette.Gold, 0.7f),
+            RimWidth = 1.5f,
+        }));
+        Add(Tab, 200, 56, static s => PaintTab(s, on: false));
+        Add(TabOn, 200, 56, static s => PaintTab(s, on: true));
+        Add(Badge, 34, 34, static s => PainterKit.Badge(s.Canvas, new SKPoint(17, 17), 17, ArtPalette.CardRed, SKColors.White, 2));
+        Add(CardBack, 110, 150, static s => Card(s.Canvas, s.Paint, back: true));
+        Add(CardFace, 110, 150, static s => Card(s.Canvas, s.Paint, back: false));
+        Add(Chest, 220, 180, static s => ChestShape(s.Canvas, s.Paint, open: false));
+        Add(ChestOpen, 220, 180, static s => ChestShape(s.Canvas, s.Paint, open: true));
+        Add(Glow, 320, 320, static s => PainterKit.Badge(s.Canvas, new SKPoint(160, 160), 160,
+            Tone.Radial(0.5f, 0.5f, 0.5f, [ArtPalette.GoldLight.WithAlpha(0xC0), ArtPalette.Gold.WithAlpha(0x40), SKColors.Transparent])));
+        Add(Coin, 36, 36, static s => CoinShape(s.Canvas, s.Paint, 18, 18));
+        Add(["xu thuong hang ngay", "iconShop_Tien8"], 90, 90, static (s, _) => CoinShape(s.Canvas, s.Paint, 44, 45));
+        Add("iconShop_Tien6", 175, 150, static s =>
+        {
+            CoinShape(s.Canvas, s.Paint, 60, 95);
+            CoinShape(s.Canvas, s.Paint, 88, 70);
+            CoinShape(s.Canvas, s.Paint, 116, 95);
+        });
+        Add("itemVQMM", 90, 90, static s => Wheel(s.Canvas, s.Paint));
+        Add("slot", 90, 90, static s => Slot(s.Canvas, s.Paint));
+        Add("xo so", 100, 70, static s => Ticket(s.Canvas, s.Paint));
+        Add(RankPlate, 48, 48, static s => PainterKit.Badge(s.Canvas, new SKPoint(24, 24), 23, new SKColor(0x14, 0x55, 0x36), ArtPalette.Gold, 2));
+        Add(Line, 640, 4, static s => PainterKit.Fill(s.Canvas, new SKRect(0, 1, 640, 3), 0, Tone.Horizontal(SKColors.Transparent, ArtPalette.Gold, SKColors.Transparent)));
+        Add(Backdrop, 64, 64, static s => s.Canvas.Clear(new SKColor(0, 0, 0, 0x60)));
+        for (var place = 0; place < 3; place++)
+        {
+            var shown = place;
+            Add("cuptx" + N(shown + 1), 56, 56, s => Cup(s.Canvas, s.Paint, shown));
+        }
+
+        for (var index = 0; index < 4; index++)
+        {
+            var shown = index;
+            Add("chip" + N(shown + 1), 40, 40, s => ChipShape(s.Canvas, s.Paint, shown));
+        }
+
+        for (var level = 1; level <= MaxLevel; level++)
+        {
+            var shown = level;
+            Add("LevelTB" + N(shown), 44, 44, s => LevelBadge(s.Canvas, s.Paint, shown, 44));
+            Add("Level" + N(shown), 120, 120, s => LevelBadge(s.Canvas, s.Paint, shown, 120));
+        }
     }
 
     public static IEnumerable<string> AllNames =>
@@ -65,137 +97,22 @@ internal sealed class RewardArt : ISpritePainter
             "chip1", "chip2", "chip3", "chip4",
         }.Concat(Enumerable.Range(1, MaxLevel).SelectMany(static i => new[] { "Level" + N(i), "LevelTB" + N(i) }));
 
-    public void Paint(string name, SKCanvas canvas)
-    {
-        using var paint = new SKPaint { IsAntialias = true };
-        switch (name)
-        {
-            case Plate:
-                Panel(canvas, paint, new SKRect(4, 4, 896, 556), 28);
-                break;
-            case Row:
-                paint.Color = new SKColor(0x0A, 0x3A, 0x25, 0xE0);
-                canvas.DrawRoundRect(new SKRect(1, 1, 779, 83), 16, 16, paint);
-                Stroke(canvas, paint, new SKRect(1, 1, 779, 83), 16, ArtPalette.Darken(ArtPalette.Gold, 0.7f), 1.5f);
-                break;
-            case Tab:
-            case TabOn:
-                var on = name == TabOn;
-                paint.Shader = Vertical(0, 56, on ? ArtPalette.GoldLight : ArtPalette.FeltLight, on ? ArtPalette.GoldDark : ArtPalette.FeltDark);
-                canvas.DrawRoundRect(new SKRect(2, 2, 198, 54), 22, 22, paint);
-                paint.Shader = null;
-                Stroke(canvas, paint, new SKRect(2, 2, 198, 54), 22, on ? ArtPalette.GoldLight : ArtPalette.Gold, 2);
-                break;
-            case Badge:
-                paint.Color = ArtPalette.CardRed;
-                canvas.DrawCircle(17, 17, 16, paint);
-                Stroke(canvas, paint, new SKRect(1, 1, 33, 33), 16, SKColors.White, 2);
-                break;
-            case CardBack:
-                Card(canvas, paint, back: true);
-                break;
-            case CardFace:
-                Card(canvas, paint, back: false);
-                break;
-            case Chest:
-            case ChestOpen:
-                ChestShape(canvas, paint, name == ChestOpen);
-                break;
-            case Glow:
-                paint.Shader = SKShader.CreateRadialGradient(new SKPoint(160, 160), 160,
-                    [ArtPalette.GoldLight.WithAlpha(0xC0), ArtPalette.Gold.WithAlpha(0x40), SKColors.Transparent], SKShaderTileMode.Clamp);
-                canvas.DrawCircle(160, 160, 160, paint);
-                break;
-            case Coin:
-            case "xu thuong hang ngay":
-            case "iconShop_Tien8":
-                CoinShape(canvas, paint, name == Coin ? 18 : 44, name == Coin ? 18 : 45);
-                break;
-            case "iconShop_Tien6":
-                CoinShape(canvas, paint, 60, 95);
-                CoinShape(canvas, paint, 88, 70);
-                CoinShape(canvas, paint, 116, 95);
-                break;
-            case "itemVQMM":
-                Wheel(canvas, paint);
-                break;
-            case "slot":
-                Slot(canvas, paint);
-                break;
-            case "xo so":
-                Ticket(canvas, paint);
-                break;
-            case RankPlate:
-                paint.Color = new SKColor(0x14, 0x55, 0x36);
-                canvas.DrawCircle(24, 24, 22, paint);
-                Stroke(canvas, paint, new SKRect(2, 2, 46, 46), 22, ArtPalette.Gold, 2);
-                break;
-            case Line:
-                paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(640, 0),
-                    [SKColors.Transparent, ArtPalette.Gold, SKColors.Transparent], SKShaderTileMode.Clamp);
-                canvas.DrawRect(0, 1, 640, 2, paint);
-                break;
-            case Backdrop:
-                paint.Color = new SKColor(0, 0, 0, 0x60);
-                canvas.DrawRect(0, 0, 64, 64, paint);
-                break;
-            case "cuptx1":
-            case "cuptx2":
-            case "cuptx3":
-                Cup(canvas, paint, name[^1] - '1');
-                break;
-            case "chip1":
-            case "chip2":
-            case "chip3":
-            case "chip4":
-                ChipShape(canvas, paint, name[^1] - '1');
-                break;
-            default:
-                if (Level(name, "LevelTB") is var small and > 0)
-                    LevelBadge(canvas, paint, small, 44);
-                else if (Level(name, "Level") is var big and > 0)
-                    LevelBadge(canvas, paint, big, 120);
-                break;
-        }
-    }
-
     private static string N(int i) => i.ToString(CultureInfo.InvariantCulture);
 
-    private static int Level(string name, string prefix)
+    private static void PaintTab(SpriteCanvas s, bool on) => PainterKit.Plate(s.Canvas, s.Bounds, new PlateStyle
     {
-        if (!name.StartsWith(prefix, StringComparison.Ordinal))
-            return 0;
-        return int.TryParse(name.AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= MaxLevel ? n : 0;
-    }
-
-    private static SKShader Vertical(float top, float bottom, SKColor a, SKColor b) =>
-        SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, bottom), [a, b], SKShaderTileMode.Clamp);
-
-    private static void Stroke(SKCanvas canvas, SKPaint paint, SKRect rect, float radius, SKColor color, float width)
-    {
-        paint.Shader = null;
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = width;
-        paint.Color = color;
-        canvas.DrawRoundRect(rect, radius, radius, paint);
-        paint.Style = SKPaintStyle.Fill;
-    }
-
-    private static void Panel(SKCanvas canvas, SKPaint paint, SKRect rect, float radius)
-    {
-        paint.Shader = Vertical(rect.Top, rect.Bottom, ArtPalette.FeltLight, ArtPalette.FeltDark);
-        canvas.DrawRoundRect(rect, radius, radius, paint);
-        Stroke(canvas, paint, rect, radius, ArtPalette.Gold, 5);
-        var inner = SKRect.Inflate(rect, -10, -10);
-        Stroke(canvas, paint, inner, radius - 8, ArtPalette.GoldDark.WithAlpha(0xA0), 1.5f);
-    }
+        Inset = 2,
+        Radius = 22,
+        Body = on ? Tone.Vertical(ArtPalette.GoldLight, ArtPalette.GoldDark) : Tone.Vertical(ArtPalette.FeltLight, ArtPalette.FeltDark),
+        Rim = on ? ArtPalette.GoldLight : ArtPalette.Gold,
+        RimWidth = 2,
+    });
 
     private static void Card(SKCanvas canvas, SKPaint paint, bool back)
     {
         var rect = new SKRect(3, 3, 107, 147);
-        paint.Shader = back ? Vertical(3, 147, ArtPalette.BackRed, ArtPalette.BackRedDark) : Vertical(3, 147, ArtPalette.CardFace, ArtPalette.CardFaceShade);
-        canvas.DrawRoundRect(rect, 12, 12, paint);
-        Stroke(canvas, paint, rect, 12, ArtPalette.Gold, 3);
+        PainterKit.Fill(canvas, rect, 12, back ? Tone.Vertical(ArtPalette.BackRed, ArtPalette.BackRedDark) : Tone.Vertical(ArtPalette.CardFace, ArtPalette.CardFaceShade));
+        PainterKit.Frame(canvas, rect, 12, 3, ArtPalette.Gold);
         if (!back)
             return;
         paint.Color = ArtPalette.Gold.WithAlpha(0x90);
@@ -207,30 +124,27 @@ internal sealed class RewardArt : ISpritePainter
         path.Close();
         using var diamond = path.Detach();
         canvas.DrawPath(diamond, paint);
-        Stroke(canvas, paint, SKRect.Inflate(rect, -9, -9), 8, ArtPalette.Gold.WithAlpha(0x80), 1.5f);
+        PainterKit.Frame(canvas, SKRect.Inflate(rect, -9, -9), 8, 1.5f, ArtPalette.Gold.WithAlpha(0x80));
     }
 
     private static void ChestShape(SKCanvas canvas, SKPaint paint, bool open)
     {
         var wood = new SKColor(0x8A, 0x4B, 0x1E);
         var woodDark = new SKColor(0x52, 0x2A, 0x0E);
-        paint.Shader = Vertical(80, 175, wood, woodDark);
-        canvas.DrawRoundRect(new SKRect(20, 80, 200, 175), 10, 10, paint);
+        PainterKit.Fill(canvas, new SKRect(20, 80, 200, 175), 10, Tone.Vertical(wood, woodDark));
         if (open)
         {
-            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(110, 80), 90,
-                [ArtPalette.GoldLight, ArtPalette.Gold.WithAlpha(0x00)], SKShaderTileMode.Clamp);
-            canvas.DrawOval(110, 78, 86, 30, paint);
-            paint.Shader = Vertical(5, 60, wood, woodDark);
-            canvas.DrawRoundRect(new SKRect(26, 5, 194, 50), 16, 16, paint);
+            using (paint.Lease(SKShader.CreateRadialGradient(new SKPoint(110, 80), 90, [ArtPalette.GoldLight, ArtPalette.Gold.WithAlpha(0x00)], SKShaderTileMode.Clamp)))
+                canvas.DrawOval(110, 78, 86, 30, paint);
+            using (paint.Lease(SKShader.CreateLinearGradient(new SKPoint(0, 5), new SKPoint(0, 60), [wood, woodDark], SKShaderTileMode.Clamp)))
+                canvas.DrawRoundRect(new SKRect(26, 5, 194, 50), 16, 16, paint);
         }
         else
         {
-            paint.Shader = Vertical(30, 90, wood, woodDark);
-            canvas.DrawRoundRect(new SKRect(16, 30, 204, 92), 28, 28, paint);
+            using (paint.Lease(SKShader.CreateLinearGradient(new SKPoint(0, 30), new SKPoint(0, 90), [wood, woodDark], SKShaderTileMode.Clamp)))
+                canvas.DrawRoundRect(new SKRect(16, 30, 204, 92), 28, 28, paint);
         }
 
-        paint.Shader = null;
         paint.Color = ArtPalette.Gold;
         canvas.DrawRect(20, 118, 180, 10, paint);
         canvas.DrawRect(100, open ? 80 : 30, 20, open ? 95 : 145, paint);
@@ -241,10 +155,8 @@ internal sealed class RewardArt : ISpritePainter
     private static void CoinShape(SKCanvas canvas, SKPaint paint, float cx, float cy)
     {
         var r = cx == 18 ? 17f : 30f;
-        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - (r / 3), cy - (r / 3)), r * 1.4f,
-            [ArtPalette.GoldLight, ArtPalette.Gold, ArtPalette.GoldDark], SKShaderTileMode.Clamp);
-        canvas.DrawCircle(cx, cy, r, paint);
-        paint.Shader = null;
+        using (paint.Lease(SKShader.CreateRadialGradient(new SKPoint(cx - (r / 3), cy - (r / 3)), r * 1.4f, ArtPalette.GoldRamp, SKShaderTileMode.Clamp)))
+            canvas.DrawCircle(cx, cy, r, paint);
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = r / 8;
         paint.Color = ArtPalette.GoldDark;
@@ -262,16 +174,15 @@ internal sealed class RewardArt : ISpritePainter
             canvas.DrawArc(oval, i * 45, 45, true, paint);
         }
 
-        Stroke(canvas, paint, oval, 38, ArtPalette.GoldLight, 4);
+        PainterKit.Ring(canvas, new SKPoint(oval.MidX, oval.MidY), 38, 4, ArtPalette.GoldLight);
         paint.Color = ArtPalette.GoldLight;
         canvas.DrawCircle(45, 45, 8, paint);
     }
 
     private static void Slot(SKCanvas canvas, SKPaint paint)
     {
-        paint.Shader = Vertical(6, 84, new SKColor(0x8E, 0x3C, 0xC8), new SKColor(0x44, 0x18, 0x6A));
-        canvas.DrawRoundRect(new SKRect(6, 6, 84, 84), 14, 14, paint);
-        Stroke(canvas, paint, new SKRect(6, 6, 84, 84), 14, ArtPalette.Gold, 3);
+        PainterKit.Fill(canvas, new SKRect(6, 6, 84, 84), 14, Tone.Vertical(new SKColor(0x8E, 0x3C, 0xC8), new SKColor(0x44, 0x18, 0x6A)));
+        PainterKit.Frame(canvas, new SKRect(6, 6, 84, 84), 14, 3, ArtPalette.Gold);
         using var font = new SKFont(SKTypeface.Default, 52) { Embolden = true };
         paint.Color = ArtPalette.GoldLight;
         canvas.DrawText("7", 45, 64, SKTextAlign.Center, font, paint);
@@ -279,9 +190,7 @@ internal sealed class RewardArt : ISpritePainter
 
     private static void Ticket(SKCanvas canvas, SKPaint paint)
     {
-        paint.Shader = Vertical(8, 62, new SKColor(0xF0, 0x8A, 0x1C), new SKColor(0xB0, 0x4A, 0x0C));
-        canvas.DrawRoundRect(new SKRect(4, 8, 96, 62), 8, 8, paint);
-        paint.Shader = null;
+        PainterKit.Fill(canvas, new SKRect(4, 8, 96, 62), 8, Tone.Vertical(new SKColor(0xF0, 0x8A, 0x1C), new SKColor(0xB0, 0x4A, 0x0C)));
         paint.Color = SKColors.Transparent;
         paint.BlendMode = SKBlendMode.Clear;
         canvas.DrawCircle(4, 35, 8, paint);
@@ -296,7 +205,6 @@ internal sealed class RewardArt : ISpritePainter
     {
         SKColor[] tops = [ArtPalette.GoldLight, new SKColor(0xF0, 0xF0, 0xF4), new SKColor(0xF0, 0xB0, 0x80)];
         SKColor[] bottoms = [ArtPalette.GoldDark, new SKColor(0x90, 0x94, 0xA0), new SKColor(0x8A, 0x4B, 0x1E)];
-        paint.Shader = Vertical(6, 50, tops[place], bottoms[place]);
         using var path = new SKPathBuilder();
         path.MoveTo(12, 6);
         path.LineTo(44, 6);
@@ -311,8 +219,8 @@ internal sealed class RewardArt : ISpritePainter
         path.CubicTo(20, 34, 12, 30, 12, 6);
         path.Close();
         using var cup = path.Detach();
-        canvas.DrawPath(cup, paint);
-        paint.Shader = null;
+        using (paint.Lease(Tone.Vertical(tops[place], bottoms[place]), new SKRect(0, 6, 56, 50)))
+            canvas.DrawPath(cup, paint);
         using var font = new SKFont(SKTypeface.Default, 16) { Embolden = true };
         paint.Color = ArtPalette.Ink;
         canvas.DrawText(N(place + 1), 28, 25, SKTextAlign.Center, font, paint);
@@ -335,12 +243,11 @@ internal sealed class RewardArt : ISpritePainter
     private static void LevelBadge(SKCanvas canvas, SKPaint paint, int level, float size)
     {
         var c = size / 2;
-        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(c * 0.8f, c * 0.7f), size,
-            [ArtPalette.Lighten(ArtPalette.Chips[1 + ((level - 1) % 12)], 0.3f), ArtPalette.Darken(ArtPalette.Chips[1 + ((level - 1) % 12)], 0.6f)],
-            SKShaderTileMode.Clamp);
-        canvas.DrawCircle(c, c, c - 2, paint);
-        paint.Shader = null;
-        Stroke(canvas, paint, new SKRect(2, 2, size - 2, size - 2), c - 2, ArtPalette.Gold, size / 16);
+        var hue = ArtPalette.Chips[1 + ((level - 1) % 12)];
+        using (paint.Lease(SKShader.CreateRadialGradient(new SKPoint(c * 0.8f, c * 0.7f), size,
+                   [ArtPalette.Lighten(hue, 0.3f), ArtPalette.Darken(hue, 0.6f)], SKShaderTileMode.Clamp)))
+            canvas.DrawCircle(c, c, c - 2, paint);
+        PainterKit.Ring(canvas, new SKPoint(c, c), c - 2, size / 16, ArtPalette.Gold);
         using var font = new SKFont(SKTypeface.Default, size * 0.45f) { Embolden = true };
         paint.Color = SKColors.White;
         canvas.DrawText(N(level), c, c + (size * 0.16f), SKTextAlign.Center, font, paint);

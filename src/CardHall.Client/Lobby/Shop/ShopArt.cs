@@ -1,6 +1,7 @@
-using CardHall.Platform.Rendering;
+using System.Globalization;
+using CardHall.Client.Art;
 using SkiaSharp;
-using static CardHall.Client.Art.HallPalette;
+using static CardHall.Client.Art.ArtPalette;
 
 namespace CardHall.Client.Lobby.Shop;
 
@@ -9,7 +10,7 @@ namespace CardHall.Client.Lobby.Shop;
 /// the two badge ribbons, seven coin stacks that grow with the pack, the bonus and lucky marks, the channel tile,
 /// the row plates and the small arrows. Buttons, close button and veil are the global UI's.
 /// </summary>
-internal sealed class ShopArt : ISpritePainter
+internal sealed class ShopArt : SpriteSheet
 {
     public const string Plate = "shop_plate";
     public const string Inset = "shop_inset";
@@ -27,139 +28,67 @@ internal sealed class ShopArt : ISpritePainter
     public const int CoinPictures = 7;
 
 
-    public bool TryGetSize(string name, out SKSizeI size)
-    {
-        size = name switch
-        {
-            Plate => new SKSizeI(1180, 660),
-            Inset => new SKSizeI(1100, 470),
-            PackTile.BackgroundPlain or PackTile.BackgroundMostPopular or PackTile.BackgroundBestPrice => new SKSizeI(240, 210),
-            PackTile.BadgeBestPrice or PackTile.BadgeMostPopular => new SKSizeI(92, 60),
-            ChannelTile or StoreEntry => new SKSizeI(240, 150),
-            BonusMark => new SKSizeI(76, 34),
-            LuckyMark => new SKSizeI(40, 40),
-            ArrowLeft or ArrowRight => new SKSizeI(56, 56),
-            Row or RowOn => new SKSizeI(340, 64),
-            Tab or TabOn => new SKSizeI(220, 56),
-            Support => new SKSizeI(56, 56),
-            _ when IsCoinPicture(name, out _) => new SKSizeI(96, 80),
-            _ => default,
-        };
-        return size.Width > 0;
-    }
+    private static readonly SKColor Pearl = new(0xFF, 0xF6, 0xD0);
 
-    public void Paint(string name, SKCanvas canvas)
+    public ShopArt()
     {
-        using var paint = new SKPaint { IsAntialias = true };
-        switch (name)
+        Add(Plate, 1180, 660, static s => Rounded(s, 36, FeltLight, FeltDark, Gold, 5));
+        Add(Inset, 1100, 470, static s => Rounded(s, 24, new SKColor(0x0B, 0x3A, 0x24), new SKColor(0x05, 0x22, 0x14), GoldDark.WithAlpha(160), 2));
+        Add(PackTile.BackgroundPlain, 240, 210, static s => Rounded(s, 22, FeltMid, FeltDark, Gold, 3));
+        Add(PackTile.BackgroundMostPopular, 240, 210, static s => Rounded(s, 22, GoldLight, GoldDark, Pearl, 3));
+        Add(PackTile.BackgroundBestPrice, 240, 210, static s => Rounded(s, 22, new SKColor(0x8E, 0x4D, 0xC8), new SKColor(0x3A, 0x16, 0x66), Gold, 3));
+        Add(PackTile.BadgeBestPrice, 92, 60, static s => Ribbon(s.Canvas, new SKColor(0x2D, 0xB3, 0xC8), new SKColor(0x10, 0x5E, 0x78)));
+        Add(PackTile.BadgeMostPopular, 92, 60, static s => Ribbon(s.Canvas, new SKColor(0xE8, 0x4A, 0x3C), new SKColor(0x8A, 0x14, 0x10)));
+        Add(ChannelTile, 240, 150, static s => Rounded(s, 20, FeltMid, FeltDark, Gold, 3));
+        Add(StoreEntry, 240, 150, static s =>
         {
-            case Plate:
-                Rounded(canvas, paint, new SKRect(0, 0, 1180, 660), 36, FeltLight, FeltDark, Gold, 5);
-                break;
-            case Inset:
-                Rounded(canvas, paint, new SKRect(0, 0, 1100, 470), 24, new SKColor(0x0B, 0x3A, 0x24), new SKColor(0x05, 0x22, 0x14),
-                    GoldDark.WithAlpha(160), 2);
-                break;
-            case PackTile.BackgroundPlain:
-                Rounded(canvas, paint, new SKRect(0, 0, 240, 210), 22, FeltMid, FeltDark, Gold, 3);
-                break;
-            case PackTile.BackgroundMostPopular:
-                Rounded(canvas, paint, new SKRect(0, 0, 240, 210), 22, GoldLight, GoldDark, new SKColor(0xFF, 0xF6, 0xD0), 3);
-                break;
-            case PackTile.BackgroundBestPrice:
-                Rounded(canvas, paint, new SKRect(0, 0, 240, 210), 22, new SKColor(0x8E, 0x4D, 0xC8), new SKColor(0x3A, 0x16, 0x66), Gold, 3);
-                break;
-            case PackTile.BadgeBestPrice:
-                Ribbon(canvas, paint, new SKColor(0x2D, 0xB3, 0xC8), new SKColor(0x10, 0x5E, 0x78));
-                break;
-            case PackTile.BadgeMostPopular:
-                Ribbon(canvas, paint, new SKColor(0xE8, 0x4A, 0x3C), new SKColor(0x8A, 0x14, 0x10));
-                break;
-            case ChannelTile:
-                Rounded(canvas, paint, new SKRect(0, 0, 240, 150), 20, FeltMid, FeltDark, Gold, 3);
-                break;
-            case StoreEntry:
-                Rounded(canvas, paint, new SKRect(0, 0, 240, 150), 20, GoldLight, GoldDark, new SKColor(0xFF, 0xF6, 0xD0), 3);
-                CoinStack(canvas, paint, 4, 120, 100, 0.9f);
-                break;
-            case BonusMark:
-                Rounded(canvas, paint, new SKRect(0, 0, 76, 34), 17, new SKColor(0xFF, 0x5A, 0x4A), new SKColor(0xB0, 0x18, 0x12), GoldLight, 2);
-                break;
-            case LuckyMark:
-                Clover(canvas, paint);
-                break;
-            case ArrowLeft:
-            case ArrowRight:
-                Arrow(canvas, paint, name == ArrowLeft);
-                break;
-            case Row:
-                Rounded(canvas, paint, new SKRect(0, 0, 340, 64), 16, new SKColor(0xFB, 0xF1, 0xD6), new SKColor(0xE2, 0xCC, 0x94), GoldDark, 2);
-                break;
-            case RowOn:
-                Rounded(canvas, paint, new SKRect(0, 0, 340, 64), 16, FeltLight, FeltDark, GoldLight, 3);
-                break;
-            case Tab:
-                Rounded(canvas, paint, new SKRect(0, 0, 220, 56), 28, FeltMid, FeltDark, GoldDark, 2);
-                break;
-            case TabOn:
-                Rounded(canvas, paint, new SKRect(0, 0, 220, 56), 28, GoldLight, GoldDark, new SKColor(0xFF, 0xF6, 0xD0), 2);
-                break;
-            case Support:
-                paint.Color = new SKColor(0x2F, 0x7B, 0xE8);
-                canvas.DrawCircle(28, 28, 26, paint);
-                paint.Color = SKColors.White;
-                canvas.DrawOval(new SKRect(13, 15, 43, 38), paint);
-                using (var tail = new SKPathBuilder())
-                {
-                    tail.MoveTo(20, 34);
-                    tail.LineTo(16, 44);
-                    tail.LineTo(28, 37);
-                    tail.Close();
-                    using var tailPath = tail.Detach();
-                    canvas.DrawPath(tailPath, paint);
-                }
-
-                break;
-            default:
-                if (IsCoinPicture(name, out var n))
-                    CoinStack(canvas, paint, n, 48, 74, 1f);
-                break;
+            Rounded(s, 20, GoldLight, GoldDark, Pearl, 3);
+            CoinStack(s.Canvas, s.Paint, 4, 120, 100, 0.9f);
+        });
+        Add(BonusMark, 76, 34, static s => Rounded(s, 17, new SKColor(0xFF, 0x5A, 0x4A), new SKColor(0xB0, 0x18, 0x12), GoldLight, 2));
+        Add(LuckyMark, 40, 40, static s => Clover(s.Canvas, s.Paint));
+        Add(ArrowLeft, 56, 56, static s => Arrow(s.Canvas, s.Paint, left: true));
+        Add(ArrowRight, 56, 56, static s => Arrow(s.Canvas, s.Paint, left: false));
+        Add(Row, 340, 64, static s => Rounded(s, 16, new SKColor(0xFB, 0xF1, 0xD6), new SKColor(0xE2, 0xCC, 0x94), GoldDark, 2));
+        Add(RowOn, 340, 64, static s => Rounded(s, 16, FeltLight, FeltDark, GoldLight, 3));
+        Add(Tab, 220, 56, static s => Rounded(s, 28, FeltMid, FeltDark, GoldDark, 2));
+        Add(TabOn, 220, 56, static s => Rounded(s, 28, GoldLight, GoldDark, Pearl, 2));
+        Add(Support, 56, 56, static s => PaintSupport(s.Canvas, s.Paint));
+        for (var n = 1; n <= CoinPictures; n++)
+        {
+            var coins = n;
+            Add(PackTile.CoinPicturePrefix + coins.ToString(CultureInfo.InvariantCulture), 96, 80, s => CoinStack(s.Canvas, s.Paint, coins, 48, 74, 1f));
         }
     }
 
-    private static bool IsCoinPicture(string name, out int count)
-    {
-        count = 0;
-        return name.StartsWith(PackTile.CoinPicturePrefix, StringComparison.Ordinal)
-            && int.TryParse(name.AsSpan(PackTile.CoinPicturePrefix.Length), System.Globalization.NumberStyles.None,
-                System.Globalization.CultureInfo.InvariantCulture, out count)
-            && count is >= 1 and <= CoinPictures;
-    }
-
-    private static void Rounded(SKCanvas canvas, SKPaint paint, SKRect rect, float radius, SKColor top, SKColor bottom, SKColor rim, float rimWidth)
-    {
-        var inner = rect;
-        inner.Inflate(-rimWidth, -rimWidth);
-        using (var shader = SKShader.CreateLinearGradient(new SKPoint(0, rect.Top), new SKPoint(0, rect.Bottom), [top, bottom], SKShaderTileMode.Clamp))
+    // The shop's plates: a top-to-bottom ramp, a solid rim and a soft sheen over the upper third.
+    private static void Rounded(SpriteCanvas s, float radius, SKColor top, SKColor bottom, SKColor rim, float rimWidth) =>
+        PainterKit.Plate(s.Canvas, s.Bounds, new PlateStyle
         {
-            paint.Shader = shader;
-            canvas.DrawRoundRect(inner, radius, radius, paint);
-            paint.Shader = null;
-        }
+            Inset = rimWidth,
+            Radius = radius,
+            Body = Tone.Vertical(top, bottom),
+            Rim = rim,
+            RimWidth = rimWidth,
+            Gloss = new PlateStyle.Sheen(SKColors.White.WithAlpha(26), rimWidth, rimWidth, 1f / 3),
+        });
 
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = rimWidth;
-        paint.Color = rim;
-        canvas.DrawRoundRect(inner, radius, radius, paint);
-        paint.Style = SKPaintStyle.Fill;
-
-        // A soft sheen over the upper third.
-        paint.Color = SKColors.White.WithAlpha(26);
-        var sheen = new SKRect(inner.Left + rimWidth, inner.Top + rimWidth, inner.Right - rimWidth, inner.Top + (inner.Height / 3));
-        canvas.DrawRoundRect(sheen, radius * 0.8f, radius * 0.8f, paint);
+    private static void PaintSupport(SKCanvas canvas, SKPaint paint)
+    {
+        paint.Color = new SKColor(0x2F, 0x7B, 0xE8);
+        canvas.DrawCircle(28, 28, 26, paint);
+        paint.Color = SKColors.White;
+        canvas.DrawOval(new SKRect(13, 15, 43, 38), paint);
+        using var tail = new SKPathBuilder();
+        tail.MoveTo(20, 34);
+        tail.LineTo(16, 44);
+        tail.LineTo(28, 37);
+        tail.Close();
+        using var tailPath = tail.Detach();
+        canvas.DrawPath(tailPath, paint);
     }
 
-    private static void Ribbon(SKCanvas canvas, SKPaint paint, SKColor light, SKColor dark)
+    private static void Ribbon(SKCanvas canvas, SKColor light, SKColor dark)
     {
         using var builder = new SKPathBuilder();
         builder.MoveTo(0, 6);
@@ -169,15 +98,11 @@ internal sealed class ShopArt : ISpritePainter
         builder.LineTo(0, 54);
         builder.Close();
         using var path = builder.Detach();
-        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 6), new SKPoint(0, 54), [light, dark], SKShaderTileMode.Clamp);
-        paint.Shader = shader;
-        canvas.DrawPath(path, paint);
-        paint.Shader = null;
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = 2;
-        paint.Color = GoldLight;
-        canvas.DrawPath(path, paint);
-        paint.Style = SKPaintStyle.Fill;
+        var area = new SKRect(0, 6, 92, 54);
+        using (var body = Tone.Vertical(light, dark).Fill(area))
+            canvas.DrawPath(path, body.Paint);
+        using var edge = Tone.Solid(GoldLight).Stroke(area, 2);
+        canvas.DrawPath(path, edge.Paint);
     }
 
     /// <summary>A stack of <paramref name="count"/> gold coins (bigger packs, taller stacks and a second column).</summary>
@@ -200,12 +125,9 @@ internal sealed class ShopArt : ISpritePainter
         var ry = 8 * scale;
         paint.Color = GoldDark;
         canvas.DrawOval(new SKRect(x - rx, y - ry + (3 * scale), x + rx, y + ry + (3 * scale)), paint);
-        using (var shader = SKShader.CreateLinearGradient(new SKPoint(x - rx, y), new SKPoint(x + rx, y), [GoldLight, Gold, GoldDark], SKShaderTileMode.Clamp))
-        {
-            paint.Shader = shader;
-            canvas.DrawOval(new SKRect(x - rx, y - ry, x + rx, y + ry), paint);
-            paint.Shader = null;
-        }
+        var face = new SKRect(x - rx, y - ry, x + rx, y + ry);
+        using (paint.Lease(Tone.Horizontal(GoldRamp), face))
+            canvas.DrawOval(face, paint);
 
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = 1.2f;

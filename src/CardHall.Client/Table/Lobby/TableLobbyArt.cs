@@ -1,5 +1,6 @@
-using CardHall.Platform.Rendering;
+using CardHall.Client.Art;
 using SkiaSharp;
+using static CardHall.Client.Art.ArtPalette;
 
 namespace CardHall.Client.Table.Lobby;
 
@@ -7,7 +8,7 @@ namespace CardHall.Client.Table.Lobby;
 /// The table-lobby popups' own sprites: a felt plate with a gold rim for the create-table, buy-in and invitation
 /// popups, the owner panel's side plate, and the padlock open ("khoaban") and shut ("khoabandong").
 /// </summary>
-internal sealed class TableLobbyArt : ISpritePainter
+internal sealed class TableLobbyArt : SpriteSheet
 {
     public const string Plate = "tablelobby_plate";
     public const string PlateWide = "tablelobby_plate_wide";
@@ -16,77 +17,25 @@ internal sealed class TableLobbyArt : ISpritePainter
     public const string Unlocked = Popup_ThietLapBanChoi.SpriteUnlocked;
     public const string Locked = Popup_ThietLapBanChoi.SpriteLocked;
 
-    private static readonly SKColor FeltLight = new(0x2F, 0x8E, 0x5A);
-    private static readonly SKColor FeltDark = new(0x0A, 0x35, 0x20);
-    private static readonly SKColor Gold = new(0xF2, 0xC1, 0x4E);
-    private static readonly SKColor GoldDark = new(0x9C, 0x6A, 0x10);
-
-    public bool TryGetSize(string name, out SKSizeI size)
+    public TableLobbyArt()
     {
-        size = name switch
-        {
-            Plate => new SKSizeI(760, 470),
-            PlateWide => new SKSizeI(900, 580),
-            PlateSmall => new SKSizeI(640, 380),
-            SidePlate => new SKSizeI(320, 300),
-            Unlocked or Locked => new SKSizeI(48, 56),
-            _ => default,
-        };
-        return size.Width > 0;
+        Add(Plate, 760, 470, static s => PainterKit.Plate(s.Canvas, s.Bounds, Felt(28)));
+        Add(PlateWide, 900, 580, static s => PainterKit.Plate(s.Canvas, s.Bounds, Felt(30)));
+        Add(PlateSmall, 640, 380, static s => PainterKit.Plate(s.Canvas, s.Bounds, Felt(26)));
+        Add(SidePlate, 320, 300, static s => PainterKit.Plate(s.Canvas, s.Bounds, Felt(22)));
+        Add(Unlocked, 48, 56, static s => PaintLock(s.Canvas, s.Paint, shut: false));
+        Add(Locked, 48, 56, static s => PaintLock(s.Canvas, s.Paint, shut: true));
     }
 
-    public void Paint(string name, SKCanvas canvas)
+    // A felt plate lit from above, a gold rim and a fine gold line inside it.
+    private static PlateStyle Felt(float radius) => new()
     {
-        using var paint = new SKPaint { IsAntialias = true };
-        switch (name)
-        {
-            case Plate:
-                PaintPlate(canvas, paint, new SKRect(0, 0, 760, 470), 28);
-                break;
-            case PlateWide:
-                PaintPlate(canvas, paint, new SKRect(0, 0, 900, 580), 30);
-                break;
-            case PlateSmall:
-                PaintPlate(canvas, paint, new SKRect(0, 0, 640, 380), 26);
-                break;
-            case SidePlate:
-                PaintPlate(canvas, paint, new SKRect(0, 0, 320, 300), 22);
-                break;
-            case Unlocked:
-                PaintLock(canvas, paint, shut: false);
-                break;
-            case Locked:
-                PaintLock(canvas, paint, shut: true);
-                break;
-        }
-    }
-
-    private static void PaintPlate(SKCanvas canvas, SKPaint paint, SKRect rect, float radius)
-    {
-        var inner = SKRect.Inflate(rect, -4, -4);
-        paint.Style = SKPaintStyle.Fill;
-        using (var shader = SKShader.CreateRadialGradient(new SKPoint(rect.MidX, rect.Top + (rect.Height * 0.35f)),
-                   rect.Width * 0.7f, [FeltLight, FeltDark], SKShaderTileMode.Clamp))
-        {
-            paint.Shader = shader;
-            canvas.DrawRoundRect(inner, radius, radius, paint);
-        }
-
-        paint.Shader = null;
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = 5;
-        using (var rim = SKShader.CreateLinearGradient(new SKPoint(0, rect.Top), new SKPoint(0, rect.Bottom), [Gold, GoldDark], SKShaderTileMode.Clamp))
-        {
-            paint.Shader = rim;
-            canvas.DrawRoundRect(inner, radius, radius, paint);
-        }
-
-        paint.Shader = null;
-        paint.StrokeWidth = 1.5f;
-        paint.Color = Gold.WithAlpha(90);
-        var line = SKRect.Inflate(inner, -10, -10);
-        canvas.DrawRoundRect(line, radius - 8, radius - 8, paint);
-    }
+        Radius = radius,
+        Body = Tone.Radial(0.5f, 0.35f, 0.7f, [FeltLight, FeltDark]),
+        Rim = Tone.Vertical(Gold, GoldDark),
+        RimWidth = 5,
+        InnerLine = new PlateStyle.Line(Gold.WithAlpha(90), 1.5f, 10),
+    };
 
     private static void PaintLock(SKCanvas canvas, SKPaint paint, bool shut)
     {
