@@ -15,6 +15,7 @@ using CardHall.Platform.Audio;
 using CardHall.Platform.Core;
 using CardHall.Platform.Http;
 using CardHall.Platform.Localization;
+using CardHall.Platform.Services.Device;
 using CardHall.Platform.Storage;
 using CardHall.Platform.UI;
 using CardHall.Platform.UI.Controls;
@@ -104,6 +105,7 @@ public sealed partial class ClientApp
     {
         Global = GlobalController.Create(Engine);
         Global.Localization = Localization;
+        Global.LoadingTimeoutSeconds = Platform.Settings.RequestTimeoutSeconds;
         Sound = Global.GameObject.AddComponent<SoundController>();
         Global.BackgroundMusic = SoundController.UpdateBackground;
         var context = Context;
@@ -130,7 +132,8 @@ public sealed partial class ClientApp
         login.Social = Platform.Social;
         login.DynamicLinks = Platform.Links;
         var device = Platform.Device;
-        login.Reachability = () => device.Reachability;
+        var endpoints = Platform.Settings.LoginEndpoints;
+        login.Reachability = () => LoginReachability.Of(endpoints, device.Reachability);
         login.SetListenerVolume = static volume => SoundController.MasterVolume = volume;
     }
 

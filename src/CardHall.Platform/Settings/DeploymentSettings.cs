@@ -61,6 +61,21 @@ public sealed record DeploymentSettings
     /// </summary>
     public string? StoreReceiptKey { get; init; }
 
+    /// <summary>
+    /// Seconds a request shown with the busy spinner waits for its answer before the spinner gives up and the
+    /// generic failure text shows; 1..600.
+    /// </summary>
+    public int RequestTimeoutSeconds { get; init; } = DefaultRequestTimeoutSeconds;
+
+    /// <summary>The wait of <see cref="RequestTimeoutSeconds"/> when no layer sets it.</summary>
+    public const int DefaultRequestTimeoutSeconds = 15;
+
+    /// <summary>
+    /// The desktop host starts the local hall in-process on loopback and plays on it, as long as no settings file
+    /// was named and the login endpoints are still the shipped ones.
+    /// </summary>
+    public bool EmbeddedLocalHall { get; init; }
+
     /// <summary>The simulated store's receipt key bytes (UTF-8); empty when unset.</summary>
     public byte[] StoreReceiptKeyBytes() => Encoding.UTF8.GetBytes(StoreReceiptKey ?? string.Empty);
 
@@ -83,5 +98,6 @@ public sealed record DeploymentSettings
     public override string ToString() =>
         $"DeploymentSettings {{ LoginEndpoints = [{string.Join(", ", LoginEndpoints)}], LanguageResourceHost = {LanguageResourceHost}, "
         + $"CertificatePins = {CertificatePins.Count}, CarrierCode = {CarrierCode}, ReachabilityOverride = {ReachabilityOverride?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"}, "
-        + $"ContentBaseAddress = {ContentBaseAddress ?? "none"}, secrets hidden }}";
+        + $"ContentBaseAddress = {ContentBaseAddress ?? "none"}, "
+        + $"RequestTimeoutSeconds = {RequestTimeoutSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}, EmbeddedLocalHall = {EmbeddedLocalHall}, secrets hidden }}";
 }

@@ -27,6 +27,8 @@ public static class DeploymentSettingsLoader
         OptionalText,
         List,
         OptionalInt,
+        Int,
+        Bool,
     }
 
     private static readonly (string Name, FieldKind Kind)[] Fields =
@@ -45,6 +47,8 @@ public static class DeploymentSettingsLoader
         ("contentBaseAddress", FieldKind.OptionalText),
         ("contentSigningPublicKey", FieldKind.OptionalText),
         ("storeReceiptKey", FieldKind.OptionalText),
+        ("requestTimeoutSeconds", FieldKind.Int),
+        ("embeddedLocalHall", FieldKind.Bool),
     ];
 
     /// <summary>The shipped defaults file beside the executable.</summary>
@@ -216,6 +220,12 @@ public static class DeploymentSettingsLoader
                     && int.TryParse(e.GetString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var j):
                     s = s with { ReachabilityOverride = j };
                     break;
+                case FieldKind.Int when TryInt(e, out var seconds):
+                    s = s with { RequestTimeoutSeconds = seconds };
+                    break;
+                case FieldKind.Bool when TryBool(e, out var on):
+                    s = s with { EmbeddedLocalHall = on };
+                    break;
                 default:
                     problems.Add($"{name}: wrong kind of value");
                     break;
@@ -224,6 +234,21 @@ public static class DeploymentSettingsLoader
         if (problems.Count > 0)
             throw new SettingsException(problems);
         return s.EnsureValid();
+    }
+
+    // Environment values arrive as text; files may hold either form.
+    private static bool TryInt(JsonElement e, out int value)
+    {
+        value = 0;
+        return e.ValueKind == JsonValueKind.Number ? e.TryGetInt32(out value)
+            : e.ValueKind == JsonValueKind.String && int.TryParse(e.GetString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+    }
+
+    private static bool TryBool(JsonElement e, out bool value)
+    {
+        value = e.ValueKind == JsonValueKind.True;
+        return e.ValueKind is JsonValueKind.True or JsonValueKind.False
+            || (e.ValueKind == JsonValueKind.String && bool.TryParse(e.GetString(), out value));
     }
 
     private static DeploymentSettings WithText(DeploymentSettings s, string name, string? value) => name switch

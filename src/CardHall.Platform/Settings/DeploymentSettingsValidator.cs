@@ -49,6 +49,9 @@ internal static class DeploymentSettingsValidator
         if (s.ContentSigningPublicKey is { Length: > 0 } k && !IsBase64(k))
             problems.Add("contentSigningPublicKey: not Base64");
 
+        if (s.RequestTimeoutSeconds is < 1 or > 600)
+            problems.Add("requestTimeoutSeconds: must be 1..600");
+
         return problems;
     }
 

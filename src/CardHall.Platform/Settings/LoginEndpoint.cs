@@ -41,6 +41,17 @@ public static class LoginEndpoint
         return true;
     }
 
+    /// <summary>Whether <paramref name="endpoint"/> ("host:port" or a bare host) names this machine's loopback.</summary>
+    public static bool IsLoopback(string? endpoint)
+    {
+        if (Normalize(endpoint) is not { } normal || !TrySplit(normal, out var host, out _))
+            return false;
+        if (host.StartsWith('[') && host.EndsWith(']'))
+            host = host[1..^1];
+        return string.Equals(host, "localhost", StringComparison.OrdinalIgnoreCase)
+            || (System.Net.IPAddress.TryParse(host, out var address) && System.Net.IPAddress.IsLoopback(address));
+    }
+
     private static bool IsHost(string host)
     {
         if (host.StartsWith('[') && host.EndsWith(']'))

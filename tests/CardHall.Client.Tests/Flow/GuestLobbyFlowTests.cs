@@ -48,6 +48,15 @@ public sealed class GuestLobbyFlowTests
         Assert.Empty(h.Server.ReceivedBy(h.Game, (int)HanhDong.DangKyNotify));
     }
 
+    [Fact]
+    public async Task On_a_machine_whose_interfaces_report_no_network_the_loopback_hall_is_still_tried()
+    {
+        await using var h = new ClientFlowHarness();
+        h.Fakes.Device.Reachability = CardHall.Platform.Services.Device.NetworkReachability.NotReachable;
+        h.LoginAsGuest();
+        Assert.False(h.DialogShown);
+    }
+
     public static TheoryData<int, string?, bool> Refusals => new()
     {
         // sub-code, dialog content (null: none), logged in

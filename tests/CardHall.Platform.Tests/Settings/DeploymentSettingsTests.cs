@@ -34,6 +34,22 @@ public sealed class DeploymentSettingsTests : IDisposable
         Assert.Equal("none", s.CarrierCode);
         Assert.Equal(32, s.PackCipherKeyBytes().Length);
         Assert.Equal(16, s.PackCipherIvBytes().Length);
+        Assert.Equal((15, true), (s.RequestTimeoutSeconds, s.EmbeddedLocalHall));
+    }
+
+    [Fact]
+    public void The_request_time_out_and_the_embedded_hall_switch_come_from_any_layer()
+    {
+        var defaults = Write("defaults.json", Valid);
+        Assert.Equal((15, false), Read(DeploymentSettingsLoader.Load(defaults, null, null)));
+
+        var user = Write("user.json", """{"requestTimeoutSeconds":30,"embeddedLocalHall":true}""");
+        Assert.Equal((30, true), Read(DeploymentSettingsLoader.Load(defaults, user, null)));
+
+        var env = new Dictionary<string, string> { ["CARDHALL_REQUEST_TIMEOUT_SECONDS"] = "5", ["CARDHALL_EMBEDDED_LOCAL_HALL"] = "false" };
+        Assert.Equal((5, false), Read(DeploymentSettingsLoader.Load(defaults, user, env)));
+
+        static (int, bool) Read(DeploymentSettings s) => (s.RequestTimeoutSeconds, s.EmbeddedLocalHall);
     }
 
     [Fact]
@@ -95,6 +111,10 @@ public sealed class DeploymentSettingsTests : IDisposable
     [InlineData("loginEndpoints", "[\"bad host\"]")]
     [InlineData("loginEndpoints", "\"host:1\"")]
     [InlineData("packCipherKey", "null")]
+    [InlineData("requestTimeoutSeconds", "0")]
+    [InlineData("requestTimeoutSeconds", "601")]
+    [InlineData("requestTimeoutSeconds", "1.5")]
+    [InlineData("embeddedLocalHall", "1")]
     public void Bad_values_are_refused_by_name(string field, string json)
     {
         var user = Write("user.json", $"{{\"{field}\": {json}}}");

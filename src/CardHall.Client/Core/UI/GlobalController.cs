@@ -94,13 +94,15 @@ public sealed partial class GlobalController : Component, IGlobalUi
 
     /// <summary>
     /// Shows or hides the spinner; showing hides its label, and a <paramref name="labelKey"/> (such as
-    /// "dangtaidulieu") then shows the label with that key's text. There is no time-out: every waiting screen turns
-    /// it off itself.
+    /// "dangtaidulieu") then shows the label with that key's text. Every waiting screen turns it off itself; each
+    /// showing also starts the wait of <see cref="LoadingTimeoutSeconds"/>, after which it gives up on its own.
     /// </summary>
     public void ActiveLoading(bool show, string? labelKey = null)
     {
         if (!Component.IsAlive(panelLoading))
             return;
+        if (show)
+            ArmLoadingTimeout(panelLoading!);
         panelLoading!.GameObject.SetActive(show);
         if (show && !string.IsNullOrEmpty(labelKey))
             panelLoading.ShowReconnect(Localize(labelKey));
