@@ -5,9 +5,9 @@ namespace CardHall.Client.Tests.Format;
 
 public sealed class ValidatorTests : IDisposable
 {
-    private readonly List<(string Key, float Seconds)> shown = [];
+    private readonly List<(string Key, float Seconds)> _shown = [];
 
-    public ValidatorTests() => ClientContext.Current.Tools.ShowMessage = (key, seconds) => shown.Add((key, seconds));
+    public ValidatorTests() => ClientContext.Current.Tools.ShowMessage = (key, seconds) => _shown.Add((key, seconds));
 
     public void Dispose()
     {
@@ -81,12 +81,12 @@ public sealed class ValidatorTests : IDisposable
         if (key is null)
         {
             Assert.True(valid);
-            Assert.Empty(shown);
+            Assert.Empty(_shown);
         }
         else
         {
             Assert.False(valid);
-            Assert.Equal([(key, seconds)], shown);
+            Assert.Equal([(key, seconds)], _shown);
         }
     }
 }
