@@ -37,6 +37,7 @@ public sealed class ValidatorTests : IDisposable
     [InlineData("abc def", "mkkhongchuakytudacbiet")]
     [InlineData("qwert", "passquade")]
     [InlineData("1234", "passquade")]
+    [InlineData("123456", "passquade")]
     [InlineData("iloveyou", "passquade")]
     [InlineData("QWERT1", null)]
     [InlineData("abcde", "PASSWORD_DO_DAI")]
