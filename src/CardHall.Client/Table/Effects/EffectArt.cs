@@ -80,9 +80,9 @@ internal sealed class EffectArt : SpriteSheet
     private static void Gun(SKCanvas canvas)
     {
         using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0x3A, 0x3F, 0x4A) };
-        canvas.DrawRoundRect(new SKRoundRect(new SKRect(16, 0, 28, 100), 3), paint);
+        canvas.DrawRoundRect(new SKRect(16, 0, 28, 100), 3, 3, paint);
         paint.Color = new SKColor(0x5C, 0x3A, 0x22);
-        canvas.DrawRoundRect(new SKRoundRect(new SKRect(6, 96, 38, 150), 8), paint);
+        canvas.DrawRoundRect(new SKRect(6, 96, 38, 150), 8, 8, paint);
         paint.Color = new SKColor(0x22, 0x25, 0x2C);
         canvas.DrawRect(12, 88, 32, 100, paint);
     }
