@@ -48,15 +48,15 @@ public partial class Popup_MyInfo
             case 0:
                 togNu?.Set(true);
                 togNam?.Set(false);
-                SetText(lblGioiTinh, AccountLayout.L("gioitinhnu"));
+                SetText(lblGioiTinh, AccountText.L("gioitinhnu"));
                 break;
             case 1:
                 togNam?.Set(true);
                 togNu?.Set(false);
-                SetText(lblGioiTinh, AccountLayout.L("gioitinhnam"));
+                SetText(lblGioiTinh, AccountText.L("gioitinhnam"));
                 break;
             default:
-                SetText(lblGioiTinh, AccountLayout.L("Chuacapnhatgioitinh"));
+                SetText(lblGioiTinh, AccountText.L("Chuacapnhatgioitinh"));
                 break;
         }
 
@@ -83,7 +83,7 @@ public partial class Popup_MyInfo
     {
         if (string.IsNullOrEmpty(value))
         {
-            SetText(label, AccountLayout.L(missingKey));
+            SetText(label, AccountText.L(missingKey));
             return;
         }
 

@@ -104,7 +104,7 @@ public partial class Popup_MyInfo : SelfDestroyingPopup
     {
         if (SaveData.instance.kieuDangNhap == Core.Protocol.KieuDangNhap.Facebook)
         {
-            AccountLayout.Toast("bandangnhapfbkdoiduocmk");
+            AccountText.Toast("bandangnhapfbkdoiduocmk");
             return;
         }
 
