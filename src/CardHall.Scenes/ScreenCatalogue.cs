@@ -10,12 +10,12 @@ namespace CardHall.Scenes;
 /// </summary>
 public sealed class ScreenCatalogue
 {
-    private readonly Dictionary<string, ScreenDefinition> screens = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ScreenDefinition> _screens = new(StringComparer.Ordinal);
 
-    public IEnumerable<string> Names => screens.Keys.Order(StringComparer.Ordinal);
+    public IEnumerable<string> Names => _screens.Keys.Order(StringComparer.Ordinal);
 
     /// <summary>Every screen, in name order.</summary>
-    public IEnumerable<ScreenDefinition> Screens => screens.Values.OrderBy(static s => s.Name, StringComparer.Ordinal);
+    public IEnumerable<ScreenDefinition> Screens => _screens.Values.OrderBy(static s => s.Name, StringComparer.Ordinal);
 
     public static ScreenCatalogue CreateDefault()
     {
@@ -39,11 +39,11 @@ public sealed class ScreenCatalogue
     public void Register(ScreenDefinition screen)
     {
         ArgumentNullException.ThrowIfNull(screen);
-        if (!screens.TryAdd(screen.Name, screen))
+        if (!_screens.TryAdd(screen.Name, screen))
             throw new ArgumentException($"Screen '{screen.Name}' is already registered.", nameof(screen));
     }
 
-    public bool TryGet(string name, out ScreenDefinition screen) => screens.TryGetValue(name, out screen!);
+    public bool TryGet(string name, out ScreenDefinition screen) => _screens.TryGetValue(name, out screen!);
 
     /// <summary>
     /// Installs the client's art into the engine's toolkit (once), builds the screen under a new UI root and

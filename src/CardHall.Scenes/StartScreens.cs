@@ -28,7 +28,7 @@ public static class StartScreens
     {
         // The screen builds its own root; the catalogue's stays empty.
         context.Root.SetActive(false);
-        var panel = StartLayout.Build(context.Engine, services: null);
+        var panel = StartView.Build(context.Engine, services: null);
         var table = BuiltInTable();
         table.SelectLanguage(language);
         panel.progresbar!.Value = ShownProgress;

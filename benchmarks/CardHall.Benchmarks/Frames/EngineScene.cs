@@ -50,7 +50,7 @@ internal static class EngineScene
 
     internal sealed class Waiter : Component
     {
-        private readonly Func<bool> never = static () => false;
+        private readonly Func<bool> _never = static () => false;
 
         protected override void Start()
         {
@@ -66,7 +66,7 @@ internal static class EngineScene
 
         private IEnumerator Until()
         {
-            yield return WaitUntil(never);
+            yield return WaitUntil(_never);
         }
 
         private static IEnumerator EveryFrame()

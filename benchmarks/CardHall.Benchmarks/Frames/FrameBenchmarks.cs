@@ -10,45 +10,45 @@ namespace CardHall.Benchmarks.Frames;
 [MemoryDiagnoser]
 public class FrameBenchmarks
 {
-    private ScreenFrame gallery = null!;
-    private ScreenFrame lobby = null!;
-    private ScreenFrame table = null!;
-    private HeadlessHost engine = null!;
+    private ScreenFrame _gallery = null!;
+    private ScreenFrame _lobby = null!;
+    private ScreenFrame _table = null!;
+    private HeadlessHost _engine = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        gallery = ScreenFrame.Gallery();
-        lobby = ScreenFrame.Lobby();
-        table = ScreenFrame.BusyTable();
-        engine = new HeadlessHost();
-        EngineScene.Build(engine.Engine);
+        _gallery = ScreenFrame.Gallery();
+        _lobby = ScreenFrame.Lobby();
+        _table = ScreenFrame.BusyTable();
+        _engine = new HeadlessHost();
+        EngineScene.Build(_engine.Engine);
         for (var i = 0; i < 60; i++)
         {
-            gallery.Frame();
-            lobby.Frame();
-            table.Frame();
-            engine.Frame();
+            _gallery.Frame();
+            _lobby.Frame();
+            _table.Frame();
+            _engine.Frame();
         }
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        gallery.Dispose();
-        lobby.Dispose();
-        table.Dispose();
+        _gallery.Dispose();
+        _lobby.Dispose();
+        _table.Dispose();
     }
 
     [Benchmark]
-    public void GalleryFrame() => gallery.Frame();
+    public void GalleryFrame() => _gallery.Frame();
 
     [Benchmark]
-    public void LobbyFrame() => lobby.Frame();
+    public void LobbyFrame() => _lobby.Frame();
 
     [Benchmark]
-    public void BusyTableFrame() => table.Frame();
+    public void BusyTableFrame() => _table.Frame();
 
     [Benchmark]
-    public void EngineOnlyFrame() => engine.Frame();
+    public void EngineOnlyFrame() => _engine.Frame();
 }

@@ -15,19 +15,19 @@ internal sealed class ScreenFrame : IDisposable
     public const int Width = 1280;
     public const int Height = 720;
 
-    private readonly SKSurface surface;
-    private readonly Renderer renderer;
+    private readonly SKSurface _surface;
+    private readonly Renderer _renderer;
 
     private ScreenFrame(HeadlessHost host)
     {
         Host = host;
-        renderer = UiServices.Of(host.Engine).Renderer;
-        surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        _renderer = UiServices.Of(host.Engine).Renderer;
+        _surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
     }
 
     public HeadlessHost Host { get; }
 
-    public SKSurface Surface => surface;
+    public SKSurface Surface => _surface;
 
     public static ScreenFrame Gallery() => Catalogued(GalleryScreen.Name);
 
@@ -63,9 +63,9 @@ internal sealed class ScreenFrame : IDisposable
 
     public void Render()
     {
-        renderer.Render(surface.Canvas, Width, Height);
-        surface.Canvas.Flush();
+        _renderer.Render(_surface.Canvas, Width, Height);
+        _surface.Canvas.Flush();
     }
 
-    public void Dispose() => surface.Dispose();
+    public void Dispose() => _surface.Dispose();
 }

@@ -1,11 +1,10 @@
 using System.Globalization;
-using CardHall.Platform.Rendering;
 using SkiaSharp;
 
 namespace CardHall.Client.Art;
 
 /// <summary>Built-in avatars "Avatar/ava0".."ava8" and the special "Avatar/sk1".."sk5".</summary>
-internal sealed class AvatarPainter : ISpritePainter
+internal sealed class AvatarPainter : SpriteSheet
 {
     public const int Size = 128;
 
@@ -24,26 +23,32 @@ internal sealed class AvatarPainter : ISpritePainter
         Enumerable.Range(0, 9).Select(i => "Avatar/ava" + i.ToString(CultureInfo.InvariantCulture))
             .Concat(Enumerable.Range(1, 5).Select(i => "Avatar/sk" + i.ToString(CultureInfo.InvariantCulture)));
 
-    public bool TryGetSize(string name, out SKSizeI size)
+    public AvatarPainter()
     {
-        size = new SKSizeI(Size, Size);
-        return TryParse(name, out _, out _);
+        for (var i = 0; i <= 8; i++)
+        {
+            var index = i;
+            Add("Avatar/ava" + index.ToString(CultureInfo.InvariantCulture), Size, Size, s => PaintAvatar(s.Canvas, index, special: false));
+        }
+
+        for (var i = 1; i <= 5; i++)
+        {
+            var index = i;
+            Add("Avatar/sk" + index.ToString(CultureInfo.InvariantCulture), Size, Size, s => PaintAvatar(s.Canvas, index, special: true));
+        }
     }
 
-    public void Paint(string name, SKCanvas canvas)
+    private static void PaintAvatar(SKCanvas canvas, int index, bool special)
     {
-        if (!TryParse(name, out var index, out var special))
-            return;
         var bg = special ? ArtPalette.Chips[(index * 2) + 1] : Backgrounds[index];
         const float c = Size / 2f;
         using var paint = new SKPaint { IsAntialias = true };
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, Size),
-            [ArtPalette.Lighten(bg, 0.3f), ArtPalette.Darken(bg, 0.7f)], SKShaderTileMode.Clamp);
-        canvas.DrawCircle(c, c, c - 3, paint);
-        paint.Shader = null;
+        using (paint.Lease(Tone.Vertical(ArtPalette.Lighten(bg, 0.3f), ArtPalette.Darken(bg, 0.7f)), SKRect.Create(Size, Size)))
+            canvas.DrawCircle(c, c, c - 3, paint);
 
         canvas.Save();
-        canvas.ClipRoundRect(new SKRoundRect(new SKRect(3, 3, Size - 3, Size - 3), c - 3), antialias: true);
+        using (var clip = new SKRoundRect(new SKRect(3, 3, Size - 3, Size - 3), c - 3))
+            canvas.ClipRoundRect(clip, antialias: true);
 
         if (special)
             DrawRays(canvas, bg);
@@ -58,23 +63,7 @@ internal sealed class AvatarPainter : ISpritePainter
         canvas.DrawArc(new SKRect(c - 25, 31, c + 25, 81), 180, 180, false, paint);
 
         canvas.Restore();
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = 5;
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(Size, Size),
-            [ArtPalette.GoldLight, ArtPalette.GoldDark, ArtPalette.Gold], SKShaderTileMode.Clamp);
-        canvas.DrawCircle(c, c, c - 3.5f, paint);
-    }
-
-    private static bool TryParse(string name, out int index, out bool special)
-    {
-        index = 0;
-        special = name.StartsWith("Avatar/sk", StringComparison.Ordinal);
-        var prefix = special ? "Avatar/sk" : "Avatar/ava";
-        if (!name.StartsWith(prefix, StringComparison.Ordinal) || name.Length != prefix.Length + 1)
-            return false;
-        if (!int.TryParse(name.AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out index))
-            return false;
-        return special ? index is >= 1 and <= 5 : index is >= 0 and <= 8;
+        PainterKit.Ring(canvas, new SKPoint(c, c), c - 3.5f, 5, Tone.Diagonal(ArtPalette.GoldLight, ArtPalette.GoldDark, ArtPalette.Gold));
     }
 
     private static void DrawRays(SKCanvas canvas, SKColor bg)

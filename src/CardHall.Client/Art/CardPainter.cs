@@ -1,10 +1,9 @@
-using CardHall.Platform.Rendering;
 using SkiaSharp;
 
 namespace CardHall.Client.Art;
 
 /// <summary>Playing cards "&lt;rank&gt;_&lt;suit&gt;" (rank 1..10, j, q, k; suit bich, chuon, ro, co) and the back "Back".</summary>
-internal sealed class CardPainter(SKTypeface typeface) : ISpritePainter
+internal sealed class CardPainter : SpriteSheet
 {
     public const int Width = 107;
     public const int Height = 144;
@@ -16,34 +15,18 @@ internal sealed class CardPainter(SKTypeface typeface) : ISpritePainter
     public static IEnumerable<string> AllNames =>
         Ranks.SelectMany(r => Suits.Select(s => r + "_" + s)).Append("Back");
 
-    public bool TryGetSize(string name, out SKSizeI size)
-    {
-        size = new SKSizeI(Width, Height);
-        return name == "Back" || TryParse(name, out _, out _);
-    }
+    private readonly SKTypeface _typeface;
 
-    public void Paint(string name, SKCanvas canvas)
+    public CardPainter(SKTypeface typeface)
     {
-        if (name == "Back")
+        _typeface = typeface;
+        foreach (var rank in Ranks)
         {
-            PaintBack(canvas);
-            return;
+            foreach (var suit in Suits)
+                Add(rank + "_" + suit, Width, Height, s => PaintFace(s.Canvas, rank, suit));
         }
 
-        if (!TryParse(name, out var rank, out var suit))
-            return;
-        PaintFace(canvas, rank, suit);
-    }
-
-    private static bool TryParse(string name, out string rank, out string suit)
-    {
-        rank = suit = string.Empty;
-        var cut = name.IndexOf('_', StringComparison.Ordinal);
-        if (cut <= 0)
-            return false;
-        rank = name[..cut];
-        suit = name[(cut + 1)..];
-        return Array.IndexOf(Ranks, rank) >= 0 && Array.IndexOf(Suits, suit) >= 0;
+        Add("Back", Width, Height, static s => PaintBack(s.Canvas));
     }
 
     private static SKRoundRect Outline(float inset) =>
@@ -52,15 +35,13 @@ internal sealed class CardPainter(SKTypeface typeface) : ISpritePainter
     private void PaintFace(SKCanvas canvas, string rank, string suit)
     {
         var ink = SuitShapes.IsRed(suit) ? ArtPalette.CardRed : ArtPalette.Ink;
-        using (var face = new SKPaint { IsAntialias = true })
-        {
-            face.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, Height),
-                [ArtPalette.CardFace, ArtPalette.CardFaceShade], SKShaderTileMode.Clamp);
-            canvas.DrawRoundRect(Outline(0.5f), face);
-        }
+        using (var face = Tone.Vertical(ArtPalette.CardFace, ArtPalette.CardFaceShade).Fill(SKRect.Create(Width, Height)))
+        using (var outline = Outline(0.5f))
+            canvas.DrawRoundRect(outline, face.Paint);
 
         using (var border = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.2f, Color = new SKColor(0x9A, 0x92, 0x80) })
-            canvas.DrawRoundRect(Outline(0.8f), border);
+        using (var edge = Outline(0.8f))
+            canvas.DrawRoundRect(edge, border);
 
         using var inkPaint = new SKPaint { IsAntialias = true, Color = ink };
         using var suitPath = SuitShapes.Create(suit);
@@ -79,7 +60,7 @@ internal sealed class CardPainter(SKTypeface typeface) : ISpritePainter
 
     private void PaintCorner(SKCanvas canvas, string label, SKPath suitPath, SKPaint ink)
     {
-        using var font = new SKFont(typeface, label.Length > 1 ? 22 : 26) { Embolden = !typeface.IsBold, Subpixel = true };
+        using var font = new SKFont(_typeface, label.Length > 1 ? 22 : 26) { Embolden = !_typeface.IsBold, Subpixel = true };
         if (label.Length > 1)
             font.ScaleX = 0.82f;
         canvas.DrawText(label, 16, 29, SKTextAlign.Center, font, ink);
@@ -89,18 +70,11 @@ internal sealed class CardPainter(SKTypeface typeface) : ISpritePainter
     private void PaintCourt(SKCanvas canvas, string label, SKPath suitPath, SKColor ink)
     {
         var frame = new SKRect(27, 24, Width - 27, Height - 24);
-        using (var fill = new SKPaint { IsAntialias = true })
-        {
-            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, frame.Top), new SKPoint(0, frame.Bottom),
-                [ArtPalette.GoldLight, ArtPalette.Gold], SKShaderTileMode.Clamp);
-            canvas.DrawRoundRect(frame, 6, 6, fill);
-        }
-
-        using (var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.5f, Color = ArtPalette.GoldDark })
-            canvas.DrawRoundRect(frame, 6, 6, edge);
+        PainterKit.Fill(canvas, frame, 6, Tone.Vertical(ArtPalette.GoldLight, ArtPalette.Gold));
+        PainterKit.Frame(canvas, frame, 6, 1.5f, ArtPalette.GoldDark);
 
         using var inkPaint = new SKPaint { IsAntialias = true, Color = ink };
-        using var font = new SKFont(typeface, 44) { Embolden = !typeface.IsBold, Subpixel = true };
+        using var font = new SKFont(_typeface, 44) { Embolden = !_typeface.IsBold, Subpixel = true };
         canvas.DrawText(label, Width / 2f, Height / 2f + 4, SKTextAlign.Center, font, inkPaint);
         DrawSuit(canvas, suitPath, inkPaint, Width / 2f, Height / 2f + 26, 20);
     }
@@ -117,15 +91,14 @@ internal sealed class CardPainter(SKTypeface typeface) : ISpritePainter
     private static void PaintBack(SKCanvas canvas)
     {
         using (var fill = new SKPaint { IsAntialias = true })
-        {
-            fill.Shader = SKShader.CreateRadialGradient(new SKPoint(Width / 2f, Height / 2f), Height * 0.7f,
-                [ArtPalette.BackRed, ArtPalette.BackRedDark], SKShaderTileMode.Clamp);
-            canvas.DrawRoundRect(Outline(0.5f), fill);
-        }
+        using (fill.Lease(SKShader.CreateRadialGradient(new SKPoint(Width / 2f, Height / 2f), Height * 0.7f, [ArtPalette.BackRed, ArtPalette.BackRedDark], SKShaderTileMode.Clamp)))
+        using (var outline = Outline(0.5f))
+            canvas.DrawRoundRect(outline, fill);
 
         var inner = new SKRect(8, 8, Width - 8, Height - 8);
+        using var innerRound = new SKRoundRect(inner, 5);
         canvas.Save();
-        canvas.ClipRoundRect(new SKRoundRect(inner, 5), antialias: true);
+        canvas.ClipRoundRect(innerRound, antialias: true);
         using (var lattice = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1f, Color = ArtPalette.Gold.WithAlpha(90) })
         {
             for (var d = -Height; d < Width + Height; d += 12)
@@ -137,16 +110,14 @@ internal sealed class CardPainter(SKTypeface typeface) : ISpritePainter
 
         canvas.Restore();
         using (var frame = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2f, Color = ArtPalette.Gold })
-            canvas.DrawRoundRect(new SKRoundRect(inner, 5), frame);
+            canvas.DrawRoundRect(innerRound, frame);
 
-        using var medal = new SKPaint { IsAntialias = true };
-        medal.Shader = SKShader.CreateRadialGradient(new SKPoint(Width / 2f - 4, Height / 2f - 4), 22,
-            [ArtPalette.GoldLight, ArtPalette.GoldDark], SKShaderTileMode.Clamp);
-        canvas.DrawCircle(Width / 2f, Height / 2f, 17, medal);
+        PainterKit.Badge(canvas, new SKPoint(Width / 2f, Height / 2f), 17, Tone.Radial((17 - 4) / 34f, (17 - 4) / 34f, 22 / 34f, [ArtPalette.GoldLight, ArtPalette.GoldDark]));
         using var spade = SuitShapes.Create("bich");
         using var ink = new SKPaint { IsAntialias = true, Color = ArtPalette.BackRedDark };
         DrawSuit(canvas, spade, ink, Width / 2f, Height / 2f, 18);
         using var border = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.2f, Color = ArtPalette.BackRedDark };
-        canvas.DrawRoundRect(Outline(0.8f), border);
+        using var edge = Outline(0.8f);
+        canvas.DrawRoundRect(edge, border);
     }
 }

@@ -1,11 +1,10 @@
 using System.Globalization;
-using CardHall.Platform.Rendering;
 using SkiaSharp;
 
 namespace CardHall.Client.Art;
 
 /// <summary>Casino chips "Chip1".."Chip13" (one colour per denomination) and bet icons "icon_Datchip1".."5".</summary>
-internal sealed class ChipPainter : ISpritePainter
+internal sealed class ChipPainter : SpriteSheet
 {
     public const int ChipSize = 80;
     public const int IconSize = 60;
@@ -14,40 +13,28 @@ internal sealed class ChipPainter : ISpritePainter
         Enumerable.Range(1, 13).Select(i => "Chip" + i.ToString(CultureInfo.InvariantCulture))
             .Concat(Enumerable.Range(1, 5).Select(i => "icon_Datchip" + i.ToString(CultureInfo.InvariantCulture)));
 
-    public bool TryGetSize(string name, out SKSizeI size)
+    public ChipPainter()
     {
-        if (TryIndex(name, "Chip", 13, out _))
+        for (var chip = 1; chip <= 13; chip++)
         {
-            size = new SKSizeI(ChipSize, ChipSize);
-            return true;
+            var colour = ArtPalette.Chips[chip];
+            Add("Chip" + chip.ToString(CultureInfo.InvariantCulture), ChipSize, ChipSize,
+                s => DrawChip(s.Canvas, ChipSize / 2f, ChipSize / 2f, (ChipSize / 2f) - 2, colour));
         }
 
-        size = new SKSizeI(IconSize, IconSize);
-        return TryIndex(name, "icon_Datchip", 5, out _);
+        for (var icon = 1; icon <= 5; icon++)
+        {
+            var chips = icon;
+            Add("icon_Datchip" + chips.ToString(CultureInfo.InvariantCulture), IconSize, IconSize, s => PaintStack(s.Canvas, chips));
+        }
     }
 
-    public void Paint(string name, SKCanvas canvas)
+    // A small stack: more chips for bigger bets.
+    private static void PaintStack(SKCanvas canvas, int chips)
     {
-        if (TryIndex(name, "Chip", 13, out var chip))
-        {
-            DrawChip(canvas, ChipSize / 2f, ChipSize / 2f, (ChipSize / 2f) - 2, ArtPalette.Chips[chip]);
-            return;
-        }
-
-        if (!TryIndex(name, "icon_Datchip", 5, out var icon))
-            return;
-        // A small stack: more chips for bigger bets.
-        var colour = ArtPalette.Chips[(icon * 2) + 1];
-        for (var i = icon - 1; i >= 0; i--)
+        var colour = ArtPalette.Chips[(chips * 2) + 1];
+        for (var i = chips - 1; i >= 0; i--)
             DrawChip(canvas, IconSize / 2f, (IconSize / 2f) + 6 - (i * 3f), 22, i == 0 ? colour : ArtPalette.Darken(colour, 0.8f));
-    }
-
-    private static bool TryIndex(string name, string prefix, int max, out int index)
-    {
-        index = 0;
-        return name.StartsWith(prefix, StringComparison.Ordinal)
-            && int.TryParse(name.AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out index)
-            && index >= 1 && index <= max && name.Length == prefix.Length + (index >= 10 ? 2 : 1);
     }
 
     private static void DrawChip(SKCanvas canvas, float cx, float cy, float r, SKColor colour)
@@ -56,10 +43,9 @@ internal sealed class ChipPainter : ISpritePainter
         paint.Color = SKColors.Black.WithAlpha(70);
         canvas.DrawCircle(cx, cy + (r * 0.06f), r, paint);
 
-        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - (r * 0.3f), cy - (r * 0.35f)), r * 1.4f,
-            [ArtPalette.Lighten(colour, 0.35f), colour, ArtPalette.Darken(colour, 0.65f)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
-        canvas.DrawCircle(cx, cy, r, paint);
-        paint.Shader = null;
+        using (paint.Lease(SKShader.CreateRadialGradient(new SKPoint(cx - (r * 0.3f), cy - (r * 0.35f)), r * 1.4f,
+                   [ArtPalette.Lighten(colour, 0.35f), colour, ArtPalette.Darken(colour, 0.65f)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp)))
+            canvas.DrawCircle(cx, cy, r, paint);
 
         // Edge inserts, as on real clay chips.
         var insert = ArtPalette.Lighten(colour, 0.85f);
@@ -81,10 +67,9 @@ internal sealed class ChipPainter : ISpritePainter
         canvas.DrawCircle(cx, cy, r - 0.5f, paint);
 
         paint.Style = SKPaintStyle.Fill;
-        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy - (r * 0.2f)), r * 0.6f,
-            [ArtPalette.Lighten(colour, 0.25f), ArtPalette.Darken(colour, 0.85f)], SKShaderTileMode.Clamp);
-        canvas.DrawCircle(cx, cy, r * 0.56f, paint);
-        paint.Shader = null;
+        using (paint.Lease(SKShader.CreateRadialGradient(new SKPoint(cx, cy - (r * 0.2f)), r * 0.6f,
+                   [ArtPalette.Lighten(colour, 0.25f), ArtPalette.Darken(colour, 0.85f)], SKShaderTileMode.Clamp)))
+            canvas.DrawCircle(cx, cy, r * 0.56f, paint);
 
         // A gold diamond emblem in the centre.
         using var diamond = new SKPathBuilder();

@@ -1,4 +1,3 @@
-using CardHall.Platform.Rendering;
 using SkiaSharp;
 
 namespace CardHall.Client.Art;
@@ -7,7 +6,7 @@ namespace CardHall.Client.Art;
 /// Bitmap-font glyphs named character + colour: digits, "+", "-", ",", ".", "K", "M", "B" in "vang" (gold), "den"
 /// (black) and "xanh" (green), e.g. "5vang", "+den".
 /// </summary>
-internal sealed class DigitGlyphPainter(SKTypeface typeface) : ISpritePainter
+internal sealed class DigitGlyphPainter : SpriteSheet
 {
     public const int GlyphHeight = 44;
     public const string Characters = "0123456789+-,.KMB";
@@ -16,19 +15,20 @@ internal sealed class DigitGlyphPainter(SKTypeface typeface) : ISpritePainter
     public static IEnumerable<string> AllNames =>
         Colours.SelectMany(c => Characters.Select(ch => ch + c));
 
-    public bool TryGetSize(string name, out SKSizeI size)
+    private readonly SKTypeface _typeface;
+
+    public DigitGlyphPainter(SKTypeface typeface)
     {
-        size = default;
-        if (!TryParse(name, out var ch, out _))
-            return false;
-        size = new SKSizeI(Width(ch), GlyphHeight);
-        return true;
+        _typeface = typeface;
+        foreach (var colour in Colours)
+        {
+            foreach (var ch in Characters)
+                Add(ch + colour, Width(ch), GlyphHeight, s => PaintGlyph(s.Canvas, ch, colour));
+        }
     }
 
-    public void Paint(string name, SKCanvas canvas)
+    private void PaintGlyph(SKCanvas canvas, char ch, string colour)
     {
-        if (!TryParse(name, out var ch, out var colour))
-            return;
         var (top, bottom, edge) = colour switch
         {
             "vang" => (ArtPalette.GoldLight, ArtPalette.GoldDark, new SKColor(0x4A, 0x2A, 0x00)),
@@ -38,13 +38,12 @@ internal sealed class DigitGlyphPainter(SKTypeface typeface) : ISpritePainter
         var text = ch.ToString();
         var x = Width(ch) / 2f;
         const float baseline = 36f;
-        using var font = new SKFont(typeface, 38) { Embolden = !typeface.IsBold, Subpixel = true };
+        using var font = new SKFont(_typeface, 38) { Embolden = !_typeface.IsBold, Subpixel = true };
         using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = edge, StrokeJoin = SKStrokeJoin.Round };
         canvas.DrawText(text, x, baseline, SKTextAlign.Center, font, paint);
         paint.Style = SKPaintStyle.Fill;
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 8), new SKPoint(0, baseline),
-            [top, bottom], SKShaderTileMode.Clamp);
-        canvas.DrawText(text, x, baseline, SKTextAlign.Center, font, paint);
+        using (paint.Lease(SKShader.CreateLinearGradient(new SKPoint(0, 8), new SKPoint(0, baseline), [top, bottom], SKShaderTileMode.Clamp)))
+            canvas.DrawText(text, x, baseline, SKTextAlign.Center, font, paint);
     }
 
     private static int Width(char ch) => ch switch
@@ -54,15 +53,4 @@ internal sealed class DigitGlyphPainter(SKTypeface typeface) : ISpritePainter
         'K' or 'M' or 'B' => 34,
         _ => 28,
     };
-
-    private static bool TryParse(string name, out char ch, out string colour)
-    {
-        ch = default;
-        colour = string.Empty;
-        if (name.Length < 2 || Characters.IndexOf(name[0], StringComparison.Ordinal) < 0)
-            return false;
-        colour = name[1..];
-        ch = name[0];
-        return Array.IndexOf(Colours, colour) >= 0;
-    }
 }

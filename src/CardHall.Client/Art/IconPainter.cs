@@ -1,66 +1,34 @@
-using CardHall.Platform.Rendering;
 using SkiaSharp;
 
 namespace CardHall.Client.Art;
 
 /// <summary>Small generic icons: switch "on"/"off", the check mark "checktoogle", "clock0" and the table lock "khoaban".</summary>
-internal sealed class IconPainter : ISpritePainter
+internal sealed class IconPainter : SpriteSheet
 {
     public static IEnumerable<string> AllNames => ["on", "off", "checktoogle", "clock0", "khoaban"];
 
-    public bool TryGetSize(string name, out SKSizeI size)
+    public IconPainter()
     {
-        size = name switch
-        {
-            "on" or "off" => new SKSizeI(84, 40),
-            "checktoogle" => new SKSizeI(40, 40),
-            "clock0" => new SKSizeI(64, 64),
-            "khoaban" => new SKSizeI(48, 48),
-            _ => default,
-        };
-        return size.Width > 0;
-    }
-
-    public void Paint(string name, SKCanvas canvas)
-    {
-        switch (name)
-        {
-            case "on":
-                Switch(canvas, true);
-                break;
-            case "off":
-                Switch(canvas, false);
-                break;
-            case "checktoogle":
-                Check(canvas);
-                break;
-            case "clock0":
-                Clock(canvas);
-                break;
-            case "khoaban":
-                Lock(canvas);
-                break;
-        }
+        Add("on", 84, 40, static s => Switch(s.Canvas, true));
+        Add("off", 84, 40, static s => Switch(s.Canvas, false));
+        Add("checktoogle", 40, 40, static s => Check(s.Canvas));
+        Add("clock0", 64, 64, static s => Clock(s.Canvas));
+        Add("khoaban", 48, 48, static s => Lock(s.Canvas));
     }
 
     private static void Switch(SKCanvas canvas, bool on)
     {
         using var paint = new SKPaint { IsAntialias = true };
         var track = new SKRect(2, 4, 82, 36);
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 4), new SKPoint(0, 36),
-            on ? [ArtPalette.FeltLight, ArtPalette.FeltDark] : [new SKColor(0x80, 0x80, 0x88), new SKColor(0x40, 0x40, 0x48)],
-            SKShaderTileMode.Clamp);
-        canvas.DrawRoundRect(track, 16, 16, paint);
-        paint.Shader = null;
+        PainterKit.Fill(canvas, track, 16, on ? Tone.Vertical(ArtPalette.FeltLight, ArtPalette.FeltDark) : Tone.Vertical(new SKColor(0x80, 0x80, 0x88), new SKColor(0x40, 0x40, 0x48)));
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = 1.5f;
         paint.Color = on ? ArtPalette.Gold : new SKColor(0x30, 0x30, 0x36);
         canvas.DrawRoundRect(track, 16, 16, paint);
         paint.Style = SKPaintStyle.Fill;
         var cx = on ? 64f : 20f;
-        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 4, 14), 20,
-            [SKColors.White, new SKColor(0xC8, 0xC8, 0xCC)], SKShaderTileMode.Clamp);
-        canvas.DrawCircle(cx, 20, 14, paint);
+        using (paint.Lease(SKShader.CreateRadialGradient(new SKPoint(cx - 4, 14), 20, [SKColors.White, new SKColor(0xC8, 0xC8, 0xCC)], SKShaderTileMode.Clamp)))
+            canvas.DrawCircle(cx, 20, 14, paint);
     }
 
     private static void Check(SKCanvas canvas)
@@ -82,10 +50,8 @@ internal sealed class IconPainter : ISpritePainter
     private static void Clock(SKCanvas canvas)
     {
         using var paint = new SKPaint { IsAntialias = true };
-        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(28, 26), 36,
-            [SKColors.White, new SKColor(0xE6, 0xE0, 0xD0)], SKShaderTileMode.Clamp);
-        canvas.DrawCircle(32, 32, 28, paint);
-        paint.Shader = null;
+        using (paint.Lease(SKShader.CreateRadialGradient(new SKPoint(28, 26), 36, [SKColors.White, new SKColor(0xE6, 0xE0, 0xD0)], SKShaderTileMode.Clamp)))
+            canvas.DrawCircle(32, 32, 28, paint);
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = 4;
         paint.Color = ArtPalette.Gold;
@@ -114,10 +80,7 @@ internal sealed class IconPainter : ISpritePainter
         canvas.DrawLine(13, 18, 13, 24, paint);
         canvas.DrawLine(35, 18, 35, 24, paint);
         paint.Style = SKPaintStyle.Fill;
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 22), new SKPoint(0, 46),
-            [ArtPalette.GoldLight, ArtPalette.GoldDark], SKShaderTileMode.Clamp);
-        canvas.DrawRoundRect(new SKRect(6, 22, 42, 46), 5, 5, paint);
-        paint.Shader = null;
+        PainterKit.Fill(canvas, new SKRect(6, 22, 42, 46), 5, Tone.Vertical(ArtPalette.GoldLight, ArtPalette.GoldDark));
         paint.Color = new SKColor(0x4A, 0x2A, 0x00);
         canvas.DrawCircle(24, 32, 4, paint);
         canvas.DrawRect(new SKRect(22.5f, 33, 25.5f, 40), paint);

@@ -6,9 +6,4 @@ namespace CardHall.Client.Art;
 /// What a declared sprite paints into: the canvas in natural units, the sprite's own bounds (0,0 to its size) and
 /// an antialiased paint that the sheet disposes after the sprite is painted.
 /// </summary>
-public readonly record struct SpriteCanvas(SKCanvas Canvas, SKRect Bounds, SKPaint Paint)
-{
-    public float Width => Bounds.Width;
-
-    public float Height => Bounds.Height;
-}
+public readonly record struct SpriteCanvas(SKCanvas Canvas, SKRect Bounds, SKPaint Paint);

@@ -39,8 +39,6 @@ public sealed class Tone
         _radius = radius;
     }
 
-    public bool IsSolid => _shape == Shape.Solid;
-
     /// <summary>The colour of a solid tone; the first colour of a ramp.</summary>
     public SKColor Colour => _colours[0];
 

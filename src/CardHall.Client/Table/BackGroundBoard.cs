@@ -2,10 +2,11 @@ using System.Numerics;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
+using CardHall.Client.Hall;
 using CardHall.Client.Lobby.Main;
 using CardHall.Platform.Core;
-using CardHall.Platform.UI;
 using CardHall.Platform.UI.Controls;
+using CardHall.Platform.UI;
 
 namespace CardHall.Client.Table;
 
@@ -67,10 +68,10 @@ public partial class BackGroundBoard : Component
 
     public bool clonedVatPham;
 
-    private bool canclick = true;
+    private bool _canclick = true;
 
     /// <summary>True while the chrome may take button presses (set when it shows).</summary>
-    internal bool CanClick => canclick;
+    internal bool CanClick => _canclick;
 
     public void ClickSanSang() => SendToServer.SanSang();
 
@@ -185,7 +186,7 @@ public partial class BackGroundBoard : Component
     protected override void Awake()
     {
         clonedVatPham = false;
-        canclick = true;
+        _canclick = true;
         TableChromeLayout.EnsureBuilt(this);
     }
 
@@ -193,7 +194,7 @@ public partial class BackGroundBoard : Component
     {
         ResetChatList();
         PanelChat?.SetActive(false);
-        canclick = true;
+        _canclick = true;
         listTxtChat?.Clear();
         spineDealerAni?.SetActive(false);
         spineDealerAniChiaBai?.GameObject.SetActive(false);

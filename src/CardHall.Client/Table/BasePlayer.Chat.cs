@@ -37,7 +37,7 @@ public partial class BasePlayer
             Show(bubble, true);
             Show(label, false);
             Show(background, false);
-            timeshow = GiayEmoticon;
+            _timeshow = GiayEmoticon;
         }
         else
         {
@@ -47,11 +47,11 @@ public partial class BasePlayer
             Show(label, true);
             Show(background, true);
             Show(chatdong, false);
-            timeshow = GiayChat;
+            _timeshow = GiayChat;
         }
 
-        startTime = (float)Time.Time;
-        showTalkCloud = true;
+        _startTime = (float)Time.Time;
+        _showTalkCloud = true;
     }
 
     /// <summary>The animation of an emoticon shortcut (":VIP1:" … ":VIP24:"); the empty string for any other text.</summary>
@@ -78,7 +78,7 @@ public partial class BasePlayer
 
     private void HideChat()
     {
-        showTalkCloud = false;
+        _showTalkCloud = false;
         if (PanelChatIndex >= 0 && PanelChatIndex < PanelChat.Length)
             Show(PanelChat[PanelChatIndex], false);
         Show(chatdong, false);

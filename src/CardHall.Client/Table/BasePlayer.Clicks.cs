@@ -19,7 +19,7 @@ public partial class BasePlayer
     /// <summary>A click on the seated player: own seat opens the emoticon popup, another asks for that profile.</summary>
     public void ClickNguoiChoi()
     {
-        if (!canclick)
+        if (!_canclick)
             return;
         if (Uid == InfoMain.Uid)
         {
@@ -41,7 +41,7 @@ public partial class BasePlayer
         }
 
         SaveData.instance.IDPlayerClicked = Uid;
-        canclick = false;
+        _canclick = false;
         Cancel(nameof(ChoPhepClick));
         Schedule(nameof(ChoPhepClick), GiayChanClick);
     }
@@ -56,5 +56,5 @@ public partial class BasePlayer
     {
     }
 
-    public void ChoPhepClick() => canclick = true;
+    public void ChoPhepClick() => _canclick = true;
 }

@@ -21,12 +21,12 @@ public partial class BasePlayer
     /// <summary>Fills the seat with a player. Seat classes that override it run this too.</summary>
     public virtual void SetDataPlayer(int id, string namePlayer, long balance, long bet, TrangThaiNguoiChoi status, string urlAvatar, int gift)
     {
-        canclick = true;
+        _canclick = true;
         GameObject.SetActive(true);
         Uid = id;
         TenHienThi = namePlayer ?? string.Empty;
         _moneyCount.Stop();
-        tweenMoney = balance;
+        _tweenMoney = balance;
         Gold = balance;
         Bet = bet;
         SetStatusPlayer(status);
@@ -131,12 +131,12 @@ public partial class BasePlayer
 
     private void TweenMoney(long val)
     {
-        _moneyCount.Count(GameObject, tweenMoney, val, GiayDemTien, ShowMoney);
+        _moneyCount.Count(GameObject, _tweenMoney, val, GiayDemTien, ShowMoney);
     }
 
     private void ShowMoney(long value)
     {
-        tweenMoney = value;
+        _tweenMoney = value;
         if (Component.IsAlive(lblBalance))
             lblBalance!.Text = value == 0 ? "0" : ToolFormat.Format_MoneyKMB(value);
     }
@@ -167,8 +167,8 @@ public partial class BasePlayer
     public void setWinLight()
     {
         Show(winLight, true);
-        StopSequence(hieuUngtienWinLight);
-        hieuUngtienWinLight = StartSequence(TatWinLight());
+        StopSequence(_hieuUngtienWinLight);
+        _hieuUngtienWinLight = StartSequence(TatWinLight());
     }
 
     private System.Collections.IEnumerator TatWinLight()

@@ -106,33 +106,33 @@ public partial class BasePlayer : Component
     /// <summary>Displayed item id.</summary>
     public int idVatPham;
 
-    private bool showTalkCloud;
-    private float startTime;
-    private float timeshow;
-    private long tweenMoney;
-    private bool canclick = true;
-    private SequenceHandle? hieuUngtienWinLight;
+    private bool _showTalkCloud;
+    private float _startTime;
+    private float _timeshow;
+    private long _tweenMoney;
+    private bool _canclick = true;
+    private SequenceHandle? _hieuUngtienWinLight;
     private readonly NumberCounter _moneyCount = new();
 
     /// <summary>Seat clicks are allowed (false for 3 s after a click on the player).</summary>
-    public bool CanClick => canclick;
+    public bool CanClick => _canclick;
 
     /// <summary>The gold as the label currently shows it.</summary>
-    public long ShownGold => tweenMoney;
+    public long ShownGold => _tweenMoney;
 
     /// <summary>A chat bubble or emoticon is on show.</summary>
-    public bool IsChatShowing => showTalkCloud;
+    public bool IsChatShowing => _showTalkCloud;
 
     protected override void Update()
     {
-        if (showTalkCloud && Time.Time - startTime > timeshow)
+        if (_showTalkCloud && Time.Time - _startTime > _timeshow)
             HideChat();
     }
 
     protected override void OnDestroy()
     {
         _moneyCount.Stop();
-        StopSequence(hieuUngtienWinLight);
+        StopSequence(_hieuUngtienWinLight);
     }
 
     private static void Show(GameObject? obj, bool active)

@@ -15,27 +15,27 @@ public sealed class LoopbackHttpServer : IAsyncDisposable, IDisposable
 {
     private const int MaxHeaderBytes = 16 * 1024;
 
-    private readonly TcpListener listener;
-    private readonly CancellationTokenSource stop = new();
-    private readonly ConcurrentDictionary<string, HttpRoute> routes = new(StringComparer.Ordinal);
-    private readonly ConcurrentQueue<RecordedHttpRequest> requests = new();
-    private readonly ConcurrentDictionary<Task, byte> connections = new();
-    private readonly Task acceptLoop;
+    private readonly TcpListener _listener;
+    private readonly CancellationTokenSource _stop = new();
+    private readonly ConcurrentDictionary<string, HttpRoute> _routes = new(StringComparer.Ordinal);
+    private readonly ConcurrentQueue<RecordedHttpRequest> _requests = new();
+    private readonly ConcurrentDictionary<Task, byte> _connections = new();
+    private readonly Task _acceptLoop;
 
     private LoopbackHttpServer(int port)
     {
-        listener = new TcpListener(IPAddress.Loopback, port);
-        listener.Start();
-        Port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        _listener = new TcpListener(IPAddress.Loopback, port);
+        _listener.Start();
+        Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
         BaseAddress = new Uri($"http://127.0.0.1:{Port.ToString(CultureInfo.InvariantCulture)}/");
-        acceptLoop = Task.Run(AcceptLoopAsync);
+        _acceptLoop = Task.Run(AcceptLoopAsync);
     }
 
     public int Port { get; }
 
     public Uri BaseAddress { get; }
 
-    public IReadOnlyList<RecordedHttpRequest> Requests => [.. requests];
+    public IReadOnlyList<RecordedHttpRequest> Requests => [.. _requests];
 
     /// <summary>Starts a server on an ephemeral port (or the given one).</summary>
     public static LoopbackHttpServer Start(int port = 0) => new(port);
@@ -46,11 +46,11 @@ public sealed class LoopbackHttpServer : IAsyncDisposable, IDisposable
     /// <summary>Serves <paramref name="route"/> on <paramref name="path"/> (query ignored); replaces an earlier mapping.</summary>
     public HttpRoute Map(string path, HttpRoute route)
     {
-        routes[Normalize(path)] = route;
+        _routes[Normalize(path)] = route;
         return route;
     }
 
-    public int CountRequests(string path) => requests.Count(r => r.Path == Normalize(path));
+    public int CountRequests(string path) => _requests.Count(r => r.Path == Normalize(path));
 
     /// <summary>Waits (bounded) until <paramref name="count"/> requests for <paramref name="path"/> arrived.</summary>
     public async Task WaitForRequestsAsync(string path, int count = 1, TimeSpan? timeout = null)
@@ -64,23 +64,23 @@ public sealed class LoopbackHttpServer : IAsyncDisposable, IDisposable
 
     public async ValueTask DisposeAsync()
     {
-        if (stop.IsCancellationRequested)
+        if (_stop.IsCancellationRequested)
             return;
-        await stop.CancelAsync().ConfigureAwait(false);
-        listener.Stop();
-        foreach (var route in routes.Values)
+        await _stop.CancelAsync().ConfigureAwait(false);
+        _listener.Stop();
+        foreach (var route in _routes.Values)
             route.Gate.TrySetResult();
         try
         {
-            await acceptLoop.ConfigureAwait(false);
-            await Task.WhenAll(connections.Keys).WaitAsync(TimeSpan.FromSeconds(5)).ConfigureAwait(false);
+            await _acceptLoop.ConfigureAwait(false);
+            await Task.WhenAll(_connections.Keys).WaitAsync(TimeSpan.FromSeconds(5)).ConfigureAwait(false);
         }
         catch (Exception e) when (e is OperationCanceledException or TimeoutException or SocketException or IOException)
         {
             // Stopping: connections end as they may.
         }
-        listener.Dispose();
-        stop.Dispose();
+        _listener.Dispose();
+        _stop.Dispose();
     }
 
     private static string Normalize(string path)
@@ -92,20 +92,21 @@ public sealed class LoopbackHttpServer : IAsyncDisposable, IDisposable
 
     private async Task AcceptLoopAsync()
     {
-        while (!stop.IsCancellationRequested)
+        while (!_stop.IsCancellationRequested)
         {
             TcpClient client;
             try
             {
-                client = await listener.AcceptTcpClientAsync(stop.Token).ConfigureAwait(false);
+                client = await _listener.AcceptTcpClientAsync(_stop.Token).ConfigureAwait(false);
             }
-            catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException)
+            catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException
+                                          or InvalidOperationException)
             {
-                return;
+                return; // stopped, also when the stop came between the check above and the accept
             }
             var task = Task.Run(() => ServeAsync(client));
-            connections[task] = 0;
-            _ = task.ContinueWith(t => connections.TryRemove(t, out _), TaskScheduler.Default);
+            _connections[task] = 0;
+            _ = task.ContinueWith(t => _connections.TryRemove(t, out _), TaskScheduler.Default);
         }
     }
 
@@ -120,8 +121,8 @@ public sealed class LoopbackHttpServer : IAsyncDisposable, IDisposable
                 var request = await ReadRequestAsync(stream).ConfigureAwait(false);
                 if (request is null)
                     return;
-                requests.Enqueue(request);
-                var route = routes.TryGetValue(request.Path, out var r) ? r : HttpRoute.WithStatus(404, "not found");
+                _requests.Enqueue(request);
+                var route = _routes.TryGetValue(request.Path, out var r) ? r : HttpRoute.WithStatus(404, "not found");
                 await AnswerAsync(client, stream, route).ConfigureAwait(false);
             }
             catch (Exception e) when (e is IOException or SocketException or OperationCanceledException or ObjectDisposedException)
@@ -137,7 +138,7 @@ public sealed class LoopbackHttpServer : IAsyncDisposable, IDisposable
         var length = 0;
         while (true)
         {
-            var n = await stream.ReadAsync(buffer.AsMemory(length), stop.Token).ConfigureAwait(false);
+            var n = await stream.ReadAsync(buffer.AsMemory(length), _stop.Token).ConfigureAwait(false);
             if (n == 0)
                 return null;
             length += n;
@@ -176,7 +177,7 @@ public sealed class LoopbackHttpServer : IAsyncDisposable, IDisposable
                 client.Client.Close();
                 return;
             case HttpFault.Hang:
-                await route.Gate.Task.WaitAsync(stop.Token).ConfigureAwait(false);
+                await route.Gate.Task.WaitAsync(_stop.Token).ConfigureAwait(false);
                 return;
         }
 
@@ -187,17 +188,17 @@ public sealed class LoopbackHttpServer : IAsyncDisposable, IDisposable
         if (!route.OmitContentLength)
             head.Append(CultureInfo.InvariantCulture, $"Content-Length: {route.Length}\r\n");
         head.Append("\r\n");
-        await stream.WriteAsync(Encoding.ASCII.GetBytes(head.ToString()), stop.Token).ConfigureAwait(false);
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head.ToString()), _stop.Token).ConfigureAwait(false);
 
         var total = route.Length;
         long first = route.Fault is HttpFault.Truncate or HttpFault.Stall ? Math.Min(route.FaultAfterBytes, total) : total;
         await WriteBodyAsync(stream, route, 0, first).ConfigureAwait(false);
-        await stream.FlushAsync(stop.Token).ConfigureAwait(false);
+        await stream.FlushAsync(_stop.Token).ConfigureAwait(false);
         if (route.Fault == HttpFault.Truncate)
             return;
         if (route.Fault == HttpFault.Stall)
         {
-            await route.Gate.Task.WaitAsync(stop.Token).ConfigureAwait(false);
+            await route.Gate.Task.WaitAsync(_stop.Token).ConfigureAwait(false);
             await WriteBodyAsync(stream, route, first, total).ConfigureAwait(false);
         }
         client.Client.Shutdown(SocketShutdown.Send);
@@ -207,7 +208,7 @@ public sealed class LoopbackHttpServer : IAsyncDisposable, IDisposable
     {
         if (route.GeneratedLength is null)
         {
-            await stream.WriteAsync(route.Body.AsMemory((int)from, (int)(to - from)), stop.Token).ConfigureAwait(false);
+            await stream.WriteAsync(route.Body.AsMemory((int)from, (int)(to - from)), _stop.Token).ConfigureAwait(false);
             return;
         }
         var chunk = new byte[64 * 1024];
@@ -216,7 +217,7 @@ public sealed class LoopbackHttpServer : IAsyncDisposable, IDisposable
         for (var at = from; at < to;)
         {
             var n = (int)Math.Min(chunk.Length, to - at);
-            await stream.WriteAsync(chunk.AsMemory(0, n), stop.Token).ConfigureAwait(false);
+            await stream.WriteAsync(chunk.AsMemory(0, n), _stop.Token).ConfigureAwait(false);
             at += n;
         }
     }

@@ -19,12 +19,20 @@ public sealed class FileProtectedStore : IProtectedStore
 
     private readonly byte[]? _key;
     private readonly Action<string>? _log;
+    private readonly Action<string>? _beforeKeyRename;
 
     /// <param name="folder">Folder of the key file; the user's data folder when null.</param>
     /// <param name="log">Receives warnings; never a key or a secret.</param>
     public FileProtectedStore(string? folder = null, string keyFileName = DefaultKeyFileName, Action<string>? log = null)
+        : this(folder, keyFileName, log, beforeKeyRename: null)
+    {
+    }
+
+    /// <param name="beforeKeyRename">Test hook run after a new key's temp file is complete, before its rename.</param>
+    internal FileProtectedStore(string? folder, string keyFileName, Action<string>? log, Action<string>? beforeKeyRename)
     {
         this._log = log;
+        _beforeKeyRename = beforeKeyRename;
         KeyFilePath = Path.Combine(folder ?? UserFolders.Data, keyFileName);
         _key = LoadOrCreateKey();
     }
@@ -107,6 +115,7 @@ public sealed class FileProtectedStore : IProtectedStore
                 stream.Flush(flushToDisk: true);
             }
 
+            _beforeKeyRename?.Invoke(temp);
             try
             {
                 // No overwrite: when another process made a key first, that key wins and is read back.

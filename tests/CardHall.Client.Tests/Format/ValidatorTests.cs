@@ -5,9 +5,9 @@ namespace CardHall.Client.Tests.Format;
 
 public sealed class ValidatorTests : IDisposable
 {
-    private readonly List<(string Key, float Seconds)> shown = [];
+    private readonly List<(string Key, float Seconds)> _shown = [];
 
-    public ValidatorTests() => ClientContext.Current.Tools.ShowMessage = (key, seconds) => shown.Add((key, seconds));
+    public ValidatorTests() => ClientContext.Current.Tools.ShowMessage = (key, seconds) => _shown.Add((key, seconds));
 
     public void Dispose()
     {
@@ -37,6 +37,7 @@ public sealed class ValidatorTests : IDisposable
     [InlineData("abc def", "mkkhongchuakytudacbiet")]
     [InlineData("qwert", "passquade")]
     [InlineData("1234", "passquade")]
+    [InlineData("123456", "passquade")]
     [InlineData("iloveyou", "passquade")]
     [InlineData("QWERT1", null)]
     [InlineData("abcde", "PASSWORD_DO_DAI")]
@@ -81,12 +82,12 @@ public sealed class ValidatorTests : IDisposable
         if (key is null)
         {
             Assert.True(valid);
-            Assert.Empty(shown);
+            Assert.Empty(_shown);
         }
         else
         {
             Assert.False(valid);
-            Assert.Equal([(key, seconds)], shown);
+            Assert.Equal([(key, seconds)], _shown);
         }
     }
 }

@@ -156,8 +156,9 @@ internal sealed class LoginHarness : IAsyncDisposable
         .Select(e => e.Message));
 
     /// <summary>
-    /// Runs frames until <paramref name="done"/> holds. The manual clock moves no faster than real time here: the
-    /// loopback sockets answer in real time, and a clock racing ahead would time out a slow handshake.
+    /// Runs frames until <paramref name="done"/> holds. While a peer is connecting or connected the manual clock moves
+    /// no faster than real time: the loopback sockets answer in real time, and a clock racing ahead would time out a
+    /// slow handshake. While every peer is down it steps a whole frame at a time.
     /// </summary>
     public void PumpUntil(Func<bool> done, string what)
     {
@@ -168,6 +169,14 @@ internal sealed class LoginHarness : IAsyncDisposable
             if (Environment.TickCount64 > deadline)
                 throw new TimeoutException($"timed out waiting for {what}; {ErrorsSoFar()}; tap: {string.Join("; ", Tap.Entries)}");
             var now = Environment.TickCount64;
+            // With every peer down no socket can answer, so waits between attempts run on the clock alone.
+            if (Tap.AllDisconnected)
+            {
+                Host.Advance(FrameSeconds);
+                last = now;
+                continue;
+            }
+
             Host.Advance(Math.Clamp((now - last) / 1000.0, 0.001, FrameSeconds));
             last = now;
             if (!done())

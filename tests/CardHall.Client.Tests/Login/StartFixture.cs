@@ -70,8 +70,8 @@ public abstract class StartFixture : IDisposable
                 builder.Add(() => { LoginItemsBuilt++; new GameObject(Host.Engine, "LoginPart" + LoginItemsBuilt.ToString(System.Globalization.CultureInfo.InvariantCulture)); });
         });
         Host.Engine.Scenes.LoadSceneAsync(LoginScenes.Scene_Start);
-        Assert.True(Host.RunUntil(() => Host.Engine.Find(StartLayout.RootName) is not null, 1));
-        return Host.Engine.Find(StartLayout.RootName)!.GetComponent<PanelConnection>()!;
+        Assert.True(Host.RunUntil(() => Host.Engine.Find(StartView.RootName) is not null, 1));
+        return Host.Engine.Find(StartView.RootName)!.GetComponent<PanelConnection>()!;
     }
 
     /// <summary>

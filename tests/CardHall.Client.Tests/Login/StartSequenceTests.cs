@@ -1,4 +1,5 @@
 using CardHall.Client.Core.UI;
+using CardHall.Client.Hall;
 using CardHall.Client.Lobby.Login;
 using CardHall.Client.Testing.Fakes;
 using CardHall.LocalHall.Http;
@@ -20,7 +21,7 @@ public sealed class StartSequenceTests : StartFixture
         Assert.True(File.Exists(Path.Combine(PackFolder, "pack-1.bin")));
         Assert.Equal(LoginScenes.Scene_Login, Host.Engine.Scenes.CurrentSceneName);
         Assert.Equal(3, LoginItemsBuilt);
-        Assert.Null(Host.Engine.Find(StartLayout.RootName, includeInactive: true));
+        Assert.Null(Host.Engine.Find(StartView.RootName, includeInactive: true));
         Assert.Equal(100, panel._loadFloatProgress);
     }
 
@@ -238,7 +239,7 @@ public sealed class StartSequenceTests : StartFixture
         Assert.Equal(PanelConnection.MaintenanceText, global.panelPopupToast!.lblContent!.Text);
         Assert.True(global.panelPopupToast.GameObject.ActiveSelf);
         Assert.Equal(LoginScenes.Scene_Start, Host.Engine.Scenes.CurrentSceneName);
-        Assert.NotNull(Host.Engine.Find(StartLayout.RootName));
+        Assert.NotNull(Host.Engine.Find(StartView.RootName));
         Assert.Equal(0, LoginItemsBuilt);
     }
 

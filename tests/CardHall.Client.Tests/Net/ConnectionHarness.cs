@@ -104,10 +104,15 @@ internal sealed class ConnectionHarness : IAsyncDisposable
         }
     }
 
-    /// <summary>Runs frames until <paramref name="done"/> holds, giving the sockets a moment between frames.</summary>
+    /// <summary>
+    /// Runs frames until <paramref name="done"/> holds. While a peer is connecting or connected the clock moves no
+    /// faster than real time, so a handshake slowed by a busy machine never meets a timeout the clock raced to;
+    /// before the first peer and while every peer is down it steps whole frames.
+    /// </summary>
     public void PumpUntil(Func<bool> done, string what)
     {
         var deadline = Environment.TickCount64 + WallCapMs;
+        var last = Environment.TickCount64;
         while (!done())
         {
             if (Environment.TickCount64 > deadline)
@@ -115,11 +120,21 @@ internal sealed class ConnectionHarness : IAsyncDisposable
                 throw new TimeoutException($"timed out waiting for {what}; tap: {string.Join("; ", Tap.Entries)}; ui: {string.Join("; ", Ui.Calls)}");
             }
 
-            Frame();
-            if (!done())
+            var now = Environment.TickCount64;
+            if (Tap.Peers.Count == 0 || Tap.AllDisconnected)
             {
-                Thread.Sleep(1);
+                Frame();
             }
+            else
+            {
+                Host.Advance(Math.Clamp((now - last) / 1000.0, 0.001, FrameSeconds));
+                if (!done())
+                {
+                    Thread.Sleep(1);
+                }
+            }
+
+            last = now;
         }
     }
 

@@ -37,6 +37,18 @@ internal sealed class PeerTap(IClock clock)
         }
     }
 
+    /// <summary>Peers were made and none is connecting or connected: no socket can deliver anything now.</summary>
+    public bool AllDisconnected
+    {
+        get
+        {
+            lock (_peers)
+            {
+                return _peers.Count > 0 && _peers.TrueForAll(static p => p.Inner.State == PeerState.Disconnected);
+            }
+        }
+    }
+
     public IReadOnlyList<TapEntry> Connects => [.. Entries.Where(e => e.Kind == "connect")];
 
     public IReadOnlyList<TapEntry> Statuses => [.. Entries.Where(e => e.Kind == "status")];

@@ -5,9 +5,9 @@ namespace CardHall.Client.Tests.State;
 
 public sealed class InfoMainTests : StateTestBase
 {
-    private readonly List<float> volumes = [];
+    private readonly List<float> _volumes = [];
 
-    public InfoMainTests() => Context.Session.SetListenerVolume = volumes.Add;
+    public InfoMainTests() => Context.Session.SetListenerVolume = _volumes.Add;
 
     [Fact]
     public void SetInfo_fills_the_profile_then_sets_the_listener_volume()
@@ -20,7 +20,7 @@ public sealed class InfoMainTests : StateTestBase
         Assert.True(InfoMain.AmThanh && InfoMain.Chedorung && InfoMain.NhacNen && InfoMain.NhanMoiChoi && InfoMain.NhanAddFriend
             && InfoMain.TuDongSanSang && InfoMain.TuDongMuaVaoNX && InfoMain.BatTatTaiXiu);
         Assert.Null(InfoMain.AnhDaiDien);
-        Assert.Equal([1f], volumes);
+        Assert.Equal([1f], _volumes);
     }
 
     [Fact]
@@ -29,7 +29,7 @@ public sealed class InfoMainTests : StateTestBase
         InfoMain.SetInfo(1, "P", 0, "", amthanh: false, rung: false, guid: null, nhacnen: false, moichoi: false,
             adfr: false, autoready: false, tudongmuavaonx: false, battattaixiu: false);
 
-        Assert.Equal([0f], volumes);
+        Assert.Equal([0f], _volumes);
         Assert.False(InfoMain.AmThanh || InfoMain.Chedorung || InfoMain.NhacNen || InfoMain.BatTatTaiXiu);
     }
 

@@ -56,6 +56,50 @@ public sealed class CsvLoaderTests
         Assert.Equal("C", table.Get("b"));
     }
 
+    // Whole packs as a server sends them: no newline is appended, so the last field is the last byte.
+    [Theory]
+    [InlineData("Key,English,Myanmar\na,A,\"B, quoted\"", "B, quoted")]
+    [InlineData("Key,English,Myanmar\na,A,\"\"", "")]
+    [InlineData("Key,English,Myanmar\na,A,B", "B")]
+    [InlineData("Key,English,Myanmar\na,A,\"runs to the end", "runs to the end")]
+    [InlineData("Key,English,Myanmar\ra,A,B\rb,C,D", "B")]
+    [InlineData("Key,English,Myanmar\r\ra,A,\"B\"\r\rb,C,D\r", "B")]
+    [InlineData("Key,English,Myanmar\r\na,A,B\r\nb,C,D\r\n", "B")]
+    [InlineData("Key,English,Myanmar\na,A,B\r", "B")]
+    [InlineData("Key,English,Myanmar\na,A,\"B\"\r", "B")]
+    [InlineData("Key,English,Myanmar\na,A,\"B\r\nC\"\r", "B\nC")]
+    [InlineData("Key,English,Myanmar\na,A,\"B\rC\"", "B\nC")]
+    public void Line_ends_and_the_last_byte_of_the_pack_leave_no_stray_characters(string csv, string myanmar)
+    {
+        var table = new LocalizationTable();
+
+        Assert.True(table.Load(csv));
+
+        Assert.Equal(["English", "Myanmar"], table.Languages);
+        Assert.Equal("A", table.Get("a"));
+        Assert.Equal(csv.Contains("b,C", StringComparison.Ordinal) ? 2 : 1, table.Count);
+        table.SelectLanguage("Myanmar");
+        table.TryGet("a", out var my);
+        Assert.Equal(myanmar, my);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(16)]
+    [InlineData(4096)]
+    public void An_empty_or_all_zero_pack_fails_and_keeps_the_old_table(int zeros)
+    {
+        var table = new LocalizationTable();
+        Assert.True(table.Load(Header + "a,Kept,x\n"));
+
+        Assert.False(table.Load(new byte[zeros]));
+        Assert.False(table.Load([0xEF, 0xBB, 0xBF, .. new byte[zeros]]));
+
+        Assert.Equal("Kept", table.Get("a"));
+        Assert.Equal(["English", "Myanmar"], table.Languages);
+    }
+
     [Fact]
     public void A_quoted_text_keeps_empty_lines_inside_it()
     {

@@ -26,23 +26,7 @@ public class CodecRoundTripTests
     [Fact]
     public void Header_fields_of_every_message_type_round_trip()
     {
-        var table = new ParameterTable { { 0, 2 } };
-        WireMessage[] messages =
-        [
-            WireMessage.Init("MASTER"),
-            WireMessage.InitAck(),
-            WireMessage.InitRefuse("no"),
-            WireMessage.StartTls(),
-            WireMessage.StartTlsAck(),
-            WireMessage.Request(200, table, MessageFlags.Encrypted | MessageFlags.Reliable, 3),
-            WireMessage.Response(201, short.MinValue, table),
-            WireMessage.Event(17, table),
-            WireMessage.Ping(long.MaxValue),
-            WireMessage.Pong(-1),
-            WireMessage.Disconnect(42),
-        ];
-
-        foreach (var message in messages)
+        foreach (var message in WireSamples.EveryMessage())
         {
             var sequence = new ReadOnlySequence<byte>(MessageCodec.EncodeFrame(message));
             Assert.Equal(FrameReadResult.Frame, FrameDecoder.TryReadFrame(ref sequence, 1024, out var decoded, out _));
@@ -93,5 +77,21 @@ public class CodecRoundTripTests
         Assert.Equal([2, 17, 30, 255], copy.Keys);
         Assert.Equal(1, copy.Get<int[][]>(2)[0][0]);
         Assert.Equal((byte)25, WireSamples.Decode(MessageCodec.EncodeFrame(WireMessage.Event(200, copy))).GetByte(255));
+    }
+
+    [Fact]
+    public void A_table_with_every_key_in_use_round_trips()
+    {
+        var table = new ParameterTable();
+        for (var key = 0; key <= byte.MaxValue; key++)
+        {
+            table[(byte)key] = (byte)(255 - key);
+        }
+
+        var decoded = WireSamples.Decode(MessageCodec.EncodeFrame(WireMessage.Event(200, table)));
+
+        Assert.Equal(256, decoded.Count);
+        Assert.Equal((byte)255, decoded.GetByte(0));
+        Assert.Equal((byte)0, decoded.GetByte(255));
     }
 }

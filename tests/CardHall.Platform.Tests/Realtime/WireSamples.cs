@@ -28,6 +28,26 @@ internal static class WireSamples
         { "long[][]", new[] { new[] { 1L, 2L }, new[] { long.MinValue } } },
     };
 
+    /// <summary>One message of every type, with edge header values.</summary>
+    public static WireMessage[] EveryMessage()
+    {
+        var table = new ParameterTable { { 0, 2 } };
+        return
+        [
+            WireMessage.Init("MASTER"),
+            WireMessage.InitAck(),
+            WireMessage.InitRefuse("no"),
+            WireMessage.StartTls(),
+            WireMessage.StartTlsAck(),
+            WireMessage.Request(200, table, MessageFlags.Encrypted | MessageFlags.Reliable, 3),
+            WireMessage.Response(201, short.MinValue, table),
+            WireMessage.Event(17, table),
+            WireMessage.Ping(long.MaxValue),
+            WireMessage.Pong(-1),
+            WireMessage.Disconnect(42),
+        ];
+    }
+
     public static ParameterTable Decode(byte[] frame)
     {
         var sequence = new System.Buffers.ReadOnlySequence<byte>(frame);

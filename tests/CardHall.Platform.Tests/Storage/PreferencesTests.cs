@@ -153,6 +153,84 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_save_makes_a_config_folder_not_made_yet_and_a_file_only_the_user_reads()
+    {
+        var config = Path.Combine(_folder.Path, "config", "CardHall");
+        var p = new JsonFilePreferences(config);
+        p.SetString("Username", "player");
+
+        p.Save();
+
+        Assert.False(p.HasUnsavedChanges);
+        Assert.Equal("player", new JsonFilePreferences(config).GetString("Username"));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(p.FilePath));
+    }
+
+    [Fact]
+    public void A_file_opened_to_others_is_saved_back_as_user_only()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        var path = _folder[JsonFilePreferences.DefaultFileName];
+        File.WriteAllText(path, "{\"ints\":{\"a\":1}}");
+        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        var p = new JsonFilePreferences(_folder.Path);
+
+        p.SetInt("a", 2);
+        p.Save();
+
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void The_size_cap_takes_a_file_of_exactly_4_MiB(int over, bool corrupt)
+    {
+        var entry = "{\"ints\":{\"a\":5}}"u8;
+        var bytes = new byte[JsonFilePreferences.MaxFileBytes + over];
+        Array.Fill(bytes, (byte)' ');
+        entry.CopyTo(bytes);
+        File.WriteAllBytes(_folder[JsonFilePreferences.DefaultFileName], bytes);
+
+        var p = new JsonFilePreferences(_folder.Path);
+
+        Assert.Equal(corrupt, p.StartedFromCorruptFile);
+        Assert.Equal(corrupt ? 0 : 5, p.GetInt("a"));
+    }
+
+    [Fact]
+    public void Only_a_real_change_is_unsaved_and_only_an_unsaved_store_is_written()
+    {
+        var writes = 0;
+        var p = new JsonFilePreferences(_folder.Path) { BeforeReplace = _ => writes++ };
+        p.SetInt("a", 1);
+        p.SetFloat("nan", float.NaN);
+        p.Save();
+        Assert.Equal((1, false), (writes, p.HasUnsavedChanges));
+
+        p.SetInt("a", 1);
+        p.SetFloat("nan", float.NaN);
+        p.DeleteKey("missing");
+        Assert.False(p.HasUnsavedChanges);
+        p.Save();
+        Assert.Equal(1, writes);
+
+        // The file went away under us: the same values are written again.
+        File.Delete(p.FilePath);
+        p.Save();
+        Assert.Equal(2, writes);
+        Assert.Equal(1, new JsonFilePreferences(_folder.Path).GetInt("a"));
+
+        p.DeleteKey("a");
+        Assert.True(p.HasUnsavedChanges);
+        p.Save();
+        Assert.Equal((3, false), (writes, p.HasUnsavedChanges));
+        Assert.False(new JsonFilePreferences(_folder.Path).HasKey("a"));
+    }
+
+    [Fact]
     public void Memory_store_counts_saves()
     {
         var p = new MemoryPreferences();

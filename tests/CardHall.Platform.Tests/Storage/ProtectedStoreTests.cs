@@ -67,6 +67,24 @@ public sealed class ProtectedStoreTests : IDisposable
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(store.KeyFilePath));
         Assert.Equal(32, new FileInfo(store.KeyFilePath).Length);
         Assert.Equal([FileProtectedStore.DefaultKeyFileName], Directory.GetFiles(data).Select(Path.GetFileName));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(data));
+    }
+
+    [Fact]
+    public void Of_two_stores_making_the_key_at_once_the_loser_reads_the_winners_key()
+    {
+        FileProtectedStore? winner = null;
+
+        // The rival makes its key between the loser's temp file and the loser's rename.
+        var loser = new FileProtectedStore(_folder.Path, FileProtectedStore.DefaultKeyFileName, log: null,
+            beforeKeyRename: _ => winner ??= new FileProtectedStore(_folder.Path));
+
+        Assert.True(loser.IsAvailable);
+        Assert.True(winner!.IsAvailable);
+        Assert.Equal("pw", winner.Unprotect(loser.Protect("pw")));
+        Assert.Equal("pw", new FileProtectedStore(_folder.Path).Unprotect(loser.Protect("pw")));
+        Assert.Equal([FileProtectedStore.DefaultKeyFileName], _folder.Files());
+        Assert.Equal(32, new FileInfo(loser.KeyFilePath).Length);
     }
 
     [Fact]

@@ -115,6 +115,22 @@ public class TweenChainTests
     }
 
     [Fact]
+    public void Completing_an_object_s_tweens_runs_its_whole_chain_now_and_an_empty_tween_step_goes_straight_on()
+    {
+        var obj = _host.Create("obj");
+        Tween.Move(obj, X(50), 1).Delay(2).Then(Mark("after pause"))
+            .Then(() => default).Then(Mark("after nothing"));
+        _host.RunFor(0.5);
+        Assert.True(Tween.IsTweening(obj));
+
+        Tween.Complete(obj);
+
+        Assert.Equal(["after pause@0.5", "after nothing@0.5"], _log);
+        Assert.Equal(X(50), obj.LocalPosition);
+        Assert.False(Tween.IsTweening(obj));
+    }
+
+    [Fact]
     public void A_throwing_step_is_logged_and_the_chain_goes_on_and_an_inert_handle_chains_nothing()
     {
         var obj = _host.Create("obj");

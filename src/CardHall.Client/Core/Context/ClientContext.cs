@@ -12,8 +12,11 @@ public sealed partial class ClientContext
 {
     private static readonly ConditionalWeakTable<Engine, ClientContext> Table = [];
 
+    // Thread-static fields carry t_ rather than the s_ of other statics.
+#pragma warning disable IDE1006
     [ThreadStatic]
     private static ClientContext? t_detached;
+#pragma warning restore IDE1006
 
     private ClientContext(Engine? engine)
     {

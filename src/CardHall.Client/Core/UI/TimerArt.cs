@@ -7,7 +7,7 @@ using SkiaSharp;
 namespace CardHall.Client.Core.UI;
 
 /// <summary>Our drawings for the timers: the two tilted faces of the shaking clock and the turn ring.</summary>
-internal sealed class TimerArt : ISpritePainter
+internal sealed class TimerArt : SpriteSheet
 {
     private static readonly ConditionalWeakTable<SpriteAtlas, object> Registered = [];
     private readonly IconPainter _icons = new();
@@ -21,36 +21,20 @@ internal sealed class TimerArt : ISpritePainter
         Registered.Add(ui.Atlas, new object());
     }
 
-    public bool TryGetSize(string name, out SKSizeI size)
+    public TimerArt()
     {
-        size = name switch
-        {
-            "clock1" or "clock2" => new SKSizeI(64, 64),
-            TimerWidgets.RingSprite => new SKSizeI(112, 112),
-            _ => default,
-        };
-        return size.Width > 0;
+        Add("clock1", 64, 64, s => Tilted(s.Canvas, -12));
+        Add("clock2", 64, 64, s => Tilted(s.Canvas, 12));
+        Add(TimerWidgets.RingSprite, 112, 112, static s => PainterKit.Ring(s.Canvas, new SKPoint(56, 56), 50, 9,
+            Tone.Sweep(new SKColor(0x5B, 0xF0, 0x6A), new SKColor(0xF2, 0xD1, 0x3A), new SKColor(0xF0, 0x4A, 0x3A), new SKColor(0x5B, 0xF0, 0x6A))));
     }
 
-    public void Paint(string name, SKCanvas canvas)
+    // The shaking clock's two faces: the plain clock face turned a little either way.
+    private void Tilted(SKCanvas canvas, float degrees)
     {
-        if (name == TimerWidgets.RingSprite)
-        {
-            Ring(canvas);
-            return;
-        }
-
         canvas.Save();
-        canvas.RotateDegrees(name == "clock1" ? -12 : 12, 32, 32);
+        canvas.RotateDegrees(degrees, 32, 32);
         _icons.Paint(ClockController.FaceSprite, canvas);
         canvas.Restore();
-    }
-
-    private static void Ring(SKCanvas canvas)
-    {
-        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 9 };
-        paint.Shader = SKShader.CreateSweepGradient(new SKPoint(56, 56),
-            [new SKColor(0x5B, 0xF0, 0x6A), new SKColor(0xF2, 0xD1, 0x3A), new SKColor(0xF0, 0x4A, 0x3A), new SKColor(0x5B, 0xF0, 0x6A)]);
-        canvas.DrawCircle(56, 56, 50, paint);
     }
 }

@@ -1,9 +1,10 @@
-using System.Numerics;
 using CardHall.Client.Core.UI;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
+using CardHall.Platform.UI.Building;
 using CardHall.Platform.UI.Controls;
-using static CardHall.Client.Lobby.Account.AccountLayout;
+using CardHall.Platform.UI.Layout;
+using static CardHall.Client.Core.UI.HallPieces;
 
 namespace CardHall.Client.Lobby.Account;
 
@@ -15,118 +16,141 @@ public static partial class AccountTemplates
 
     private static GameObject BuildProfile(Engine engine)
     {
-        var root = new GameObject(engine, Profile);
-        var info = new Popup_MyInfo();
-        var content = Popup(root, AccountArt.Plate, 980, 620, "acc_thongtincanhan", info.Close);
-        info.panelThongTinCaNhan = content;
+        var info = new Popup_MyInfo { sprLevel = new Sprite { SpriteName = "LevelTB1", Depth = 7 } };
+        var menu = new UiNode("Menu", -330, 0)
+        {
+            Box("Frame", 0, 96, 178, 178, TabOff, border: HallText.Gold.WithAlpha(160)),
+            obj => info.texAvatar = AvatarView.Create(obj, "texAvatar", 0, 96, 164),
+            new UiNode("sprLevel", 76, 166) { info.sprLevel },
+            Pill("btnThayAvar", 0, -30, "acc_doiavatar", info.ClickMoThayAvar, gold: false, scale: 0.9f),
+            Pill("btnDoiTT", 0, -125, "acc_capnhatthongtin", info.ClickMoThayTen, gold: false, scale: 0.9f),
+            Pill("btnDoiMK", 0, -220, "acc_doimatkhau", info.ClickMoDoiKhau, gold: false, scale: 0.9f),
+        };
+        var infoPage = InfoPage(info);
+        var editPage = EditPage(info);
+        var passwordPage = PasswordPage(info);
+        var avatarPage = AvatarPage(info);
+        var content = Plate(AccountArt.Plate, 980, 620, "acc_thongtincanhan", info.Close);
+        content.Add(menu);
+        content.Add(infoPage);
+        content.Add(editPage);
+        content.Add(passwordPage);
+        content.Add(avatarPage);
 
-        var menu = new GameObject("Menu", content) { LocalPosition = new Vector3(-330, 0, 0) };
-        Box(menu, "Frame", 0, 96, 178, 178, TabOff, depth: 1).BorderColor = TextGold.WithAlpha(160);
-        info.texAvatar = AvatarView.Create(menu, "texAvatar", 0, 96, 164);
-        info.sprLevel = Picture(menu, "sprLevel", "LevelTB1", 76, 166, depth: 7);
-        Button(menu, "btnThayAvar", 0, -30, "acc_doiavatar", info.ClickMoThayAvar, gold: false, scale: 0.9f);
-        info.btnDoiTT = Button(menu, "btnDoiTT", 0, -125, "acc_capnhatthongtin", info.ClickMoThayTen, gold: false, scale: 0.9f);
-        info.btnDoiMK = Button(menu, "btnDoiMK", 0, -220, "acc_doimatkhau", info.ClickMoDoiKhau, gold: false, scale: 0.9f);
-
-        info.panelThongTInNguoiChoi = BuildInfoPage(content, info);
-        info.panelThayDoiLyLich = BuildEditPage(content, info);
-        info.PanelDoiMK = BuildPasswordPage(content, info);
-        info.panelThayAvar = BuildAvatarPage(content, info);
-        root.AddComponent(info);
-        root.SetActive(false);
+        var root = new UiNode(Profile, active: false)
+        {
+            PopupPanel(AccountText.PopupSortingOrder), GlobalUiView.Dim(150), content, info,
+        }.Build(engine);
+        info.panelThongTinCaNhan = content.Object;
+        info.btnDoiTT = menu.Object!.FindChild("btnDoiTT");
+        info.btnDoiMK = menu.Object!.FindChild("btnDoiMK");
+        info.panelThongTInNguoiChoi = infoPage.Object;
+        info.panelThayDoiLyLich = editPage.Object;
+        info.PanelDoiMK = passwordPage.Object;
+        info.panelThayAvar = avatarPage.Object;
+        info.btnDoiTen = infoPage.Object!.FindChild("btnDoiTen");
+        info.btnKichHoat = infoPage.Object!.FindChild("btnKichHoat");
         return root;
     }
 
-    private static GameObject Page(GameObject content, string name)
+    private static UiNode Page(string name, bool active = true) => new(name, PageX, PageY, active)
     {
-        var page = new GameObject(name, content) { LocalPosition = new Vector3(PageX, PageY, 0) };
-        Picture(page, "Inset", AccountArt.Inset, 0, 0, depth: 1);
-        return page;
-    }
+        new UiNode("Inset") { new Sprite { SpriteName = AccountArt.Inset, Depth = 1 } },
+    };
 
-    private static GameObject BuildInfoPage(GameObject content, Popup_MyInfo info)
+    private static UiNode InfoPage(Popup_MyInfo info)
     {
-        var page = Page(content, "panelThongTInNguoiChoi");
-        info.lblTenHienThi = Value(page, "lblTenHienThi", string.Empty, -240, 170, 30, TextGold, bold: true, pivot: Pivot.Left);
-        info.lblTenDangNhap = Value(page, "lblTenDangNhap", string.Empty, -240, 134, 20, TextMuted, pivot: Pivot.Left);
-        info.btnDoiTen = Button(page, "btnDoiTen", 190, 160, "acc_doiten", info.ClickMoDoiTenHienThi, scale: 0.6f);
-        info.btnDoiTen.SetActive(false);
+        info.lblTenHienThi = new Label { Depth = 10, Style = Value with { FontSize = 30, Bold = true, Color = HallText.Gold }, Pivot = Pivot.Left, MaxWidth = 400, Fit = LabelFit.Ellipsis };
+        info.lblTenDangNhap = new Label { Depth = 10, Style = Note with { FontSize = 20 }, Pivot = Pivot.Left, MaxWidth = 400, Fit = LabelFit.Ellipsis };
 
+        // The player's figures: a caption and its value a row, 36 apart.
         string[] captions = ["acc_id", "acc_gold", "acc_sodienthoai", "acc_gioitinh", "acc_ngaysinh", "acc_email", "acc_landangnhapcuoi"];
         string[] names = ["lblUIDTT", "lblSoGold", "lblSDT", "lblGioiTinh", "lblNgaySinh", "lblemail", "lblLanDNCuoi"];
-        var values = new Label[captions.Length];
-        for (var i = 0; i < captions.Length; i++)
-        {
-            var y = 92 - (i * 36);
-            Text(page, "Caption" + i, captions[i], -240, y, 21, TextMuted, pivot: Pivot.Left);
-            values[i] = Value(page, names[i], string.Empty, -60, y, 22, TextCream, pivot: Pivot.Left);
-        }
-
+        var values = names.Select((_, i) => new Label { Depth = 10, Style = Value with { Color = i == 1 ? HallText.Gold : HallText.Cream }, Pivot = Pivot.Left, MaxWidth = 320, Fit = LabelFit.Ellipsis }).ToArray();
         (info.lblUIDTT, info.lblSoGold, info.lblSDT, info.lblGioiTinh, info.lblNgaySinh, info.lblemail, info.lblLanDNCuoi) =
             (values[0], values[1], values[2], values[3], values[4], values[5], values[6]);
-        info.lblSoGold.Color = TextGold;
-        Button(page, "btnNapThe", -150, -186, "acc_napthe", info.ClickNapThe, scale: 0.8f);
-        Button(page, "btnDongBo", 60, -186, "acc_dongbo", info.ClickDongBo, gold: false, scale: 0.8f);
-        info.btnKichHoat = Button(page, "btnKichHoat", 210, -186, "acc_kichhoat", info.ClickKichHoat, gold: false, scale: 0.6f);
+
+        var page = Page("panelThongTInNguoiChoi");
+        page.Add(new UiNode("lblTenHienThi", -240, 170) { info.lblTenHienThi });
+        page.Add(new UiNode("lblTenDangNhap", -240, 134) { info.lblTenDangNhap });
+        var rename = Pill("btnDoiTen", 190, 160, "acc_doiten", info.ClickMoDoiTenHienThi, scale: 0.6f);
+        rename.Active = false;
+        page.Add(rename);
+        page.Add(new UiNode("Figures", -240, 110)
+        {
+            new FlowLayout(),
+            captions.Select((key, i) => new UiNode("Row" + i)
+            {
+                new LayoutSpace { Width = 500, Height = 36 },
+                Caption("Caption" + i, key, Note with { MaxWidth = 170, Fit = LabelFit.Shrink }, 0, -18, Pivot.Left),
+                new UiNode(names[i], 180, -18) { values[i] },
+            }),
+        });
+        page.Add(Pill("btnNapThe", -150, -186, "acc_napthe", info.ClickNapThe, scale: 0.8f));
+        page.Add(Pill("btnDongBo", 60, -186, "acc_dongbo", info.ClickDongBo, gold: false, scale: 0.8f));
+        page.Add(Pill("btnKichHoat", 210, -186, "acc_kichhoat", info.ClickKichHoat, gold: false, scale: 0.6f));
         return page;
     }
 
-    private static GameObject BuildEditPage(GameObject content, Popup_MyInfo info)
+    private static UiNode EditPage(Popup_MyInfo info)
     {
-        var page = Page(content, "panelThayDoiLyLich");
-        Text(page, "Title", "acc_capnhatthongtin", 0, 170, 26, TextGold, bold: true);
-        Text(page, "CapSDT", "acc_sodienthoai", -240, 110, 21, TextMuted, pivot: Pivot.Left);
-        info.inputSDT = Input(page, "inputSDT", "acc_nhapsdt", 80, 110, 300, limit: 20);
-        Text(page, "CapNgaySinh", "acc_ngaysinh", -240, 50, 21, TextMuted, pivot: Pivot.Left);
-        info.inputNgaySinh = Input(page, "inputNgaySinh", "acc_nhapngaysinh", 80, 50, 300, limit: 20);
-        Text(page, "CapEmail", "acc_email", -240, -10, 21, TextMuted, pivot: Pivot.Left);
-        info.inputEmail = Input(page, "inputEmail", "acc_nhapemail", 80, -10, 300, limit: 64);
-        Text(page, "CapGioiTinh", "acc_gioitinh", -240, -70, 21, TextMuted, pivot: Pivot.Left);
-        var gender = page.AddComponent<ToggleGroup>();
-        info.togNam = Check(page, "togNam", "gioitinhnam", -50, -70, gender);
-        info.togNu = Check(page, "togNu", "gioitinhnu", 100, -70, gender);
-        Button(page, "btnCapNhat", 0, -160, "acc_luu", info.ClickCapNhatThongTin);
-        page.SetActive(false);
+        var gender = new ToggleGroup();
+        var page = Page("panelThayDoiLyLich", active: false);
+        page.Add(Caption("Title", "acc_capnhatthongtin", HallText.Title with { FontSize = 26, Effect = LabelEffect.None }, 0, 170));
+        page.Add(Caption("CapSDT", "acc_sodienthoai", Note, -240, 110, Pivot.Left));
+        page.Add(Input("inputSDT", "acc_nhapsdt", 80, 110, 300, f => info.inputSDT = f, limit: 20));
+        page.Add(Caption("CapNgaySinh", "acc_ngaysinh", Note, -240, 50, Pivot.Left));
+        page.Add(Input("inputNgaySinh", "acc_nhapngaysinh", 80, 50, 300, f => info.inputNgaySinh = f, limit: 20));
+        page.Add(Caption("CapEmail", "acc_email", Note, -240, -10, Pivot.Left));
+        page.Add(Input("inputEmail", "acc_nhapemail", 80, -10, 300, f => info.inputEmail = f, limit: 64));
+        page.Add(Caption("CapGioiTinh", "acc_gioitinh", Note, -240, -70, Pivot.Left));
+        page.Add(gender);
+        page.Add(Check("togNam", "gioitinhnam", -50, -70, t => (info.togNam = t).Group = gender));
+        page.Add(Check("togNu", "gioitinhnu", 100, -70, t => (info.togNu = t).Group = gender));
+        page.Add(Pill("btnCapNhat", 0, -160, "acc_luu", info.ClickCapNhatThongTin));
         return page;
     }
 
-    private static GameObject BuildPasswordPage(GameObject content, Popup_MyInfo info)
+    private static UiNode PasswordPage(Popup_MyInfo info)
     {
-        var page = Page(content, "PanelDoiMK");
-        Text(page, "Title", "acc_doimatkhau", 0, 170, 26, TextGold, bold: true);
-        info.inputMKCu = Input(page, "inputMKCu", "acc_matkhaucu", 0, 100, 380, limit: 20, password: true);
-        info.inputMKMoi = Input(page, "inputMKMoi", "acc_matkhaumoi", 0, 30, 380, limit: 20, password: true);
-        info.inputNhapLaiMK = Input(page, "inputNhapLaiMK", "acc_nhaplaimatkhau", 0, -40, 380, limit: 20, password: true);
-        Button(page, "btnThayDoiMK", 0, -150, "acc_luu", info.clickThayDoiMK);
-        page.SetActive(false);
+        var page = Page("PanelDoiMK", active: false);
+        page.Add(Caption("Title", "acc_doimatkhau", HallText.Title with { FontSize = 26, Effect = LabelEffect.None }, 0, 170));
+        page.Add(Input("inputMKCu", "acc_matkhaucu", 0, 100, 380, f => info.inputMKCu = f, limit: 20, password: true));
+        page.Add(Input("inputMKMoi", "acc_matkhaumoi", 0, 30, 380, f => info.inputMKMoi = f, limit: 20, password: true));
+        page.Add(Input("inputNhapLaiMK", "acc_nhaplaimatkhau", 0, -40, 380, f => info.inputNhapLaiMK = f, limit: 20, password: true));
+        page.Add(Pill("btnThayDoiMK", 0, -150, "acc_luu", info.clickThayDoiMK));
         return page;
     }
 
-    private static GameObject BuildAvatarPage(GameObject content, Popup_MyInfo info)
+    private static UiNode AvatarPage(Popup_MyInfo info)
     {
-        var page = Page(content, "panelThayAvar");
-        Text(page, "Title", "acc_chonavatar", 0, 176, 24, TextGold, bold: true);
         Action[] clicks =
         [
             info.ClickItemAvar0, info.ClickItemAvar1, info.ClickItemAvar2, info.ClickItemAvar3, info.ClickItemAvar4,
             info.ClickItemAvar5, info.ClickItemAvar6, info.ClickItemAvar7, info.ClickItemAvar8,
         ];
-        for (var i = 0; i < clicks.Length; i++)
-        {
-            var x = i < 5 ? -220 + (i * 110) : -165 + ((i - 5) * 110);
-            var y = i < 5 ? 100 : -2;
-            var avatar = Picture(page, "btnAva" + i, "Avatar/ava" + i, x, y, depth: 5);
-            avatar.SetSize(92, 92);
-            avatar.HitArea = true;
-            avatar.GameObject.AddComponent<Button>().SetOnClick(clicks[i]);
-            info.ListBtnAva.Add(avatar);
-        }
+        var avatars = clicks.Select((_, i) => new Sprite { SpriteName = "Avatar/ava" + i, Width = 92, Height = 92, Depth = 5, HitArea = true }).ToArray();
+        info.ListBtnAva.AddRange(avatars);
 
-        Button(page, "btnThayAvarta", -130, -90, "acc_xacnhanavatar", info.ClickThayAvarta, scale: 0.8f);
-        Button(page, "btnUpload", 130, -90, "acc_taianh", info.clickBtnUpload, gold: false, scale: 0.8f);
-        Text(page, "CapDuongDan", "acc_duongdananh", -250, -160, 18, TextMuted, pivot: Pivot.Left);
-        info.inputDuongDanAnh = Input(page, "inputDuongDanAnh", "acc_nhapduongdan", 70, -160, 340, limit: 260);
-        page.SetActive(false);
+        // Two centred rows of pictures, five and four, 110 apart.
+        UiNode Row(string name, float y, int from, int count) => new(name, 0, y)
+        {
+            new FlowLayout { Direction = FlowDirection.Horizontal, Spacing = 18, Pivot = Pivot.Center, Align = FlowAlign.Center },
+            Enumerable.Range(from, count).Select(i => new UiNode("btnAva" + i)
+            {
+                avatars[i],
+                new Button(clicks[i]),
+            }),
+        };
+
+        var page = Page("panelThayAvar", active: false);
+        page.Add(Caption("Title", "acc_chonavatar", HallText.Title with { FontSize = 24, Effect = LabelEffect.None }, 0, 176));
+        page.Add(Row("AvatarsTop", 100, 0, 5));
+        page.Add(Row("AvatarsBottom", -2, 5, 4));
+        page.Add(Pill("btnThayAvarta", -130, -90, "acc_xacnhanavatar", info.ClickThayAvarta, scale: 0.8f));
+        page.Add(Pill("btnUpload", 130, -90, "acc_taianh", info.clickBtnUpload, gold: false, scale: 0.8f));
+        page.Add(Caption("CapDuongDan", "acc_duongdananh", Note with { FontSize = 18 }, -250, -160, Pivot.Left));
+        page.Add(Input("inputDuongDanAnh", "acc_nhapduongdan", 70, -160, 340, f => info.inputDuongDanAnh = f, limit: 260));
         return page;
     }
 }

@@ -27,7 +27,7 @@ public static partial class AccountTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        AccountLayout.EnsureArt(UiServices.Of(engine));
+        AccountText.EnsureArt(UiServices.Of(engine));
         var templates = engine.Templates;
         templates.Register(Profile, () => BuildProfile(engine));
         templates.Register(Settings, () => BuildSettings(engine));

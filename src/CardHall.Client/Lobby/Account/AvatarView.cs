@@ -20,8 +20,8 @@ public sealed class AvatarView : Component
 
     public const string DefaultAvatar = "Avatar/ava0";
 
-    private WebImageHandle? loading;
-    private SKImage? owned;
+    private WebImageHandle? _loading;
+    private SKImage? _owned;
 
     /// <summary>The built-in picture.</summary>
     public Sprite? Sprite { get; set; }
@@ -61,8 +61,8 @@ public sealed class AvatarView : Component
     public void Show(string? value, Action? done = null)
     {
         Value = value;
-        loading?.Cancel();
-        loading = null;
+        _loading?.Cancel();
+        _loading = null;
         if (!IsWebAddress(value) || AccountServices.WebImages is not { } loader || GameObject is null || IsDestroyed)
         {
             ShowBuiltIn(IsWebAddress(value) ? DefaultAvatar : BuiltInName(value));
@@ -70,7 +70,7 @@ public sealed class AvatarView : Component
             return;
         }
 
-        loading = loader.Load(value!, cacheOn: true, WebCacheSeconds, GameObject, result => Loaded(value, result, done));
+        _loading = loader.Load(value!, cacheOn: true, WebCacheSeconds, GameObject, result => Loaded(value, result, done));
     }
 
     /// <summary>Shows an image the caller owns (the profile's texture); null shows the built-in value.</summary>
@@ -88,7 +88,7 @@ public sealed class AvatarView : Component
 
     protected override void OnDestroy()
     {
-        loading?.Cancel();
+        _loading?.Cancel();
         ReleaseOwned();
     }
 
@@ -100,7 +100,7 @@ public sealed class AvatarView : Component
             return;
         }
 
-        loading = null;
+        _loading = null;
         var image = result.Image;
         if (image is null || (image.Width == 8 && image.Height == 8))
         {
@@ -110,7 +110,7 @@ public sealed class AvatarView : Component
         else
         {
             ReleaseOwned();
-            owned = image;
+            _owned = image;
             SetTexture(image);
         }
 
@@ -145,11 +145,11 @@ public sealed class AvatarView : Component
 
     private void ReleaseOwned()
     {
-        if (owned is null)
+        if (_owned is null)
             return;
-        if (Texture is not null && ReferenceEquals(Texture.Image, owned))
+        if (Texture is not null && ReferenceEquals(Texture.Image, _owned))
             Texture.Image = null;
-        owned.Dispose();
-        owned = null;
+        _owned.Dispose();
+        _owned = null;
     }
 }

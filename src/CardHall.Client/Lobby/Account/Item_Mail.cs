@@ -25,7 +25,7 @@ public sealed class Item_Mail : Component
         if (lblTieuDe is not null)
             lblTieuDe.Text = ToolReplaceFont.replaceFontString(ToolFormat.ShowUserName(subject, 40)) ?? string.Empty;
         if (lblChuThich is not null)
-            lblChuThich.Text = SafeFormatter.Format(AccountLayout.L("chuthichthu"), name ?? string.Empty, time ?? string.Empty, date ?? string.Empty);
+            lblChuThich.Text = SafeFormatter.Format(AccountText.L("chuthichthu"), name ?? string.Empty, time ?? string.Empty, date ?? string.Empty);
         if (lblNoiDung is not null)
             lblNoiDung.Text = ToolReplaceFont.replaceFontString(body) ?? string.Empty;
     }

@@ -40,7 +40,7 @@ public sealed partial class Popup_InputName : Component
         var refusal = NameRefusal(name, SaveData.instance.Preferences.GetString(SaveData.PrefUsername, string.Empty));
         if (refusal is null)
             return true;
-        AccountLayout.Toast(refusal);
+        AccountText.Toast(refusal);
         return false;
     }
 

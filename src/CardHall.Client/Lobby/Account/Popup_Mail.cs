@@ -124,13 +124,13 @@ public class Popup_Mail : SelfDestroyingPopup
         var body = inputNoiDung?.Value ?? string.Empty;
         if (subject.Length == 0)
         {
-            AccountLayout.Toast("tieudetrong");
+            AccountText.Toast("tieudetrong");
             return;
         }
 
         if (body.Length == 0)
         {
-            AccountLayout.Toast("Noidungtrong");
+            AccountText.Toast("Noidungtrong");
             return;
         }
 

@@ -116,7 +116,7 @@ public partial class Popup_MyInfo
         save.AnhUpload = png;
         if (png.Length > MaxUploadBytes)
         {
-            AccountLayout.Toast("CHONANHNHO");
+            AccountText.Toast("CHONANHNHO");
             return;
         }
 

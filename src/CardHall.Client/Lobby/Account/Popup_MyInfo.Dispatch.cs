@@ -1,4 +1,5 @@
 using System.Globalization;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
@@ -34,6 +35,7 @@ public partial class Popup_MyInfo
         var loginName = p.GetString(12);
         var email = p.GetString(13);
         var level = p.GetInt(15);
+        ClientContext.Of(Engine).Session.Level.Value = level;
 
         SetText(lblUIDTT, id.ToString(CultureInfo.InvariantCulture));
         SetText(lblTenHienThi, ToolFormat.ShowUserName(name, 20));
@@ -46,15 +48,15 @@ public partial class Popup_MyInfo
             case 0:
                 togNu?.Set(true);
                 togNam?.Set(false);
-                SetText(lblGioiTinh, AccountLayout.L("gioitinhnu"));
+                SetText(lblGioiTinh, AccountText.L("gioitinhnu"));
                 break;
             case 1:
                 togNam?.Set(true);
                 togNu?.Set(false);
-                SetText(lblGioiTinh, AccountLayout.L("gioitinhnam"));
+                SetText(lblGioiTinh, AccountText.L("gioitinhnam"));
                 break;
             default:
-                SetText(lblGioiTinh, AccountLayout.L("Chuacapnhatgioitinh"));
+                SetText(lblGioiTinh, AccountText.L("Chuacapnhatgioitinh"));
                 break;
         }
 
@@ -81,7 +83,7 @@ public partial class Popup_MyInfo
     {
         if (string.IsNullOrEmpty(value))
         {
-            SetText(label, AccountLayout.L(missingKey));
+            SetText(label, AccountText.L(missingKey));
             return;
         }
 

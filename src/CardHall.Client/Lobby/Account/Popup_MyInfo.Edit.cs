@@ -37,7 +37,7 @@ public partial class Popup_MyInfo
         var refusal = ValidatePasswordChange(inputMKCu?.Value, inputMKMoi?.Value, inputNhapLaiMK?.Value);
         if (refusal is null)
             return true;
-        AccountLayout.Toast(refusal);
+        AccountText.Toast(refusal);
         return false;
     }
 

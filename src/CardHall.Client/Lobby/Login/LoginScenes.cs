@@ -19,7 +19,7 @@ public static class LoginScenes
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(start);
-        engine.Scenes.Register(Scene_Start, builder => builder.Add(() => StartLayout.Build(engine, start)));
+        engine.Scenes.Register(Scene_Start, builder => builder.Add(() => StartView.Build(engine, start)));
         engine.Scenes.Register(Scene_Login, login ?? DefineLogin);
     }
 

@@ -30,9 +30,6 @@ internal sealed partial class LobbyArt : SpriteSheet
 
     private static readonly HashSet<string> SlotNames = [.. GameTileStyle.Known.Where(IsSlot).Select(static id => id.ToString())];
 
-    public static IEnumerable<string> AllNames =>
-        TileNames.Concat(SlotNames).Concat(["New", "Hot", ArrowLeft, ArrowRight, JackpotPlate, BetTile, Row, BarTrack, BarFill, SortArrow, ListPlate, Marquee]);
-
     public static bool IsSlot(EnumGameId id) => id is >= EnumGameId.GSlotThanTai and <= EnumGameId.GSlotTayDuKy;
 
     private readonly SKTypeface _typeface;

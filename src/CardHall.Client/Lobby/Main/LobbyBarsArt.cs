@@ -1,6 +1,7 @@
 using System.Globalization;
 using CardHall.Client.Art;
 using SkiaSharp;
+using static CardHall.Client.Art.ArtPalette;
 
 namespace CardHall.Client.Lobby.Main;
 
@@ -45,24 +46,11 @@ internal sealed class LobbyBarsArt : SpriteSheet
 
     public const string ButtonPrefix = "lobby_btn_";
 
-    private static readonly SKColor FeltMid = ArtPalette.FeltMid;
-    private static readonly SKColor FeltDeep = ArtPalette.FeltDark;
-    private static readonly SKColor Cream = ArtPalette.Cream;
-
     private static readonly SKColor[] BauCuaColors =
     [
         new(0xE0, 0x9A, 0x2B), new(0xC8, 0x3A, 0x2E), new(0x2F, 0x8F, 0xD0),
         new(0xD9, 0x4F, 0x7A), new(0xF0, 0x74, 0x3E), new(0x7A, 0x55, 0x30),
     ];
-
-    public static IEnumerable<string> AllNames =>
-        new[]
-        {
-            TopBar, BottomBar, Badge, Coin, AvatarRing, Banner, DotOn, DotOff, NoticeStrip, Marquee, PopupPlate, Close,
-            GoldPill, WidgetPlate, Clock, Glow, Banker, ResultPlate, KetQuaTai, KetQuaXiu, Promo,
-        }
-        .Concat(Icons.Select(i => ButtonPrefix + i))
-        .Concat(Enumerable.Range(0, 6).Select(i => BauCuaPrefix + i.ToString(CultureInfo.InvariantCulture)));
 
     public LobbyBarsArt()
     {
@@ -78,7 +66,7 @@ internal sealed class LobbyBarsArt : SpriteSheet
             Tone.Sweep(ArtPalette.GoldLight, ArtPalette.GoldDark, ArtPalette.GoldLight, ArtPalette.GoldDark, ArtPalette.GoldLight)));
         Add(Banner, 236, 300, static s => BannerPlate(s.Canvas, s.Paint));
         Add(DotOn, 16, 16, static s => Disc(s.Canvas, 8, 8, 7, ArtPalette.GoldLight, ArtPalette.GoldDark, ArtPalette.GoldDark));
-        Add(DotOff, 16, 16, static s => Disc(s.Canvas, 8, 8, 6, new SKColor(0x3A, 0x5A, 0x48), FeltDeep, new SKColor(0x80, 0x9A, 0x88)));
+        Add(DotOff, 16, 16, static s => Disc(s.Canvas, 8, 8, 6, new SKColor(0x3A, 0x5A, 0x48), FeltDark, new SKColor(0x80, 0x9A, 0x88)));
         Add(NoticeStrip, 900, 56, static s => Strip(s.Canvas, s.Bounds, 28, 235));
         Add(Marquee, 720, 40, static s => Strip(s.Canvas, s.Bounds, 20, 190));
         Add(PopupPlate, 820, 540, static s => PainterKit.Plate(s.Canvas, s.Bounds, new PlateStyle
@@ -117,7 +105,7 @@ internal sealed class LobbyBarsArt : SpriteSheet
 
     private static void Bar(SKCanvas canvas, SKRect rect, bool goldEdgeAtBottom)
     {
-        PainterKit.Fill(canvas, rect, 0, goldEdgeAtBottom ? Tone.Vertical(FeltMid, FeltDeep) : Tone.Vertical(FeltDeep, FeltMid));
+        PainterKit.Fill(canvas, rect, 0, goldEdgeAtBottom ? Tone.Vertical(FeltMid, FeltDark) : Tone.Vertical(FeltDark, FeltMid));
         var edge = goldEdgeAtBottom ? rect.Bottom - 3 : rect.Top;
         PainterKit.Fill(canvas, new SKRect(rect.Left, edge, rect.Right, edge + 3), 0, Tone.Horizontal(ArtPalette.GoldDark, ArtPalette.GoldLight, ArtPalette.GoldDark));
     }
@@ -140,7 +128,7 @@ internal sealed class LobbyBarsArt : SpriteSheet
     private static void BannerPlate(SKCanvas canvas, SKPaint paint)
     {
         var rect = new SKRect(3, 3, 233, 297);
-        PainterKit.Fill(canvas, rect, 16, Tone.Diagonal(new SKColor(0x1F, 0x7A, 0x4C), FeltDeep));
+        PainterKit.Fill(canvas, rect, 16, Tone.Diagonal(new SKColor(0x1F, 0x7A, 0x4C), FeltDark));
 
         // Fanned cards in the corner: the emblem of the hall.
         for (var i = 0; i < 3; i++)
@@ -231,7 +219,7 @@ internal sealed class LobbyBarsArt : SpriteSheet
 
     private static void IconButton(SKCanvas canvas, SKPaint paint, string icon)
     {
-        Disc(canvas, 32, 32, 29, new SKColor(0x2E, 0x8B, 0x57), FeltDeep, ArtPalette.Gold);
+        Disc(canvas, 32, 32, 29, FeltLight, FeltDark, ArtPalette.Gold);
         paint.Color = ArtPalette.GoldLight;
         paint.StrokeCap = SKStrokeCap.Round;
         paint.StrokeJoin = SKStrokeJoin.Round;
@@ -262,7 +250,7 @@ internal sealed class LobbyBarsArt : SpriteSheet
                 }
 
                 canvas.DrawCircle(32, 32, 13, paint);
-                paint.Color = FeltDeep;
+                paint.Color = FeltDark;
                 canvas.DrawCircle(32, 32, 5, paint);
                 break;
             case "friends":
@@ -273,7 +261,7 @@ internal sealed class LobbyBarsArt : SpriteSheet
                 break;
             case "mail":
                 canvas.DrawRoundRect(new SKRect(15, 20, 49, 44), 4, 4, paint);
-                Stroke(canvas, paint, FeltDeep, 3, (15, 21, 32, 34), (32, 34, 49, 21));
+                Stroke(canvas, paint, FeltDark, 3, (15, 21, 32, 34), (32, 34, 49, 21));
                 break;
             case "shop":
                 canvas.DrawCircle(32, 32, 15, paint);
@@ -330,7 +318,7 @@ internal sealed class LobbyBarsArt : SpriteSheet
                     DrawBuilt(canvas, tail, paint);
                 }
 
-                paint.Color = FeltDeep;
+                paint.Color = FeltDark;
                 canvas.DrawCircle(24, 30, 2.5f, paint);
                 canvas.DrawCircle(32, 30, 2.5f, paint);
                 canvas.DrawCircle(40, 30, 2.5f, paint);
@@ -359,19 +347,19 @@ internal sealed class LobbyBarsArt : SpriteSheet
                 canvas.DrawRoundRect(new SKRect(19, 15, 45, 49), 3, 3, paint);
                 if (icon == "guide")
                 {
-                    Stroke(canvas, paint, FeltDeep, 3.5f, (27, 26, 32, 21), (32, 21, 37, 26), (37, 26, 32, 32), (32, 32, 32, 36));
-                    paint.Color = FeltDeep;
+                    Stroke(canvas, paint, FeltDark, 3.5f, (27, 26, 32, 21), (32, 21, 37, 26), (37, 26, 32, 32), (32, 32, 32, 36));
+                    paint.Color = FeltDark;
                     canvas.DrawCircle(32, 42, 2.5f, paint);
                 }
                 else
                 {
-                    Stroke(canvas, paint, FeltDeep, 2.5f, (24, 24, 40, 24), (24, 31, 40, 31), (24, 38, icon == "policy" ? 34 : 40, 38));
+                    Stroke(canvas, paint, FeltDark, 2.5f, (24, 24, 40, 24), (24, 31, 40, 31), (24, 38, icon == "policy" ? 34 : 40, 38));
                 }
 
                 break;
             case "redeem":
                 canvas.DrawRoundRect(new SKRect(14, 22, 50, 44), 5, 5, paint);
-                paint.Color = FeltDeep;
+                paint.Color = FeltDark;
                 canvas.DrawCircle(32, 33, 6, paint);
                 break;
             case "menu":

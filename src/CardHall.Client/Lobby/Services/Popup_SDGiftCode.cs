@@ -39,7 +39,7 @@ public class Popup_SDGiftCode : SelfDestroyingPopup
         var code = inputma?.Value ?? string.Empty;
         if (code.Length == 0)
         {
-            AccountLayout.Toast("vuilongnhapmagift");
+            AccountText.Toast("vuilongnhapmagift");
             return;
         }
 

@@ -89,14 +89,6 @@ internal sealed class RewardArt : SpriteSheet
         }
     }
 
-    public static IEnumerable<string> AllNames =>
-        new[]
-        {
-            Plate, Row, Tab, TabOn, Badge, CardBack, CardFace, Chest, ChestOpen, Glow, Coin, RankPlate, Line, Backdrop,
-            "xu thuong hang ngay", "iconShop_Tien8", "iconShop_Tien6", "itemVQMM", "slot", "xo so", "cuptx1", "cuptx2", "cuptx3",
-            "chip1", "chip2", "chip3", "chip4",
-        }.Concat(Enumerable.Range(1, MaxLevel).SelectMany(static i => new[] { "Level" + N(i), "LevelTB" + N(i) }));
-
     private static string N(int i) => i.ToString(CultureInfo.InvariantCulture);
 
     private static void PaintTab(SpriteCanvas s, bool on) => PainterKit.Plate(s.Canvas, s.Bounds, new PlateStyle
@@ -234,9 +226,13 @@ internal sealed class RewardArt : SpriteSheet
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = 5;
         paint.Color = SKColors.White;
-        paint.PathEffect = SKPathEffect.CreateDash([7, 7], 0);
-        canvas.DrawCircle(20, 20, 15, paint);
-        paint.PathEffect = null;
+        using (var dash = SKPathEffect.CreateDash([7, 7], 0))
+        {
+            paint.PathEffect = dash;
+            canvas.DrawCircle(20, 20, 15, paint);
+            paint.PathEffect = null;
+        }
+
         paint.Style = SKPaintStyle.Fill;
     }
 

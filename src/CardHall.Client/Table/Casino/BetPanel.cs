@@ -15,15 +15,15 @@ public sealed class BetPanel : Component
     public Label? lblBet;
     public Sprite? nenBet;
 
-    private long betValue;
-    private long tweenMoney;
+    private long _betValue;
+    private long _tweenMoney;
     private readonly NumberCounter _count = new();
 
     /// <summary>The bet last set.</summary>
-    public long BetValue => betValue;
+    public long BetValue => _betValue;
 
     /// <summary>The amount shown now.</summary>
-    public long Shown => tweenMoney;
+    public long Shown => _tweenMoney;
 
     /// <summary>Places the box in its seat and lines the amount up on its right (true) or left edge.</summary>
     public void Init(Vector3 localPos, bool boolWidgetPivot)
@@ -37,8 +37,8 @@ public sealed class BetPanel : Component
 
     public void SetBet(long bet)
     {
-        betValue = bet;
-        _count.Count(GameObject, tweenMoney, bet, CountSeconds, Show, Ease.OutQuad);
+        _betValue = bet;
+        _count.Count(GameObject, _tweenMoney, bet, CountSeconds, Show, Ease.OutQuad);
     }
 
     public void Active(bool bEnable) => GameObject.SetActive(bEnable);
@@ -46,12 +46,12 @@ public sealed class BetPanel : Component
     /// <summary>Forgets the bet; the label keeps what it shows until the next <see cref="SetBet"/>.</summary>
     public void Reset()
     {
-        betValue = 0;
+        _betValue = 0;
     }
 
     private void Show(long amount)
     {
-        tweenMoney = amount;
+        _tweenMoney = amount;
         if (lblBet is not null)
             lblBet.Text = ToolFormat.Format_MoneyKMB(amount);
     }

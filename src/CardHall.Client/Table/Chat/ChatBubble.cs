@@ -26,10 +26,10 @@ public sealed class ChatBubble : Component
     public SpriteFrameAnimation? Emoticon;
 
     private double _hideAt = double.NegativeInfinity;
-    private bool showTalkCloud;
+    private bool _showTalkCloud;
 
     /// <summary>True while a line or an emoticon shows.</summary>
-    public bool Showing => showTalkCloud;
+    public bool Showing => _showTalkCloud;
 
     /// <summary>Shows a received line: a known shortcut as its emoticon, anything else as text.</summary>
     public void OnChat(string? message)
@@ -66,21 +66,21 @@ public sealed class ChatBubble : Component
             stay = TextSeconds;
         }
 
-        showTalkCloud = true;
+        _showTalkCloud = true;
         _hideAt = Engine.Time.Time + stay;
     }
 
     /// <summary>Hides the bubble and the emoticon at once.</summary>
     public void Hide()
     {
-        showTalkCloud = false;
+        _showTalkCloud = false;
         PanelChat?.SetActive(false);
         Emoticon?.GameObject.SetActive(false);
     }
 
     protected override void Update()
     {
-        if (showTalkCloud && Engine.Time.Time >= _hideAt - 1e-9)
+        if (_showTalkCloud && Engine.Time.Time >= _hideAt - 1e-9)
             Hide();
     }
 }

@@ -9,7 +9,7 @@ namespace CardHall.Client.Table.Chat;
 /// <see cref="EmoticonMap.FrameCount"/> frames (a bounce and a blink), and the props "daocu0" … "daocu17" as
 /// gold-rimmed tokens.
 /// </summary>
-public sealed class EmoticonPainter : ISpritePainter
+public sealed class EmoticonPainter : SpriteSheet
 {
     public const int Size = 72;
     public const int PropSize = 56;
@@ -21,51 +21,23 @@ public sealed class EmoticonPainter : ISpritePainter
 
     public static string PropSprite(int prop) => PropPrefix + prop.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    public bool TryGetSize(string name, out SKSizeI size)
+    public EmoticonPainter()
     {
-        size = default;
-        if (Parse(name, out _, out _))
-            size = new SKSizeI(Size, Size);
-        else if (ParseProp(name, out _))
-            size = new SKSizeI(PropSize, PropSize);
-        return size.Width > 0;
-    }
-
-    public void Paint(string name, SKCanvas canvas)
-    {
-        if (Parse(name, out var index, out var frame))
-            Face(canvas, index, frame);
-        else if (ParseProp(name, out var prop))
-            Prop(canvas, prop);
-    }
-
-    private static bool Parse(string name, out int index, out int frame)
-    {
-        index = frame = -1;
-        if (name.Length < 2 || name[^1] is < '0' or > '9')
-            return false;
-        frame = name[^1] - '0';
-        index = IndexOfPrefix(name[..^1]);
-        return index >= 0 && frame < EmoticonMap.FrameCount;
-    }
-
-    private static int IndexOfPrefix(string prefix)
-    {
-        for (var i = 0; i < EmoticonMap.Prefixes.Count; i++)
+        for (var index = 0; index < EmoticonMap.Prefixes.Count; index++)
         {
-            if (EmoticonMap.Prefixes[i] == prefix)
-                return i;
+            var face = index;
+            for (var frame = 0; frame < EmoticonMap.FrameCount; frame++)
+            {
+                var shown = frame;
+                Add(EmoticonMap.Prefixes[face] + shown.ToString(System.Globalization.CultureInfo.InvariantCulture), Size, Size, s => Face(s.Canvas, face, shown));
+            }
         }
 
-        return -1;
-    }
-
-    private static bool ParseProp(string name, out int prop)
-    {
-        prop = -1;
-        return name.StartsWith(PropPrefix, StringComparison.Ordinal)
-            && int.TryParse(name.AsSpan(PropPrefix.Length), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out prop)
-            && prop is >= 0 and <= 17;
+        for (var prop = 0; prop <= 17; prop++)
+        {
+            var shown = prop;
+            Add(PropSprite(shown), PropSize, PropSize, s => Prop(s.Canvas, shown));
+        }
     }
 
     private static readonly SKColor[] FaceColours =
@@ -82,10 +54,9 @@ public sealed class EmoticonPainter : ISpritePainter
         var cy = (Size / 2f) + 2 + bounce;
         var r = 28f;
         var face = index is 11 or 22 ? new SKColor(0xF0, 0x5A, 0x3C) : FaceColours[index % FaceColours.Length];
-        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 8, cy - 10), r * 1.5f,
-            [ArtPalette.Lighten(face, 0.35f), face, ArtPalette.Darken(face, 0.25f)], [0, 0.6f, 1], SKShaderTileMode.Clamp);
-        canvas.DrawCircle(cx, cy, r, paint);
-        paint.Shader = null;
+        using (paint.Lease(SKShader.CreateRadialGradient(new SKPoint(cx - 8, cy - 10), r * 1.5f,
+                   [ArtPalette.Lighten(face, 0.35f), face, ArtPalette.Darken(face, 0.25f)], [0, 0.6f, 1], SKShaderTileMode.Clamp)))
+            canvas.DrawCircle(cx, cy, r, paint);
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = 2;
         paint.Color = ArtPalette.GoldDark;
@@ -162,10 +133,9 @@ public sealed class EmoticonPainter : ISpritePainter
         using var paint = new SKPaint { IsAntialias = true };
         var c = PropSize / 2f;
         var hue = ArtPalette.Chips[prop % ArtPalette.Chips.Length];
-        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(c - 6, c - 8), c * 1.4f,
-            [ArtPalette.Lighten(hue, 0.4f), hue, ArtPalette.Darken(hue, 0.3f)], [0, 0.55f, 1], SKShaderTileMode.Clamp);
-        canvas.DrawCircle(c, c, c - 3, paint);
-        paint.Shader = null;
+        using (paint.Lease(SKShader.CreateRadialGradient(new SKPoint(c - 6, c - 8), c * 1.4f,
+                   [ArtPalette.Lighten(hue, 0.4f), hue, ArtPalette.Darken(hue, 0.3f)], [0, 0.55f, 1], SKShaderTileMode.Clamp)))
+            canvas.DrawCircle(c, c, c - 3, paint);
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = 3;
         paint.Color = ArtPalette.Gold;

@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace CardHall.Client.Table.Effects;
 
 /// <summary>Our own drawings for the result effects: the win and lose plates, the white-win burst, coins, the gun, its flash and the bullet mark.</summary>
-internal sealed class EffectArt : ISpritePainter
+internal sealed class EffectArt : SpriteSheet
 {
     public const string Thang = "Effect/Thang";
     public const string Thua = "Effect/Thua";
@@ -28,50 +28,20 @@ internal sealed class EffectArt : ISpritePainter
             atlas.Register(new EffectArt());
     }
 
-    public bool TryGetSize(string name, out SKSizeI size)
+    public EffectArt()
     {
-        size = name switch
+        Add(Thang, 300, 120, static s => Plate(s.Canvas, ArtPalette.GoldLight, ArtPalette.GoldDark, rays: true));
+        Add(Thua, 300, 120, static s => Plate(s.Canvas, LoseLight, LoseDark, rays: false));
+        Add(Cong, 300, 120, static s => Plate(s.Canvas, new SKColor(0xE0, 0x6A, 0x6A), new SKColor(0x5A, 0x10, 0x18), rays: false));
+        Add(ToiTrang, 320, 320, static s => PainterKit.Badge(s.Canvas, new SKPoint(160, 160), 160,
+            Tone.Radial(0.5f, 0.5f, 0.5f, [SKColors.White, ArtPalette.GoldLight.WithAlpha(160), SKColors.Transparent], [0, 0.45f, 1])));
+        Add(Coin, 36, 36, static s => PaintCoin(s.Canvas));
+        Add(KhauSung, 44, 150, static s => Gun(s.Canvas));
+        Add(VetDan, 48, 48, static s => Mark(s.Canvas));
+        for (var frame = 0; frame < TiaLuaFrames; frame++)
         {
-            Thang or Thua or Cong => new SKSizeI(300, 120),
-            ToiTrang => new SKSizeI(320, 320),
-            Coin => new SKSizeI(36, 36),
-            KhauSung => new SKSizeI(44, 150),
-            VetDan => new SKSizeI(48, 48),
-            TiaLua + "0" or TiaLua + "1" or TiaLua + "2" => new SKSizeI(64, 64),
-            _ => default,
-        };
-        return size.Width > 0;
-    }
-
-    public void Paint(string name, SKCanvas canvas)
-    {
-        switch (name)
-        {
-            case Thang:
-                Plate(canvas, ArtPalette.GoldLight, ArtPalette.GoldDark, rays: true);
-                break;
-            case Thua:
-                Plate(canvas, LoseLight, LoseDark, rays: false);
-                break;
-            case Cong:
-                Plate(canvas, new SKColor(0xE0, 0x6A, 0x6A), new SKColor(0x5A, 0x10, 0x18), rays: false);
-                break;
-            case ToiTrang:
-                Burst(canvas);
-                break;
-            case Coin:
-                PaintCoin(canvas);
-                break;
-            case KhauSung:
-                Gun(canvas);
-                break;
-            case VetDan:
-                Mark(canvas);
-                break;
-            default:
-                if (name.StartsWith(TiaLua, StringComparison.Ordinal))
-                    Flash(canvas, name[^1] - '0');
-                break;
+            var shown = frame;
+            Add(TiaLua + shown.ToString(System.Globalization.CultureInfo.InvariantCulture), 64, 64, s => Flash(s.Canvas, shown));
         }
     }
 
@@ -95,43 +65,24 @@ internal sealed class EffectArt : ISpritePainter
             canvas.DrawPath(built, paint);
         }
 
-        var body = new SKRoundRect(new SKRect(20, 30, 280, 90), 30);
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 30), new SKPoint(0, 90), [light, dark], SKShaderTileMode.Clamp);
-        canvas.DrawRoundRect(body, paint);
-        paint.Shader = null;
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = 3;
-        paint.Color = SKColors.White.WithAlpha(170);
-        canvas.DrawRoundRect(body, paint);
-    }
-
-    private static void Burst(SKCanvas canvas)
-    {
-        using var paint = new SKPaint { IsAntialias = true };
-        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(160, 160), 160,
-            [SKColors.White, ArtPalette.GoldLight.WithAlpha(160), SKColors.Transparent], [0, 0.45f, 1], SKShaderTileMode.Clamp);
-        canvas.DrawCircle(160, 160, 160, paint);
+        var body = new SKRect(20, 30, 280, 90);
+        PainterKit.Fill(canvas, body, 30, Tone.Vertical(light, dark));
+        PainterKit.Frame(canvas, body, 30, 3, SKColors.White.WithAlpha(170));
     }
 
     private static void PaintCoin(SKCanvas canvas)
     {
-        using var paint = new SKPaint { IsAntialias = true };
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(36, 36), [ArtPalette.GoldLight, ArtPalette.GoldDark], SKShaderTileMode.Clamp);
-        canvas.DrawCircle(18, 18, 17, paint);
-        paint.Shader = null;
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = 2;
-        paint.Color = ArtPalette.GoldDark;
-        canvas.DrawCircle(18, 18, 12, paint);
+        PainterKit.Badge(canvas, new SKPoint(18, 18), 17, Tone.Diagonal(ArtPalette.GoldLight, ArtPalette.GoldDark));
+        PainterKit.Ring(canvas, new SKPoint(18, 18), 12, 2, ArtPalette.GoldDark);
     }
 
     // Drawn pointing up: the effect turns the gun's up axis toward the target.
     private static void Gun(SKCanvas canvas)
     {
         using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0x3A, 0x3F, 0x4A) };
-        canvas.DrawRoundRect(new SKRoundRect(new SKRect(16, 0, 28, 100), 3), paint);
+        canvas.DrawRoundRect(new SKRect(16, 0, 28, 100), 3, 3, paint);
         paint.Color = new SKColor(0x5C, 0x3A, 0x22);
-        canvas.DrawRoundRect(new SKRoundRect(new SKRect(6, 96, 38, 150), 8), paint);
+        canvas.DrawRoundRect(new SKRect(6, 96, 38, 150), 8, 8, paint);
         paint.Color = new SKColor(0x22, 0x25, 0x2C);
         canvas.DrawRect(12, 88, 32, 100, paint);
     }
@@ -152,10 +103,7 @@ internal sealed class EffectArt : ISpritePainter
 
     private static void Flash(SKCanvas canvas, int frame)
     {
-        using var paint = new SKPaint { IsAntialias = true };
         var r = 14 + (frame * 9);
-        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(32, 32), r,
-            [SKColors.White, new SKColor(0xFF, 0xB0, 0x30), SKColors.Transparent], [0, 0.4f, 1], SKShaderTileMode.Clamp);
-        canvas.DrawCircle(32, 32, r, paint);
+        PainterKit.Badge(canvas, new SKPoint(32, 32), r, Tone.Radial(0.5f, 0.5f, 0.5f, [SKColors.White, new SKColor(0xFF, 0xB0, 0x30), SKColors.Transparent], [0, 0.4f, 1]));
     }
 }

@@ -60,8 +60,11 @@ public sealed partial class EffectResultTable : Component
     /// <summary>The muzzle flash.</summary>
     public SpriteFrameAnimation? aniTiaLua;
 
+    // Named like the coin flight's public target on HieuUngTienBay.
+#pragma warning disable IDE1006
     private Vector3 MONEY_END_POSTION;
-    private SequenceHandle? selfHide;
+#pragma warning restore IDE1006
+    private SequenceHandle? _selfHide;
 
     /// <summary>Where the coins fly to: the point a sweep stored, or the last shower's.</summary>
     public Vector3 MoneyEndPosition => MONEY_END_POSTION;
@@ -69,8 +72,8 @@ public sealed partial class EffectResultTable : Component
     /// <summary>Shows <paramref name="hieuung"/>; positions are world positions, (0, 0, 0) where a kind does not use them.</summary>
     public void StartEffect(HieuUng hieuung, long sotien, Vector3 posfrom, Vector3 posto)
     {
-        StopSequence(selfHide);
-        selfHide = null;
+        StopSequence(_selfHide);
+        _selfHide = null;
         EffectText.Hide(aniThang);
         EffectText.Hide(aniThua);
         EffectText.Hide(LblThang);
@@ -153,7 +156,7 @@ public sealed partial class EffectResultTable : Component
 
         // Also when a win of nothing or a loss of nothing left an already shown effect emptied.
         if (GameObject.ActiveInHierarchy)
-            selfHide = StartSequence(HideAfter(SelfHideSeconds));
+            _selfHide = StartSequence(HideAfter(SelfHideSeconds));
     }
 
     private static long Magnitude(long amount) => amount == long.MinValue ? long.MaxValue : -amount;

@@ -5,7 +5,6 @@ using CardHall.Platform.UI;
 using CardHall.Platform.UI.Building;
 using CardHall.Platform.UI.Controls;
 using CardHall.Platform.UI.Layout;
-using static CardHall.Client.Lobby.Account.AccountLayout;
 
 namespace CardHall.Client.Table.Lobby;
 

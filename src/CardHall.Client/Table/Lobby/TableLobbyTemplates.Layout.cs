@@ -4,8 +4,8 @@ using CardHall.Platform.Core;
 using CardHall.Platform.UI;
 using CardHall.Platform.UI.Building;
 using CardHall.Platform.UI.Controls;
+using CardHall.Platform.UI.Layout;
 using SkiaSharp;
-using static CardHall.Client.Lobby.Account.AccountLayout;
 
 namespace CardHall.Client.Table.Lobby;
 
@@ -49,6 +49,67 @@ public static partial class TableLobbyTemplates
         box.Depth = 5;
         Value(obj, "Label", symbol, 0, 2, 34, TextInk, bold: true, depth: 6);
         return obj;
+    }
+
+    private static readonly SKColor TextGold = HallText.Gold;
+    private static readonly SKColor TextCream = HallText.Cream;
+    private static readonly SKColor TextInk = HallText.Ink;
+    private static readonly SKColor TextMuted = HallPieces.Muted;
+
+    private static string L(string key) => CardHall.Client.Lobby.Account.AccountText.L(key);
+
+    // Places the hall's pieces into code-built parents; the popups here are filled step by step.
+    private static Label Value(GameObject parent, string name, string text, float x, float y, float size, SKColor color,
+        bool bold = false, Pivot pivot = Pivot.Center, int depth = 10)
+    {
+        var label = new Label { Style = HallPieces.Value with { FontSize = size, Bold = bold, Color = color }, Text = text, Pivot = pivot, Depth = depth };
+        new UiNode(name, x, y) { label }.Build(parent);
+        return label;
+    }
+
+    private static Label Text(GameObject parent, string name, string key, float x, float y, float size, SKColor color,
+        bool bold = false, Pivot pivot = Pivot.Center, int depth = 10) =>
+        HallPieces.Caption(name, key, HallPieces.Value with { FontSize = size, Bold = bold, Color = color }, x, y, pivot, depth)
+            .Build(parent).GetComponent<Label>()!;
+
+    private static GameObject Button(GameObject parent, string name, float x, float y, string key, Action onClick,
+        bool gold = true, float scale = 1f) => HallPieces.Pill(name, x, y, key, onClick, gold, scale).Build(parent);
+
+    private static Sprite Picture(GameObject parent, string name, string sprite, float x, float y, int depth = 0) =>
+        new UiNode(name, x, y) { new Sprite { SpriteName = sprite, Depth = depth } }.Build(parent).GetComponent<Sprite>()!;
+
+    private static RoundedBox Box(GameObject parent, string name, float x, float y, float width, float height, SKColor color, int depth = 1) =>
+        HallPieces.Box(name, x, y, width, height, color, depth).Build(parent).GetComponent<RoundedBox>()!;
+
+    private static Toggle Tab(GameObject parent, string name, string key, float x, float y, float width, ToggleGroup group)
+    {
+        var toggle = new Toggle();
+        HallPieces.Tab(name, key, x, y, width, toggle).Build(parent);
+        toggle.Group = group;
+        return toggle;
+    }
+
+    private static Toggle Check(GameObject parent, string name, string key, float x, float y)
+    {
+        Toggle? toggle = null;
+        HallPieces.Check(name, key, x, y, t => toggle = t)(parent);
+        return toggle!;
+    }
+
+    private static Toggle Switch(GameObject parent, string name, string key, float x, float y)
+    {
+        Toggle? toggle = null;
+        HallPieces.Switch(name, key, x, y, t => toggle = t)(parent);
+        return toggle!;
+    }
+
+    private static ScrollView List(GameObject parent, string name, float x, float y, float width, float height, out GameObject rows,
+        string rowsName)
+    {
+        var holder = HallPieces.ScrollList(name, x, y, width, height, PopupSortingOrder, new UiNode(rowsName)).Build(parent);
+        var view = holder.FindChild(name)!;
+        rows = view.FindChild(rowsName)!;
+        return view.GetComponent<ScrollView>()!;
     }
 
     /// <summary>

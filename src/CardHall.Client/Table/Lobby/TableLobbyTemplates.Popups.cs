@@ -4,7 +4,6 @@ using CardHall.Platform.Core;
 using CardHall.Platform.UI;
 using CardHall.Platform.UI.Controls;
 using CardHall.Platform.UI.Layout;
-using static CardHall.Client.Lobby.Account.AccountLayout;
 
 namespace CardHall.Client.Table.Lobby;
 

@@ -24,7 +24,7 @@ public static partial class TableLobbyTemplates
     public const string OwnerSettings = "Popup_ThietLapBanChoi";
 
     /// <summary>Sorting order of the popups: over the lobby panels and the table, under the global UI.</summary>
-    public const int PopupSortingOrder = AccountLayout.PopupSortingOrder;
+    public const int PopupSortingOrder = AccountText.PopupSortingOrder;
 
     private static readonly ConditionalWeakTable<UiServices, object> ArtRegistered = [];
 
@@ -59,7 +59,7 @@ public static partial class TableLobbyTemplates
     public static void EnsureArt(UiServices ui)
     {
         ArgumentNullException.ThrowIfNull(ui);
-        AccountLayout.EnsureArt(ui);
+        AccountText.EnsureArt(ui);
         ClientArt.EnsureRegistered(ui);
         if (ArtRegistered.TryGetValue(ui, out _))
             return;

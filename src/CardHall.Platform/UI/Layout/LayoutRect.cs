@@ -5,8 +5,8 @@ using SkiaSharp;
 namespace CardHall.Platform.UI.Layout;
 
 /// <summary>
-/// The rectangles flows and anchors work with. An object's own box is its flow's area, else its first sized
-/// widget; a group without one measures as the bounds of what it holds. Hidden objects take no room. Measuring
+/// The rectangles flows and anchors work with. An object's own box is its flow's area, else its layout space,
+/// else its first sized widget; a group without one measures as the bounds of what it holds. Hidden objects take no room. Measuring
 /// reads active flags, not whether the object is shown, so subtrees built detached measure too.
 /// </summary>
 public static class LayoutRect
@@ -22,6 +22,12 @@ public static class LayoutRect
         if (obj.GetComponent<FlowLayout>() is { Enabled: true } flow)
         {
             box = flow.Area;
+            return true;
+        }
+
+        if (obj.GetComponent<LayoutSpace>() is { Enabled: true } space)
+        {
+            box = space.Box;
             return true;
         }
 

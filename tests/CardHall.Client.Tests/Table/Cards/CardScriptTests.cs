@@ -11,18 +11,18 @@ namespace CardHall.Client.Tests.TableCards;
 public class CardScriptTests
 {
     private const double Step = 0.05;
-    private readonly HeadlessHost host = new();
-    private readonly GameObject root;
+    private readonly HeadlessHost _host = new();
+    private readonly GameObject _root;
 
     public CardScriptTests()
     {
-        root = host.Create("Root");
-        CardTemplates.Register(host.Engine);
+        _root = _host.Create("Root");
+        CardTemplates.Register(_host.Engine);
     }
 
     private CardScript NewCard()
     {
-        var obj = host.Engine.Templates.Clone(CardTemplates.CardItem, root, Vector3.One, Vector3.Zero)!;
+        var obj = _host.Engine.Templates.Clone(CardTemplates.CardItem, _root, Vector3.One, Vector3.Zero)!;
         return obj.GetComponent<CardScript>()!;
     }
 
@@ -33,7 +33,7 @@ public class CardScriptTests
     public void The_templates_build_a_back_with_a_hidden_frame_and_the_drag_one_a_draggable_card()
     {
         var card = NewCard();
-        var drag = host.Engine.Templates.Clone(CardTemplates.CardItemDrag, root, Vector3.One, Vector3.Zero)!;
+        var drag = _host.Engine.Templates.Clone(CardTemplates.CardItemDrag, _root, Vector3.One, Vector3.Zero)!;
 
         Assert.Equal(CardScript.BackSprite, card.Background!.SpriteName);
         Assert.Equal(CardScript.BackSprite, card.BackgroundSpriteName);
@@ -115,7 +115,7 @@ public class CardScriptTests
     [Fact]
     public void A_view_without_a_frame_or_picture_still_works()
     {
-        var card = host.Create("Bare").AddComponent<CardScript>();
+        var card = _host.Create("Bare").AddComponent<CardScript>();
 
         card.SetCard("1_co", true, null, Vector3.Zero);
         card.ResetAll();
@@ -134,21 +134,21 @@ public class CardScriptTests
 
         card.OpenCard(0.2f, 0);
         Assert.True(card.Opened);
-        host.Advance(Step);
-        host.Advance(Step);
+        _host.Advance(Step);
+        _host.Advance(Step);
         Assert.Equal("Back", card.Background!.SpriteName);
         Assert.InRange(card.GameObject.LocalScale.X, 0.01f, 0.99f);
 
-        host.Advance(Step);
-        host.Advance(Step);
+        _host.Advance(Step);
+        _host.Advance(Step);
         Assert.Equal("1_co", card.Background.SpriteName);
         Assert.Equal(0, card.GameObject.LocalScale.X, 3);
 
-        host.Advance(Step);
-        host.Advance(Step);
-        host.Advance(Step);
+        _host.Advance(Step);
+        _host.Advance(Step);
+        _host.Advance(Step);
         Assert.InRange(card.GameObject.LocalScale.X, 0.01f, 0.99f);
-        host.Advance(Step);
+        _host.Advance(Step);
         Assert.Equal(Vector3.One, card.GameObject.LocalScale);
         Assert.False(Tween.IsTweening(card.GameObject));
     }
@@ -161,13 +161,13 @@ public class CardScriptTests
         card.GameObject.LocalScale = new Vector3(0.8f, 0.8f, 1);
 
         card.OpenCard(0.1f, 0.3f);
-        host.Advance(0.25);
+        _host.Advance(0.25);
         Assert.Equal(new Vector3(0.8f, 0.8f, 1), card.GameObject.LocalScale);
-        host.Advance(0.05);
-        host.Advance(0.1);
+        _host.Advance(0.05);
+        _host.Advance(0.1);
         Assert.Equal("k_co", card.Background!.SpriteName);
-        host.Advance(0.1);
-        host.Advance(0.1);
+        _host.Advance(0.1);
+        _host.Advance(0.1);
 
         Assert.Equal(new Vector3(0.8f, 0.8f, 1), card.GameObject.LocalScale);
         Assert.Equal(new Vector3(0.8f, 0.8f, 1), card.currentScale);
@@ -188,7 +188,7 @@ public class CardScriptTests
         open.SetCard("3_bich", true, null, Vector3.Zero);
         open.OpenCard(0.2f, 0);
         Assert.Null(open.hieuungmobai);
-        host.Advance(Step);
+        _host.Advance(Step);
         Assert.Equal(Vector3.One, open.GameObject.LocalScale);
     }
 
@@ -199,7 +199,7 @@ public class CardScriptTests
         card.SetCard("1_co", false, null, Vector3.Zero);
         card.OpenCard(0.2f, 0.1f);
         card.GameObject.SetActive(false);
-        host.RunFor(1);
+        _host.RunFor(1);
         Assert.Equal("Back", card.Background!.SpriteName);
 
         var other = NewCard();
@@ -207,7 +207,7 @@ public class CardScriptTests
         other.OpenCard(0.2f, 0.1f);
         var sprite = other.Background!;
         other.GameObject.Destroy();
-        host.RunFor(1);
+        _host.RunFor(1);
         Assert.Equal("Back", sprite.SpriteName);
     }
 
@@ -217,15 +217,15 @@ public class CardScriptTests
         var card = NewCard();
         var order = new List<string>();
         card.DichuyenLaBai(Vector3.Zero, new Vector3(100, 0, 0), 1, () => order.Add("first"), false, 0);
-        host.Advance(0.1);
+        _host.Advance(0.1);
 
         card.DichuyenLaBai(new Vector3(0, 50, 0), new Vector3(0, 200, 0), 0.5f, () => order.Add("second"), false, 0.2f);
         Assert.Equal(["first"], order);
         Assert.Equal(new Vector3(0, 50, 0), card.GameObject.LocalPosition);
 
-        host.Advance(0.1);
+        _host.Advance(0.1);
         Assert.Equal(new Vector3(0, 50, 0), card.GameObject.LocalPosition);
-        host.RunFor(1);
+        _host.RunFor(1);
         Assert.Equal(new Vector3(0, 200, 0), card.GameObject.LocalPosition);
         Assert.Equal(["first", "second"], order);
     }
@@ -233,14 +233,14 @@ public class CardScriptTests
     [Fact]
     public void A_world_move_shows_the_card_and_lands_on_the_world_point()
     {
-        root.LocalPosition = new Vector3(1, 1, 0);
+        _root.LocalPosition = new Vector3(1, 1, 0);
         var card = NewCard();
         card.GameObject.SetActive(false);
 
         card.DichuyenLaBai(new Vector3(0.5f, 0.5f, 0), new Vector3(-0.5f, 0.25f, 0), 0.3f, null, true, 0);
         Assert.True(card.GameObject.ActiveSelf);
         AssertNear(new Vector3(0.5f, 0.5f, 0), card.GameObject.Position);
-        host.RunFor(0.5);
+        _host.RunFor(0.5);
 
         AssertNear(new Vector3(-0.5f, 0.25f, 0), card.GameObject.Position);
     }
@@ -253,13 +253,13 @@ public class CardScriptTests
         card.SetCard("1_co", true, null, card.GameObject.Position);
 
         card.ChonBai(true);
-        host.Advance(0.05);
+        _host.Advance(0.05);
         card.ChonBai(true);
-        host.RunFor(0.3);
+        _host.RunFor(0.3);
         AssertNear(new Vector3(0.2f, -0.4f + CardScript.SelectRaise, 0), card.GameObject.Position);
 
         card.ChonBai(false);
-        host.RunFor(0.3);
+        _host.RunFor(0.3);
         AssertNear(new Vector3(0.2f, -0.4f, 0), card.GameObject.Position);
     }
 
@@ -269,20 +269,20 @@ public class CardScriptTests
         var card = NewCard();
         var moved = false;
         card.DichuyenLaBai(Vector3.Zero, new Vector3(30, 0, 0), 2, () => moved = true, false, 0);
-        host.Advance(0.1);
+        _host.Advance(0.1);
 
         card.PhongTo(0.3f, new Vector3(1.4f, 1.4f, 1.4f), 0.1f);
         Assert.True(moved);
         Assert.Equal(new Vector3(30, 0, 0), card.GameObject.LocalPosition);
         Assert.Equal(Vector3.One, card.GameObject.LocalScale);
         Assert.Equal(new Vector3(1.4f, 1.4f, 1.4f), card.currentScale);
-        host.Advance(0.05);
+        _host.Advance(0.05);
         Assert.Equal(Vector3.One, card.GameObject.LocalScale);
-        host.RunFor(0.5);
+        _host.RunFor(0.5);
         Assert.Equal(new Vector3(1.4f, 1.4f, 1.4f), card.GameObject.LocalScale);
 
         card.onZoomOut(0.2f, new Vector3(0.5f, 0.5f, 0.5f));
-        host.RunFor(0.3);
+        _host.RunFor(0.3);
         Assert.Equal(new Vector3(0.5f, 0.5f, 0.5f), card.GameObject.LocalScale);
         Assert.Equal(new Vector3(1.4f, 1.4f, 1.4f), card.currentScale);
     }
@@ -293,11 +293,11 @@ public class CardScriptTests
         var card = NewCard();
         var done = false;
         card.DichuyenLaBai(Vector3.Zero, new Vector3(0, 90, 0), 1, () => done = true, false, 0);
-        host.Advance(0.1);
+        _host.Advance(0.1);
 
         card.onSortCard(new Vector3(40, 0, 0));
         Assert.True(done);
-        host.Advance(1.0 / 60);
+        _host.Advance(1.0 / 60);
 
         Assert.Equal(new Vector3(40, 0, 0), card.GameObject.LocalPosition);
     }
@@ -308,12 +308,12 @@ public class CardScriptTests
         var card = NewCard();
         var first = false;
         card.DichuyenLaBai(Vector3.Zero, new Vector3(0, 90, 0), 1, () => first = true, false, 0);
-        host.Advance(0.1);
+        _host.Advance(0.1);
 
         card.onMoveCard3(new Vector3(10, 0, 0), new Vector3(60, 0, 0), 0.4f, false);
         Assert.False(first);
         Assert.Equal(new Vector3(10, 0, 0), card.GameObject.LocalPosition);
-        host.RunFor(0.5);
+        _host.RunFor(0.5);
 
         Assert.False(card.GameObject.ActiveSelf);
     }

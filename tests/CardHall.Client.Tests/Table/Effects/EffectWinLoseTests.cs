@@ -8,10 +8,10 @@ namespace CardHall.Client.Tests.TableEffects;
 
 public class EffectWinLoseTests
 {
-    private readonly HeadlessHost host = new();
-    private readonly EffectWinLose effect;
+    private readonly HeadlessHost _host = new();
+    private readonly EffectWinLose _effect;
 
-    public EffectWinLoseTests() => effect = EffectTemplates.CreateWinLose(host.Create("Seat"));
+    public EffectWinLoseTests() => _effect = EffectTemplates.CreateWinLose(_host.Create("Seat"));
 
     // Without a language pack a word is its key.
     [Theory]
@@ -42,56 +42,56 @@ public class EffectWinLoseTests
     public void Each_kind_shows_one_animation_and_one_word(HieuUng kind, string? animation, string? label, string? text)
     {
         // Whatever the previous round showed is hidden first.
-        effect.StartEffect(HieuUng.Thua);
-        effect.aniThang!.GameObject.SetActive(true);
-        effect.AniCong!.GameObject.SetActive(true);
-        effect.LblThang!.GameObject.SetActive(true);
+        _effect.StartEffect(HieuUng.Thua);
+        _effect.aniThang!.GameObject.SetActive(true);
+        _effect.AniCong!.GameObject.SetActive(true);
+        _effect.LblThang!.GameObject.SetActive(true);
 
-        effect.StartEffect(kind);
+        _effect.StartEffect(kind);
 
-        Assert.True(effect.GameObject.ActiveSelf);
-        var parts = new Component[] { effect.aniThang, effect.aniThua!, effect.AniCong, effect.LblThang, effect.LblThua! };
+        Assert.True(_effect.GameObject.ActiveSelf);
+        var parts = new Component[] { _effect.aniThang, _effect.aniThua!, _effect.AniCong, _effect.LblThang, _effect.LblThua! };
         foreach (var part in parts)
             Assert.Equal(part.GameObject.Name == animation || part.GameObject.Name == label, part.GameObject.ActiveSelf);
         if (label is not null)
-            Assert.Equal(text, (label == "LblThang" ? effect.LblThang : effect.LblThua!).Text);
+            Assert.Equal(text, (label == "LblThang" ? _effect.LblThang : _effect.LblThua!).Text);
     }
 
     [Fact]
     public void Only_a_plain_win_sets_the_animation_name_and_every_restart_plays_from_the_start()
     {
-        effect.aniThang!.Clear();
-        effect.StartEffect(HieuUng.Nhat);
-        Assert.Equal(string.Empty, effect.aniThang.CurrentName);
+        _effect.aniThang!.Clear();
+        _effect.StartEffect(HieuUng.Nhat);
+        Assert.Equal(string.Empty, _effect.aniThang.CurrentName);
 
-        effect.StartEffect(HieuUng.Thang);
-        Assert.Equal("animation", effect.aniThang.CurrentName);
-        host.RunFor(0.3);
-        Assert.True(effect.aniThang.PlaybackTime > 0.2);
+        _effect.StartEffect(HieuUng.Thang);
+        Assert.Equal("animation", _effect.aniThang.CurrentName);
+        _host.RunFor(0.3);
+        Assert.True(_effect.aniThang.PlaybackTime > 0.2);
 
-        effect.StartEffect(HieuUng.U);
-        Assert.Equal("animation", effect.aniThang.CurrentName);
-        Assert.Equal(0, effect.aniThang.PlaybackTime, 6);
+        _effect.StartEffect(HieuUng.U);
+        Assert.Equal("animation", _effect.aniThang.CurrentName);
+        Assert.Equal(0, _effect.aniThang.PlaybackTime, 6);
     }
 
     [Fact]
     public void The_effect_stays_until_the_seat_hides_it()
     {
-        effect.StartEffect(HieuUng.Thang);
-        host.RunFor(10);
+        _effect.StartEffect(HieuUng.Thang);
+        _host.RunFor(10);
 
-        Assert.True(effect.GameObject.ActiveSelf);
+        Assert.True(_effect.GameObject.ActiveSelf);
     }
 
     [Fact]
     public void A_seat_template_without_the_cong_animation_still_shows_the_word()
     {
-        effect.AniCong!.GameObject.Destroy();
-        effect.AniCong = null;
+        _effect.AniCong!.GameObject.Destroy();
+        _effect.AniCong = null;
 
-        effect.StartEffect(HieuUng.Cong);
+        _effect.StartEffect(HieuUng.Cong);
 
-        Assert.True(effect.LblThua!.GameObject.ActiveSelf);
+        Assert.True(_effect.LblThua!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -100,11 +100,11 @@ public class EffectWinLoseTests
         var table = new LocalizationTable();
         table.Load("Key,English\nTHANG,Win\nnhi,Second\n");
         table.SelectLanguage("English");
-        UiLocalization.Use(host.Engine, table);
+        UiLocalization.Use(_host.Engine, table);
 
-        effect.StartEffect(HieuUng.Thang);
-        Assert.Equal("Win", effect.LblThang!.Text);
-        effect.StartEffect(HieuUng.NhiThua);
-        Assert.Equal("Second", effect.LblThua!.Text);
+        _effect.StartEffect(HieuUng.Thang);
+        Assert.Equal("Win", _effect.LblThang!.Text);
+        _effect.StartEffect(HieuUng.NhiThua);
+        Assert.Equal("Second", _effect.LblThua!.Text);
     }
 }

@@ -167,4 +167,23 @@ public class FlowLayoutTests
 
         Assert.Equal(new Vector3(5, -17, 0), rows.FindChild("B")!.LocalPosition);
     }
+
+    [Fact]
+    public void Rows_of_fixed_room_keep_their_cells_at_columns_whatever_the_text()
+    {
+        var flow = new FlowLayout { Spacing = 4 };
+        new UiNode("Rows", -80, 130)
+        {
+            flow,
+            new[] { "ID", "A much longer caption" }.Select((caption, i) => new UiNode("Row" + i)
+            {
+                new LayoutSpace { Width = 360, Height = 36 },
+                new UiNode("Caption", 0, -18) { new Label { Text = caption, Pivot = Pivot.Left } },
+                new UiNode("Value", 160, -18) { new Label { Text = "1", Pivot = Pivot.Left } },
+            }),
+        }.Build(_scene.Root);
+
+        Assert.Equal(new Vector2(0, -40), At(flow, "Row1"));
+        Assert.Equal(new Vector2(360, 76), flow.ContentSize);
+    }
 }
