@@ -186,7 +186,7 @@ public partial class BackGroundBoard : Component
     {
         clonedVatPham = false;
         _canclick = true;
-        TableChromeLayout.EnsureBuilt(this);
+        TableChromeView.EnsureBuilt(this);
     }
 
     protected override void OnEnable()
