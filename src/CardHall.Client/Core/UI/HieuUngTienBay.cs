@@ -108,8 +108,7 @@ public sealed class HieuUngTienBay : Component
         if (lobby?.panelSuKien is { } events && IsAlive(events) && events.sizesk > 0)
             lobby.ActivePanelEventGame(true);
         var save = SaveData.instance;
-        InfoMain.SetGold(InfoMain.SoTien + save.SotienthuongDangNhap);
-        lobby?.thanhMenuSanhController?.UpdateGold();
+        InfoMain.Credit(save.LoginReward);
         save.SotienthuongDangNhap = 0;
         _run = null;
     }

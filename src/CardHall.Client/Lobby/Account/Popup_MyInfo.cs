@@ -1,4 +1,5 @@
 using System.Numerics;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Platform.Core;
@@ -76,10 +77,13 @@ public partial class Popup_MyInfo : SelfDestroyingPopup
     }
 
     /// <summary>Follows the avatar value: an answer that changes it (87, 4) shows the new picture here too.</summary>
-    protected override void Update()
+    protected override void Start() =>
+        ClientContext.Of(Engine).Session.Avatar.Bind(this, ShowAvatar, runNow: true);
+
+    private void ShowAvatar(string? value)
     {
-        if (texAvatar is { } avatar && !string.Equals(avatar.Value, InfoMain.LinkAnhDaiDien, StringComparison.Ordinal))
-            avatar.Show(InfoMain.LinkAnhDaiDien);
+        if (texAvatar is { } avatar && !string.Equals(avatar.Value, value, StringComparison.Ordinal))
+            avatar.Show(value);
     }
 
     /// <summary>Shows <paramref name="texture"/> as the avatar and makes it visible.</summary>

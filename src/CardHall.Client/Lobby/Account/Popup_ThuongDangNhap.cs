@@ -78,10 +78,8 @@ public class Popup_ThuongDangNhap : SelfDestroyingPopup
         yield return Wait(CollectSeconds);
         Close();
         var save = SaveData.instance;
-        InfoMain.SetGold(InfoMain.SoTien + save.SotienthuongDangNhap);
-        var lobby = MainGameController.instance;
-        lobby?.thanhMenuSanhController?.UpdateGold();
-        lobby?.ActivePanelFirst();
+        InfoMain.Credit(save.LoginReward);
+        MainGameController.instance?.ActivePanelFirst();
         save.SotienthuongDangNhap = 0;
     }
 }

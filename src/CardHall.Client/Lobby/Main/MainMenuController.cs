@@ -92,7 +92,17 @@ public partial class MainMenuController : Component
         UpdateGold();
     }
 
-    protected override void Update() => UpdateGold();
+    // The balance and the badges follow the session; what the handlers call still shows the same.
+    protected override void Awake()
+    {
+        var context = ClientContext.Of(Engine);
+        context.Session.Gold.Bind(this, _ => UpdateGold());
+        var save = context.SaveData;
+        save.MailCount.Bind(this, ShowNewMail);
+        save.GiftCodeCount.Bind(this, ShowGiftCodes);
+        save.ApprovedCount.Bind(this, ShowApproved);
+        save.Promotion.Bind(this, on => goKM?.SetActive(on));
+    }
 
     /// <summary>The balance label: the profile's balance in the short format, 0 when negative.</summary>
     public void UpdateGold()
@@ -125,7 +135,9 @@ public partial class MainMenuController : Component
     }
 
     /// <summary>Approved rewards: a count shows the collect button instead of the redeem button.</summary>
-    public virtual void ActiveNhanThuong(int count)
+    public virtual void ActiveNhanThuong(int count) => ShowApproved(count);
+
+    private void ShowApproved(int count)
     {
         SoNhanThuong = count;
         var any = count > 0;
@@ -136,7 +148,9 @@ public partial class MainMenuController : Component
     }
 
     /// <summary>The new-mail badge with the kept count.</summary>
-    public virtual void UpdateNewMail(int count)
+    public virtual void UpdateNewMail(int count) => ShowNewMail(count);
+
+    private void ShowNewMail(int count)
     {
         SoThuMoi = count;
         thumoi?.SetActive(count > 0);
@@ -145,7 +159,9 @@ public partial class MainMenuController : Component
     }
 
     /// <summary>The new gift-code count; hidden at 0.</summary>
-    public virtual void UpdateSoLuongGiftcode(int count)
+    public virtual void UpdateSoLuongGiftcode(int count) => ShowGiftCodes(count);
+
+    private void ShowGiftCodes(int count)
     {
         SoLuongGiftcode = count;
         if (!IsAlive(lblSLGiftcode))

@@ -1,4 +1,5 @@
 using System.Globalization;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
@@ -38,6 +39,15 @@ public class Panel_ThanhMenuDuoi : Component
     public GameObject? goTBGift;
     public GameObject? txtMenuMo;
 
+    // Name, balance and the promotion mark follow the session.
+    protected override void Awake()
+    {
+        var context = ClientContext.Of(Engine);
+        context.Session.Name.Bind(this, _ => UpdateUser());
+        context.Session.Gold.Bind(this, _ => UpdateUser());
+        context.SaveData.Promotion.Bind(this, on => goKM?.SetActive(on));
+    }
+
     protected override void Start()
     {
         goTBChatRieng?.SetActive(false);
@@ -49,8 +59,6 @@ public class Panel_ThanhMenuDuoi : Component
         goKM?.SetActive(SaveData.instance.KhuyenMai);
         UpdateUser();
     }
-
-    protected override void Update() => UpdateUser();
 
     /// <summary>Name and balance from the profile (the balance 0 when negative); labels change only when the values do.</summary>
     public void UpdateUser()
