@@ -29,11 +29,11 @@ internal sealed class ClientFlowHarness : IAsyncDisposable
     public const double FrameSeconds = 0.1;
     private const long WallCapMs = 10_000;
 
-    public ClientFlowHarness(Action<LoopbackServer>? script = null)
+    public ClientFlowHarness(Action<LoopbackServer>? script = null, string? scenario = null)
     {
         Server = LoopbackServer.Start();
         script?.Invoke(Server);
-        ScenarioCatalog.Load(ShippedScenario()).Install(Server);
+        ScenarioCatalog.Load(scenario ?? ShippedScenario()).Install(Server);
         CacheFolder = Directory.CreateTempSubdirectory("cardhall-flow-").FullName;
         Fakes.TextAssets.Add(Core.UI.Language.ToolReplaceFont.LocalizationAsset, LanguagePackFixture.Encrypt(LanguagePackFixture.SampleCsv));
         Platform = new ClientPlatform
