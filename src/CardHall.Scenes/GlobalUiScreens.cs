@@ -1,5 +1,6 @@
 using System.Numerics;
 using CardHall.Client.Core.UI;
+using CardHall.Client.Hall;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
 using CardHall.Platform.UI.Building;

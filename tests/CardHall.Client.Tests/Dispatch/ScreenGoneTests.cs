@@ -2,6 +2,7 @@ using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
+using CardHall.Client.Hall;
 using CardHall.Platform.Core;
 using CardHall.Platform.Realtime;
 
@@ -85,7 +86,10 @@ public sealed class ScreenGoneTests : IDisposable
         foreach (var root in _f.Host.Roots.ToArray())
             root.Destroy();
         _f.Host.Frame();
-        Assert.Equal(0, routes.Count);
+        // Only the hall-wide handlers the fixture registered without an owner are left.
+        var bare = new MessageRoutes();
+        GlobalController.ListenToBroadcasts(bare, null);
+        Assert.Equal(bare.Count, routes.Count);
 
         var lobby = _f.Host.Create("Lobby again").AddComponent<Lobby.Main.MainGameController>();
         lobby.panelBanBe = new GameObject("Friends", lobby.GameObject).AddComponent<RecordingFriends>();

@@ -2,6 +2,7 @@ using CardHall.Client.Composition;
 using CardHall.Client.Core.Context;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
+using CardHall.Client.Hall;
 using CardHall.Client.Lobby.Login;
 using CardHall.Client.Lobby.Main;
 using CardHall.Client.Testing.Fakes;

@@ -2,6 +2,7 @@ using System.Collections;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Lobby.Main;
+using CardHall.Client.Lobby.Services;
 using CardHall.Platform.Core;
 using CardHall.Platform.Tweens;
 using CardHall.Platform.UI;
