@@ -32,8 +32,8 @@ internal sealed class ClientFlowHarness : IAsyncDisposable
 
     private readonly bool _ownsServer;
 
-    public ClientFlowHarness(Action<LoopbackServer>? script = null)
-        : this(Scripted(script), ownsServer: true)
+    public ClientFlowHarness(Action<LoopbackServer>? script = null, string? scenario = null)
+        : this(Scripted(script, scenario), ownsServer: true)
     {
     }
 
@@ -209,12 +209,12 @@ internal sealed class ClientFlowHarness : IAsyncDisposable
         where T : Component =>
         Engine.Roots.FirstOrDefault(r => r.Name == rootName && !r.IsDestroyed)?.GetComponent<T>();
 
-    /// <summary>A fresh server with <paramref name="script"/> installed before the shipped scenario, so it wins.</summary>
-    public static LoopbackServer Scripted(Action<LoopbackServer>? script = null)
+    /// <summary>A fresh server with <paramref name="script"/> installed before the scenario (the shipped one by default), so it wins.</summary>
+    public static LoopbackServer Scripted(Action<LoopbackServer>? script = null, string? scenario = null)
     {
         var server = LoopbackServer.Start();
         script?.Invoke(server);
-        ScenarioCatalog.Load(ShippedScenario()).Install(server);
+        ScenarioCatalog.Load(scenario ?? ShippedScenario()).Install(server);
         return server;
     }
 
