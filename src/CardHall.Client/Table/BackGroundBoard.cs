@@ -187,7 +187,7 @@ public partial class BackGroundBoard : Component
     {
         clonedVatPham = false;
         _canclick = true;
-        TableChromeLayout.EnsureBuilt(this);
+        TableChromeView.EnsureBuilt(this);
     }
 
     protected override void OnEnable()
