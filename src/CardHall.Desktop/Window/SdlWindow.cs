@@ -14,6 +14,7 @@ internal sealed unsafe class SdlWindow : IDisposable
 {
     private readonly InputQueue _input;
     private readonly WindowEventsSystem _signals;
+    private readonly PointerEchoFilter _echoes = new();
 
     private SdlWindow(SDL_Window* handle, bool opengl, InputQueue input, WindowEventsSystem signals)
     {
@@ -32,6 +33,9 @@ internal sealed unsafe class SdlWindow : IDisposable
     /// <summary>Starts SDL's video; false (and why) when there is no display.</summary>
     public static bool InitVideo(out string? failure)
     {
+        // With XInput2 the X11 backend reports each press of an XTEST or slave device twice; the core events
+        // carry every press once, and the echo filter below catches what other window systems repeat.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         if (SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             failure = null;
@@ -111,10 +115,12 @@ internal sealed unsafe class SdlWindow : IDisposable
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                     _signals.Post(WindowSignal.FocusLost);
                     break;
-                case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == SDL_BUTTON_LEFT:
+                case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == SDL_BUTTON_LEFT
+                    && _echoes.Accept(true, e.button.timestamp, e.button.x, e.button.y):
                     _input.Push(InputEvent.Down(ToPixelsX(e.button.x), ToPixelsY(e.button.y)));
                     break;
-                case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == SDL_BUTTON_LEFT:
+                case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == SDL_BUTTON_LEFT
+                    && _echoes.Accept(false, e.button.timestamp, e.button.x, e.button.y):
                     _input.Push(InputEvent.Up(ToPixelsX(e.button.x), ToPixelsY(e.button.y)));
                     break;
                 case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
