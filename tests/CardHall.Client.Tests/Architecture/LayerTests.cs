@@ -8,7 +8,7 @@ namespace CardHall.Client.Tests.Architecture;
 /// </summary>
 public sealed class LayerTests
 {
-    private const string Core = "CardHall.Client.Core";
+    private const string Client = "CardHall.Client";
 
     private static readonly string[] AboveCore =
     [
@@ -16,19 +16,41 @@ public sealed class LayerTests
         "CardHall.Client.Games", "CardHall.Client.Hall", "CardHall.Client.Composition", "CardHall.Client.Dev",
     ];
 
+    /// <summary>Each base folder and the only client folders it may name (Platform and .NET are always allowed).</summary>
+    public static TheoryData<string, string[]> BaseLayers => new()
+    {
+        { "CardHall.Client.Core", ["CardHall.Client.Core", "CardHall.Client.Art"] },
+        { "CardHall.Client.Art", ["CardHall.Client.Art"] },
+    };
+
     private static readonly Lazy<IReadOnlyDictionary<string, HashSet<string>>> References =
         new(() => TypeReferenceScanner.Scan(typeof(ReciveFromServer).Assembly));
 
-    [Fact]
-    public void No_core_type_references_a_type_of_a_layer_above_it()
+    [Theory]
+    [MemberData(nameof(BaseLayers))]
+    public void A_base_layer_references_no_client_type_outside_the_folders_it_may_import(string layer, string[] allowed)
     {
         var offences = References.Value
-            .Where(t => InNamespace(TypeReferenceScanner.NamespaceOf(t.Key), Core))
-            .SelectMany(t => t.Value.Where(IsAboveCore).Select(r => t.Key + " -> " + r))
+            .Where(t => InNamespace(TypeReferenceScanner.NamespaceOf(t.Key), layer))
+            .SelectMany(t => t.Value.Where(r => IsClient(r) && !allowed.Any(a => InNamespace(TypeReferenceScanner.NamespaceOf(r), a)))
+                .Select(r => t.Key + " -> " + r))
             .Order(StringComparer.Ordinal)
             .ToList();
 
-        Assert.True(offences.Count == 0, "The core names a layer above it:\n" + string.Join('\n', offences));
+        Assert.True(offences.Count == 0, layer + " names a layer above it:\n" + string.Join('\n', offences));
+    }
+
+    [Fact]
+    public void Every_folder_above_the_core_is_one_the_rules_know()
+    {
+        var unknown = References.Value.Keys
+            .Select(TypeReferenceScanner.NamespaceOf)
+            .Where(ns => InNamespace(ns, Client) && ns != Client)
+            .Where(ns => !BaseLayers.Any(row => InNamespace(ns, (string)row[0])) && !AboveCore.Any(a => InNamespace(ns, a)))
+            .Distinct()
+            .ToList();
+
+        Assert.Empty(unknown);
     }
 
     [Theory]
@@ -38,8 +60,7 @@ public sealed class LayerTests
     public void The_scan_sees_the_references_of_known_types(string type, string referenced) =>
         Assert.Contains(referenced, References.Value[type]);
 
-    private static bool IsAboveCore(string fullName) =>
-        AboveCore.Any(layer => InNamespace(TypeReferenceScanner.NamespaceOf(fullName), layer));
+    private static bool IsClient(string fullName) => InNamespace(TypeReferenceScanner.NamespaceOf(fullName), Client);
 
     private static bool InNamespace(string ns, string root) =>
         ns == root || ns.StartsWith(root + ".", StringComparison.Ordinal);

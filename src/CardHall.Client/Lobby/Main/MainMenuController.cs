@@ -107,7 +107,7 @@ public partial class MainMenuController : Component
     /// <summary>The balance label: the profile's balance in the short format, 0 when negative.</summary>
     public void UpdateGold()
     {
-        var gold = Math.Max(0, InfoMain.SoTien);
+        var gold = Math.Max(0, ClientContext.Of(Engine).Session.SoTien);
         if (gold == _shownGold || !IsAlive(lblSoGold))
             return;
         _shownGold = gold;
@@ -144,7 +144,7 @@ public partial class MainMenuController : Component
         btnNhanThuong?.SetActive(any);
         btnDoiThuong?.SetActive(!any);
         if (any && IsAlive(lblSLDoiThuong))
-            lblSLDoiThuong!.Text = SaveData.instance.countSLDuocDuyet.ToString(CultureInfo.InvariantCulture);
+            lblSLDoiThuong!.Text = ClientContext.Of(Engine).SaveData.countSLDuocDuyet.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The new-mail badge with the kept count.</summary>
@@ -155,7 +155,7 @@ public partial class MainMenuController : Component
         SoThuMoi = count;
         thumoi?.SetActive(count > 0);
         if (count > 0 && IsAlive(lblSoEmail))
-            lblSoEmail!.Text = SaveData.instance.countThu.ToString(CultureInfo.InvariantCulture);
+            lblSoEmail!.Text = ClientContext.Of(Engine).SaveData.countThu.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The new gift-code count; hidden at 0.</summary>

@@ -64,14 +64,15 @@ public class Panel_ThanhMenuDuoi : Component
     /// <summary>Name and balance from the profile (the balance 0 when negative); labels change only when the values do.</summary>
     public void UpdateUser()
     {
-        var name = InfoMain.TenHienThi;
+        var session = ClientContext.Of(Engine).Session;
+        var name = session.TenHienThi;
         if (!ReferenceEquals(name, _shownName) && IsAlive(lblUsername))
         {
             _shownName = name;
             lblUsername!.Text = ToolFormat.ShowUserName(name, NameLength) ?? string.Empty;
         }
 
-        var gold = Math.Max(0, InfoMain.SoTien);
+        var gold = Math.Max(0, session.SoTien);
         if (gold != _shownGold && IsAlive(lblSoLua))
         {
             _shownGold = gold;
