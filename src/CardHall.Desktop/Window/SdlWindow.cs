@@ -14,6 +14,7 @@ internal sealed unsafe class SdlWindow : IDisposable
 {
     private readonly InputQueue _input;
     private readonly WindowEventsSystem _signals;
+    // With XInput2 the X11 backend can report one press of an XTEST or slave device twice, microseconds apart.
     private readonly PointerEchoFilter _echoes = new();
 
     private SdlWindow(SDL_Window* handle, bool opengl, InputQueue input, WindowEventsSystem signals)
@@ -33,9 +34,6 @@ internal sealed unsafe class SdlWindow : IDisposable
     /// <summary>Starts SDL's video; false (and why) when there is no display.</summary>
     public static bool InitVideo(out string? failure)
     {
-        // With XInput2 the X11 backend reports each press of an XTEST or slave device twice; the core events
-        // carry every press once, and the echo filter below catches what other window systems repeat.
-        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         if (SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             failure = null;

@@ -29,9 +29,13 @@ public sealed class LobbyClickTests
     public async Task OneClickOnALobbyButtonSendsItsRequestOnce(string button, string expected)
     {
         await using var h = await InLobby();
+        var point = Point(h, button);
+        h.PumpUntil(() => UiServices.Of(h.Engine).Input.HitAt(point)?.Name == button, button + " on top");
         var before = h.Server.Received.Count;
 
-        Tap(h, Point(h, button));
+        Tap(h, point);
+        if (expected.Length > 0)
+            h.PumpUntil(() => Sent(h, before).Length >= expected.Length, "the requests " + expected);
         h.RunFor(2);
 
         Assert.Equal(expected, Sent(h, before));
