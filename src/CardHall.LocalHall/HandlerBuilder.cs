@@ -4,7 +4,9 @@ namespace CardHall.LocalHall;
 
 /// <summary>
 /// The script for one (application, action): what the server sends each time such a request arrives, e.g.
-/// <c>server.On("MASTER", 1).Reply(0, table).ThenEvent(push, action: 20)</c>.
+/// <c>server.On("MASTER", 1).Reply(0, table).ThenEvent(push, action: 20)</c>. A request for which every step
+/// yields nothing (a <see cref="ReplyWith"/> answering null, a JSON reply whose "when" does not match) is passed
+/// on to the next handler, so scenarios layer; <see cref="NoReply"/> takes a request and answers nothing.
 /// </summary>
 public sealed class HandlerBuilder
 {
@@ -40,6 +42,9 @@ public sealed class HandlerBuilder
     }
 
     public HandlerBuilder Once() => Times(1);
+
+    /// <summary>Takes the request and sends nothing (a request the protocol leaves unanswered).</summary>
+    public HandlerBuilder NoReply() => Step(LoopbackReply.Nothing());
 
     /// <summary>An operation response; the action defaults to the request's, give another for replies that differ.</summary>
     public HandlerBuilder Reply(short rc, ParameterTable? parameters = null, int? action = null, byte operationCode = 200) =>
@@ -84,13 +89,20 @@ public sealed class HandlerBuilder
         return this;
     }
 
-    internal List<LoopbackReply> Run(LoopbackRequest request)
+    /// <summary>The replies to <paramref name="request"/>, or null when this handler passes it on.</summary>
+    internal List<LoopbackReply>? Run(LoopbackRequest request)
     {
+        List<LoopbackReply> replies = [.. _steps.SelectMany(step => step(request))];
+        if (replies.Count == 0 && _steps.Count > 0)
+        {
+            return null;
+        }
+
         if (_remaining is not null)
         {
             _remaining--;
         }
 
-        return [.. _steps.SelectMany(step => step(request))];
+        return replies;
     }
 }

@@ -12,6 +12,9 @@ public enum LoopbackReplyKind
 
     /// <summary>The server closes the connection.</summary>
     Close,
+
+    /// <summary>The request is scripted to get no answer: nothing is sent and no later handler is asked.</summary>
+    Nothing,
 }
 
 /// <summary>
@@ -44,6 +47,9 @@ public sealed record LoopbackReply
     public static LoopbackReply Raw(byte[] bytes) => new() { Kind = LoopbackReplyKind.Raw, RawBytes = bytes };
 
     public static LoopbackReply CloseConnection() => new() { Kind = LoopbackReplyKind.Close };
+
+    /// <summary>Scripted silence: the request is taken and left unanswered.</summary>
+    public static LoopbackReply Nothing() => new() { Kind = LoopbackReplyKind.Nothing };
 
     /// <summary>The table to send, with key 0 filled in.</summary>
     internal ParameterTable BuildTable(int? requestAction)

@@ -7,6 +7,22 @@ public sealed partial class LoopbackServer
 {
     private static readonly TimeSpan DefaultWait = TimeSpan.FromSeconds(10);
     private readonly List<ReceivedOperation> _received = [];
+    private readonly List<ReceivedOperation> _unscripted = [];
+
+    /// <summary>The return code of the answer to a request no handler of the scenario takes.</summary>
+    public const short NotInScenarioReturnCode = -1;
+
+    /// <summary>Requests that no handler took, answered with <see cref="NotInScenarioReturnCode"/>, in order.</summary>
+    public IReadOnlyList<ReceivedOperation> Unscripted
+    {
+        get
+        {
+            lock (_unscripted)
+            {
+                return [.. _unscripted];
+            }
+        }
+    }
 
     /// <summary>Every operation request received so far, in order.</summary>
     public IReadOnlyList<ReceivedOperation> Received
@@ -52,6 +68,16 @@ public sealed partial class LoopbackServer
 
     public ReceivedOperation WaitForRequest(string application, int action, TimeSpan? timeout = null) =>
         WaitFor(r => r.Application == application && r.Action == action, timeout);
+
+    private void NotInScenario(ReceivedOperation operation)
+    {
+        lock (_unscripted)
+        {
+            _unscripted.Add(operation);
+        }
+
+        Log($"not in this scenario: {operation.Application} action {operation.Action}; answered {NotInScenarioReturnCode}");
+    }
 
     internal ReceivedOperation Record(LoopbackSession session, WireMessage message)
     {

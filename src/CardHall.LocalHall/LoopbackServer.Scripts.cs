@@ -69,27 +69,14 @@ public sealed partial class LoopbackServer
             return;
         }
 
-        var handler = FindHandler(operation.Application, operation.Action);
-        if (handler is null)
+        var replies = Answer(session, operation);
+        if (replies is null)
         {
-            Log($"no script for {operation.Application} action {operation.Action}");
-            return;
+            NotInScenario(operation);
+            replies = [LoopbackReply.Response(NotInScenarioReturnCode)];
         }
 
-        List<LoopbackReply> replies;
-        try
-        {
-            replies = handler.Run(new LoopbackRequest(this, session, operation));
-        }
-#pragma warning disable CA1031 // a broken script is reported, the server keeps running
-        catch (Exception e)
-#pragma warning restore CA1031
-        {
-            Log($"script for {operation.Application} action {operation.Action} failed: {e}");
-            return;
-        }
-
-        foreach (var reply in replies)
+        foreach (var reply in replies.Where(r => r.Kind != LoopbackReplyKind.Nothing))
         {
             var delay = reply.Delay + Faults.ReplyDelay;
             if (delay <= 0)
@@ -102,6 +89,30 @@ public sealed partial class LoopbackServer
                 Schedule(delay, _ => session.SendAsync(reply, action));
             }
         }
+    }
+
+    // The handlers of the action in order, then the catch-alls; the first that takes the request answers it.
+    private List<LoopbackReply>? Answer(LoopbackSession session, ReceivedOperation operation)
+    {
+        foreach (var handler in HandlersFor(operation.Application, operation.Action))
+        {
+            try
+            {
+                if (handler.Run(new LoopbackRequest(this, session, operation)) is { } replies)
+                {
+                    return replies;
+                }
+            }
+#pragma warning disable CA1031 // a broken script is reported and answered as unscripted; the server keeps running
+            catch (Exception e)
+#pragma warning restore CA1031
+            {
+                Log($"script for {operation.Application} action {operation.Action} failed: {e}");
+                return null;
+            }
+        }
+
+        return null;
     }
 
     private HandlerBuilder AddHandler(string application, int? action)
@@ -124,12 +135,15 @@ public sealed partial class LoopbackServer
         }
     }
 
-    private HandlerBuilder? FindHandler(string application, int? action)
+    private List<HandlerBuilder> HandlersFor(string application, int? action)
     {
         lock (_handlers)
         {
-            return _handlers.FirstOrDefault(h => h.Application == application && h.Action == action && action is not null && !h.Exhausted)
-                ?? _handlers.FirstOrDefault(h => h.Application == application && h.Action is null && !h.Exhausted);
+            return
+            [
+                .. _handlers.Where(h => h.Application == application && h.Action == action && action is not null && !h.Exhausted),
+                .. _handlers.Where(h => h.Application == application && h.Action is null && !h.Exhausted),
+            ];
         }
     }
 
@@ -155,6 +169,11 @@ public sealed partial class LoopbackServer
     private async Task RunDueAsync()
     {
         var now = Clock.Now;
+        foreach (var session in Sessions.Where(s => !s.IsClosed))
+        {
+            session.CloseIfSilent(now);
+        }
+
         if (Faults.CloseAfterSeconds is { } lifetime)
         {
             foreach (var session in Sessions.Where(s => !s.IsClosed && now - s.AcceptedAt >= lifetime))

@@ -25,6 +25,7 @@ public sealed partial class LoopbackServer : IAsyncDisposable, IDisposable
     {
         Options = options;
         Clock = options.Clock ?? new WallClock();
+        Budget = new ByteBudget(options.MaxHeldBytes);
         Certificate = CreateCertificate(Clock.UtcNow);
         CertificatePin = Platform.Realtime.CertificatePin.Compute(Certificate);
         _loginListener = new TcpListener(IPAddress.Loopback, options.LoginPort);
@@ -41,6 +42,11 @@ public sealed partial class LoopbackServer : IAsyncDisposable, IDisposable
     public IClock Clock { get; }
 
     public LoopbackFaults Faults { get; } = new();
+
+    /// <summary>Bytes the connections hold right now for frames still arriving.</summary>
+    public long HeldBytes => Budget.Held;
+
+    internal ByteBudget Budget { get; }
 
     public X509Certificate2 Certificate { get; }
 

@@ -22,6 +22,15 @@ public sealed class LoopbackServerOptions
 
     public int MaxFrameSize { get; init; } = WireLimits.DefaultMaxFrameSize;
 
+    /// <summary>A connection that sends no whole frame for this long (server clock) is closed; a live client pings every second.</summary>
+    public double IdleTimeoutSeconds { get; init; } = 30;
+
+    /// <summary>A frame begun whose next bytes do not come within this long (server clock) closes its connection.</summary>
+    public double ReadTimeoutSeconds { get; init; } = 10;
+
+    /// <summary>The bytes all connections together may hold for frames still arriving; one that would pass it is closed.</summary>
+    public long MaxHeldBytes { get; init; } = 16L * 1024 * 1024;
+
     /// <summary>Diagnostics: connections, requests with their key kinds (never values), faults.</summary>
     public Action<string>? Log { get; init; }
 }

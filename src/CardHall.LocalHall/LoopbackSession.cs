@@ -17,6 +17,9 @@ public sealed class LoopbackSession
     private Stream _stream;
     private int _closed;
     private int _requests;
+    private double _lastHeardAt;
+    private double _lastFrameAt;
+    private volatile bool _inFrame;
 
     internal LoopbackSession(LoopbackServer server, Socket socket, int id, double acceptedAt)
     {
@@ -26,6 +29,8 @@ public sealed class LoopbackSession
         _stream = _plain;
         Id = id;
         AcceptedAt = acceptedAt;
+        _lastHeardAt = acceptedAt;
+        _lastFrameAt = acceptedAt;
     }
 
     public int Id { get; }
@@ -80,15 +85,47 @@ public sealed class LoopbackSession
         }
     }
 
+    /// <summary>
+    /// Closes a connection that went silent: no whole frame for the idle time-out (a handshake that stalls
+    /// included), or a frame begun whose next bytes do not come within the read time-out.
+    /// </summary>
+    internal void CloseIfSilent(double now)
+    {
+        var options = _server.Options;
+        if (_inFrame && now - Volatile.Read(ref _lastHeardAt) >= options.ReadTimeoutSeconds)
+        {
+            _server.Log($"session {Id} closing: a frame stalled for {options.ReadTimeoutSeconds} s");
+            Close();
+        }
+        else if (now - Volatile.Read(ref _lastFrameAt) >= options.IdleTimeoutSeconds)
+        {
+            _server.Log($"session {Id} closing: silent for {options.IdleTimeoutSeconds} s");
+            Close();
+        }
+    }
+
+    private void Heard(bool inFrame)
+    {
+        var now = _server.Clock.Now;
+        Volatile.Write(ref _lastHeardAt, now);
+        if (!inFrame)
+        {
+            Volatile.Write(ref _lastFrameAt, now);
+        }
+
+        _inFrame = inFrame;
+    }
+
     internal async Task RunAsync()
     {
-        var reader = new FrameStreamReader(_server.Options.MaxFrameSize);
+        var reader = new HallFrameReader(_server.Options.MaxFrameSize, _server.Budget, Heard);
         var token = _cancel.Token;
         try
         {
             var (status, init, _) = await reader.ReadAsync(_plain, token).ConfigureAwait(false);
-            if (status != FrameReadStatus.Frame || init.Type != MessageType.Init)
+            if (status != HallReadStatus.Frame || init.Type != MessageType.Init)
             {
+                LogRefused(status);
                 Close();
                 return;
             }
@@ -107,13 +144,14 @@ public sealed class LoopbackSession
             while (!IsClosed)
             {
                 var (readStatus, message, error) = await reader.ReadAsync(_stream, token).ConfigureAwait(false);
-                if (readStatus != FrameReadStatus.Frame)
+                if (readStatus != HallReadStatus.Frame)
                 {
-                    if (readStatus == FrameReadStatus.Error)
+                    if (readStatus == HallReadStatus.Malformed)
                     {
                         _server.Log($"session {Id} sent malformed traffic: {error}");
                     }
 
+                    LogRefused(readStatus);
                     break;
                 }
 
@@ -131,6 +169,15 @@ public sealed class LoopbackSession
         finally
         {
             Close();
+            reader.Release();
+        }
+    }
+
+    private void LogRefused(HallReadStatus status)
+    {
+        if (status == HallReadStatus.OverBudget)
+        {
+            _server.Log($"session {Id} closing: the connections would hold more than {_server.Options.MaxHeldBytes} bytes");
         }
     }
 

@@ -6,6 +6,7 @@ using CardHall.Client.Table.Layout;
 using CardHall.Platform.Core;
 using CardHall.Platform.Localization;
 using CardHall.Platform.UI;
+using CardHall.Platform.UI.Building;
 using CardHall.Platform.UI.Controls;
 using SkiaSharp;
 
@@ -35,8 +36,8 @@ public static class CardsScreen
         var panel = backdrop.AddComponent<Panel>();
         panel.StaticLayer = true;
         panel.SortingOrder = -1;
-        GalleryScreen.AddSprite(backdrop, "Felt", GalleryArt.Felt, 0, 0).SetSize(1280, 720);
-        GalleryScreen.AddLabel(backdrop, "Title", "CardHall · cards, table layout and result effects", 0, 320, 26, bold: true);
+        new UiNode("Felt", 0, 0) { new Sprite { SpriteName = GalleryArt.Felt, Depth = 1 } }.Build(backdrop).GetComponent<Sprite>()!.SetSize(1280, 720);
+        new UiNode("Title", 0, 320) { new Label { FontSize = 26, Bold = true, Text = "CardHall · cards, table layout and result effects", Depth = 10 } }.Build(backdrop);
 
         var content = new GameObject("Content", root).AddComponent<Panel>().GameObject;
         Hand(context.Engine, content, backdrop);
@@ -76,7 +77,7 @@ public static class CardsScreen
                 view.ColorWhite(false);
         }
 
-        GalleryScreen.AddLabel(backdrop, "Note", "framed: selected · grey: out of play", -390, 50, 16);
+        new UiNode("Note", -390, 50) { new Label { FontSize = 16, Text = "framed: selected · grey: out of play", Depth = 10 } }.Build(backdrop);
     }
 
     private static void Flip(Engine engine, GameObject content, GameObject backdrop)
@@ -100,27 +101,27 @@ public static class CardsScreen
     {
         Caption(backdrop, "Nine-seat table (poker)", 330, 250);
         var map = new GameObject("SeatMap", content) { LocalPosition = new Vector3(330, 120, 0) };
-        var felt = GalleryScreen.AddSprite(map, "Table", GalleryArt.Cell, 0, 0);
+        var felt = new UiNode("Table", 0, 0) { new Sprite { SpriteName = GalleryArt.Cell, Depth = 1 } }.Build(map).GetComponent<Sprite>()!;
         felt.SetSize(340, 190);
         var seats = SetupByGameId.listPositionPlayer[EnumGameId.GPoker];
         for (var i = 0; i < seats.Count; i++)
         {
             var at = seats[i] * MapScale;
-            var ring = GalleryScreen.AddSprite(map, "Seat" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), GalleryArt.Ring, at.X, at.Y);
+            var ring = new UiNode("Seat" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), at.X, at.Y) { new Sprite { SpriteName = GalleryArt.Ring, Depth = 1 } }.Build(map).GetComponent<Sprite>()!;
             ring.SetSize(34, 34);
             ring.Depth = 3;
-            var number = GalleryScreen.AddLabel(map, "SeatNo", i.ToString(System.Globalization.CultureInfo.InvariantCulture), at.X, at.Y, 16, bold: true);
+            var number = new UiNode("SeatNo", at.X, at.Y) { new Label { FontSize = 16, Bold = true, Text = i.ToString(System.Globalization.CultureInfo.InvariantCulture), Depth = 10 } }.Build(map).GetComponent<Label>()!;
             number.Depth = 4;
             var chat = SetupByGameId.listIndexChat[EnumGameId.GPoker][i];
-            GalleryScreen.AddLabel(map, "Chat", chat == 0 ? "◂" : "▸", at.X + (chat == 0 ? -24 : 24), at.Y, 14).Depth = 4;
+            new UiNode("Chat", at.X + (chat == 0 ? -24 : 24), at.Y) { new Label { FontSize = 14, Text = chat == 0 ? "◂" : "▸", Depth = 10 } }.Build(map).GetComponent<Label>()!.Depth = 4;
         }
 
         var playing = SetupByGameId.positionMyPlaying[EnumGameId.GPoker] * MapScale;
-        var own = GalleryScreen.AddSprite(map, "MyPlaying", GalleryArt.Ring, playing.X, playing.Y);
+        var own = new UiNode("MyPlaying", playing.X, playing.Y) { new Sprite { SpriteName = GalleryArt.Ring, Depth = 1 } }.Build(map).GetComponent<Sprite>()!;
         own.SetSize(22, 22);
         own.Color = new SKColor(0xFF, 0x70, 0x70);
         own.Depth = 5;
-        GalleryScreen.AddLabel(backdrop, "Note", "numbers: client positions · arrows: chat bubble side · red: own seat while playing", 330, -10, 14);
+        new UiNode("Note", 330, -10) { new Label { FontSize = 14, Text = "numbers: client positions · arrows: chat bubble side · red: own seat while playing", Depth = 10 } }.Build(backdrop);
     }
 
     private static void Effects(GameObject content, GameObject backdrop)
@@ -137,5 +138,5 @@ public static class CardsScreen
         new("Cell", parent) { LocalPosition = new Vector3(x, y, 0) };
 
     private static void Caption(GameObject parent, string text, float x, float y) =>
-        GalleryScreen.AddLabel(parent, "Caption", text, x, y, 18, bold: true).Color = CaptionColour;
+        new UiNode("Caption", x, y) { new Label { FontSize = 18, Bold = true, Text = text, Depth = 10 } }.Build(parent).GetComponent<Label>()!.Color = CaptionColour;
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
+using CardHall.Platform.UI.Building;
 using CardHall.Platform.UI.Controls;
 using CardHall.Platform.UI.Layout;
 using SkiaSharp;
@@ -68,7 +69,7 @@ public static partial class GalleryScreen
         grid.CellWidth = 42;
         grid.CellHeight = 46;
         for (var i = 1; i <= 6; i++)
-            AddSprite(grid.GameObject, "Chip" + i, "Chip" + i, 0, 0).SetSize(38, 38);
+            new UiNode("Chip" + i) { new Sprite { SpriteName = "Chip" + i, Width = 38, Height = 38, Depth = 1 } }.Build(grid.GameObject);
         Place(grid.GameObject, -125, 18);
         grid.Reposition();
 
@@ -98,8 +99,7 @@ public static partial class GalleryScreen
             plate.CornerRadius = 5;
             plate.Color = i % 2 == 0 ? new SKColor(0x14, 0x2A, 0x1E, 0xD0) : new SKColor(0x22, 0x44, 0x30, 0xD0);
             plate.HitArea = true;
-            var text = AddLabel(row, "Label", "Table " + i.ToString(CultureInfo.InvariantCulture), 0, 0, 15);
-            text.Markup = false;
+            new UiNode("Label") { new Label { FontSize = 15, Markup = false, Text = "Table " + i.ToString(CultureInfo.InvariantCulture), Depth = 10 } }.Build(row);
             view.ForwardDragsFrom(row);
         }
 

@@ -1,126 +1,112 @@
 using System.Numerics;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
+using CardHall.Platform.UI.Building;
+using CardHall.Platform.UI.Layout;
 using SkiaSharp;
 
 namespace CardHall.Scenes;
 
 public static partial class GalleryScreen
 {
-    private static void BuildLabels(GameObject cell, ScreenContext context)
+    private static void BuildLabels(GameObject cell, ScreenContext context) => new UiNode(cell.Name)
     {
-        AddLabel(cell, "Markup", "[FFD700]Gold[-], [FF6A6A]red[-] and [7CFFB0]green[-]", 0, 45, 20);
-        AddLabel(cell, "Strike", "Price [s]2,000[/s] [FFD700]1,500[-]", 0, 12, 20);
-        var outline = AddLabel(cell, "Outline", "Outlined", -70, -30, 24, bold: true);
-        outline.Effect = LabelEffect.Outline;
-        outline.EffectColor = new SKColor(0x5A, 0x20, 0x00);
-        var gradient = AddLabel(cell, "Gradient", "Gradient", 70, -30, 24, bold: true);
-        gradient.Gradient = true;
-        gradient.GradientTop = new SKColor(0xFF, 0xF4, 0xC0);
-        gradient.GradientBottom = new SKColor(0xE0, 0x90, 0x10);
-        gradient.Effect = LabelEffect.Shadow;
-        var lines = AddLabel(cell, "Lines", "Two lines,\nleft aligned", -135, -50, 15);
-        lines.Pivot = Pivot.TopLeft;
-        var escaped = AddLabel(cell, "Escaped", Markup.Escape("[FF0000]not red"), 135, -50, 15);
-        escaped.Pivot = Pivot.TopRight;
-    }
-
-    private static void BuildScripts(GameObject cell, ScreenContext context)
-    {
-        AddLabel(cell, "Myanmar", "မင်္ဂလာပါ", 0, 40, 34).Color = new SKColor(0xFF, 0xF0, 0xC8);
-        AddLabel(cell, "Mixed", "Xóc Đĩa · မင်္ဂလာပါ · Tài Xỉu", 0, -10, 20);
-        AddLabel(cell, "Vietnamese", "Phỏm, Mậu Binh, Liêng", 0, -50, 18).Color = new SKColor(0xC8, 0xF0, 0xFF);
-    }
-
-    private static void BuildButtons(GameObject cell, ScreenContext context)
-    {
-        AddButton(cell, "Enabled", "Play", 0, 35, enabled: true);
-        AddButton(cell, "Disabled", "Locked", 0, -40, enabled: false);
-    }
-
-    private static void AddButton(GameObject cell, string name, string text, float x, float y, bool enabled)
-    {
-        var plate = AddSprite(cell, name, GalleryArt.ButtonPlate, x, y);
-        var button = plate.GameObject.AddComponent<Button>();
-        button.IsEnabled = enabled;
-        var label = AddLabel(plate.GameObject, "Label", text, 0, 0, 22, bold: true);
-        label.Color = new SKColor(0x4A, 0x2A, 0x00);
-    }
-
-    private static void BuildSprites(GameObject cell, ScreenContext context)
-    {
-        AddSprite(cell, "Avatar", "Avatar/ava1", -90, 10).SetSize(96, 96);
-        AddSprite(cell, "Special", "Avatar/sk2", 10, 10).SetSize(96, 96);
-        AddSprite(cell, "Lock", "khoaban", 100, 40);
-        AddSprite(cell, "Check", "checktoogle", 100, -10);
-        AddSprite(cell, "On", "on", -90, -68);
-        AddSprite(cell, "Off", "off", 5, -68);
-        var tinted = AddSprite(cell, "Tinted", "clock0", 100, -68);
-        tinted.SetSize(40, 40);
-        tinted.Color = new SKColor(0xFF, 0xB0, 0xB0);
-        AddSprite(cell, "Missing", "non_sprite", 0, 0); // draws nothing
-    }
-
-    private static void BuildFills(GameObject cell, ScreenContext context)
-    {
-        var ring = AddSprite(cell, "Radial", GalleryArt.Ring, -70, 5);
-        ring.Fill = FillMode.Radial;
-        ring.FillAmount = 0.65f;
-        var clock = AddSprite(cell, "Clock", "clock0", -70, 5);
-        clock.SetSize(56, 56);
-        clock.Depth = 2;
-        var bar = AddSprite(cell, "Horizontal", GalleryArt.Bar, 60, 20);
-        bar.SetSize(130, 20);
-        bar.Fill = FillMode.Horizontal;
-        bar.FillAmount = 0.4f;
-        AddLabel(cell, "Percent", "40%", 60, -15, 18);
-    }
-
-    private static void BuildCards(GameObject cell, ScreenContext context)
-    {
-        string[] cards = ["1_co", "k_bich", "q_ro", "10_chuon", "Back"];
-        for (var i = 0; i < cards.Length; i++)
+        Text("Markup", "[FFD700]Gold[-], [FF6A6A]red[-] and [7CFFB0]green[-]", 0, 45, 20),
+        Text("Strike", "Price [s]2,000[/s] [FFD700]1,500[-]", 0, 12, 20),
+        new UiNode("Outline", -70, -30)
         {
-            var card = AddSprite(cell, cards[i], cards[i], -80 + (i * 40), -6 - (Math.Abs(i - 2) * 6));
-            card.Depth = 2 + i;
-            card.GameObject.LocalEulerAngles = new Vector3(0, 0, (2 - i) * 8f);
-        }
-    }
-
-    private static void BuildChips(GameObject cell, ScreenContext context)
-    {
-        for (var i = 1; i <= 13; i++)
+            new Label { FontSize = 24, Bold = true, Text = "Outlined", Depth = 10, Effect = LabelEffect.Outline, EffectColor = new SKColor(0x5A, 0x20, 0x00) },
+        },
+        new UiNode("Gradient", 70, -30)
         {
-            var col = (i - 1) % 7;
-            var row = (i - 1) / 7;
-            var chip = AddSprite(cell, "Chip" + i, "Chip" + i, -120 + (col * 40), 30 - (row * 55));
-            chip.SetSize(48, 48);
-            chip.Depth = 2 + i;
-        }
+            new Label
+            {
+                FontSize = 24, Bold = true, Text = "Gradient", Depth = 10, Effect = LabelEffect.Shadow, Gradient = true,
+                GradientTop = new SKColor(0xFF, 0xF4, 0xC0), GradientBottom = new SKColor(0xE0, 0x90, 0x10),
+            },
+        },
+        new UiNode("Lines", -135, -50) { new Label { FontSize = 15, Text = "Two lines,\nleft aligned", Depth = 10, Pivot = Pivot.TopLeft } },
+        new UiNode("Escaped", 135, -50) { new Label { FontSize = 15, Text = Markup.Escape("[FF0000]not red"), Depth = 10, Pivot = Pivot.TopRight } },
+    }.BuildOnto(cell);
 
-        AddSprite(cell, "BetIcon", "icon_Datchip3", 120, -30).Depth = 20;
-    }
-
-    private static void BuildDigits(GameObject cell, ScreenContext context)
+    private static void BuildScripts(GameObject cell, ScreenContext context) => new UiNode(cell.Name)
     {
-        DigitRow(cell, "Gold", "+1,250K", "vang", 35);
-        DigitRow(cell, "Black", "-8.5M", "den", -10);
-        DigitRow(cell, "Green", "+36B", "xanh", -55);
-    }
+        new UiNode("Myanmar", 0, 40) { new Label { FontSize = 34, Text = "မင်္ဂလာပါ", Depth = 10, Color = new SKColor(0xFF, 0xF0, 0xC8) } },
+        Text("Mixed", "Xóc Đĩa · မင်္ဂလာပါ · Tài Xỉu", 0, -10, 20),
+        new UiNode("Vietnamese", 0, -50) { new Label { FontSize = 18, Text = "Phỏm, Mậu Binh, Liêng", Depth = 10, Color = new SKColor(0xC8, 0xF0, 0xFF) } },
+    }.BuildOnto(cell);
 
-    private static void DigitRow(GameObject cell, string name, string text, string colour, float y)
+    private static void BuildButtons(GameObject cell, ScreenContext context) => new UiNode(cell.Name)
     {
-        var atlas = UiServices.Of(cell.Engine).Atlas;
-        var width = 0f;
-        foreach (var ch in text)
-            width += atlas.TryGetNaturalSize(ch + colour, out var s) ? s.Width : 0;
-        var x = -width / 2f;
-        var row = new GameObject(name, cell) { LocalPosition = new Vector3(0, y, 0) };
-        foreach (var ch in text)
+        GalleryButton("Enabled", "Play", 0, 35, enabled: true),
+        GalleryButton("Disabled", "Locked", 0, -40, enabled: false),
+    }.BuildOnto(cell);
+
+    private static UiNode GalleryButton(string name, string text, float x, float y, bool enabled) => new(name, x, y)
+    {
+        Picture(GalleryArt.ButtonPlate),
+        new Button { IsEnabled = enabled },
+        new UiNode("Label") { new Label { FontSize = 22, Bold = true, Text = text, Depth = 10, Color = new SKColor(0x4A, 0x2A, 0x00) } },
+    };
+
+    private static void BuildSprites(GameObject cell, ScreenContext context) => new UiNode(cell.Name)
+    {
+        new UiNode("Avatar", -90, 10) { new Sprite { SpriteName = "Avatar/ava1", Width = 96, Height = 96, Depth = 1 } },
+        new UiNode("Special", 10, 10) { new Sprite { SpriteName = "Avatar/sk2", Width = 96, Height = 96, Depth = 1 } },
+        new UiNode("Lock", 100, 40) { Picture("khoaban") },
+        new UiNode("Check", 100, -10) { Picture("checktoogle") },
+        new UiNode("On", -90, -68) { Picture("on") },
+        new UiNode("Off", 5, -68) { Picture("off") },
+        new UiNode("Tinted", 100, -68) { new Sprite { SpriteName = "clock0", Width = 40, Height = 40, Depth = 1, Color = new SKColor(0xFF, 0xB0, 0xB0) } },
+        new UiNode("Missing") { Picture("non_sprite") }, // draws nothing
+    }.BuildOnto(cell);
+
+    private static void BuildFills(GameObject cell, ScreenContext context) => new UiNode(cell.Name)
+    {
+        new UiNode("Radial", -70, 5) { new Sprite { SpriteName = GalleryArt.Ring, Depth = 1, Fill = FillMode.Radial, FillAmount = 0.65f } },
+        new UiNode("Clock", -70, 5) { new Sprite { SpriteName = "clock0", Width = 56, Height = 56, Depth = 2 } },
+        new UiNode("Horizontal", 60, 20) { new Sprite { SpriteName = GalleryArt.Bar, Width = 130, Height = 20, Depth = 1, Fill = FillMode.Horizontal, FillAmount = 0.4f } },
+        Text("Percent", "40%", 60, -15, 18),
+    }.BuildOnto(cell);
+
+    // A fanned hand: each card a little lower and turned further from the middle one.
+    private static void BuildCards(GameObject cell, ScreenContext context) => new UiNode(cell.Name)
+    {
+        new[] { "1_co", "k_bich", "q_ro", "10_chuon", "Back" }.Select((card, i) => new UiNode(card, -80 + (i * 40), -6 - (Math.Abs(i - 2) * 6))
         {
-            var glyph = AddSprite(row, ch.ToString(), ch + colour, x, 0);
-            glyph.Pivot = Pivot.Left;
-            x += glyph.Width;
-        }
-    }
+            new Sprite { SpriteName = card, Depth = 2 + i },
+            obj => obj.LocalEulerAngles = new Vector3(0, 0, (2 - i) * 8f),
+        }),
+    }.BuildOnto(cell);
+
+    // Thirteen chips on a grid of seven a row.
+    private static void BuildChips(GameObject cell, ScreenContext context) => new UiNode(cell.Name)
+    {
+        new UiNode("Chips", -120, 30)
+        {
+            new Grid { MaxPerLine = 7, CellWidth = 40, CellHeight = 55 },
+            Enumerable.Range(1, 13).Select(i => new UiNode("Chip" + i) { new Sprite { SpriteName = "Chip" + i, Width = 48, Height = 48, Depth = 2 + i } }),
+            obj => obj.GetComponent<Grid>()!.Reposition(),
+        },
+        new UiNode("BetIcon", 120, -30) { new Sprite { SpriteName = "icon_Datchip3", Depth = 20 } },
+    }.BuildOnto(cell);
+
+    // Glyph sprites one after another, the row centred on the cell.
+    private static void BuildDigits(GameObject cell, ScreenContext context) => new UiNode(cell.Name)
+    {
+        DigitRow("Gold", "+1,250K", "vang", 35),
+        DigitRow("Black", "-8.5M", "den", -10),
+        DigitRow("Green", "+36B", "xanh", -55),
+    }.BuildOnto(cell);
+
+    private static UiNode DigitRow(string name, string text, string colour, float y) => new(name, 0, y)
+    {
+        new FlowLayout { Direction = FlowDirection.Horizontal, Pivot = Pivot.Center, Align = FlowAlign.Center },
+        text.Select(ch => new UiNode(ch.ToString()) { new Sprite { SpriteName = ch + colour, Depth = 1, Pivot = Pivot.Left } }),
+    };
+
+    private static UiNode Text(string name, string text, float x, float y, float size) =>
+        new(name, x, y) { new Label { FontSize = size, Text = text, Depth = 10 } };
+
+    private static Sprite Picture(string sprite) => new() { SpriteName = sprite, Depth = 1 };
 }

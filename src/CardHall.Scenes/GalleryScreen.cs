@@ -1,6 +1,8 @@
 using System.Numerics;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
+using CardHall.Platform.UI.Building;
+using CardHall.Platform.UI.Layout;
 using SkiaSharp;
 
 namespace CardHall.Scenes;
@@ -35,56 +37,50 @@ public static partial class GalleryScreen
     {
         ArgumentNullException.ThrowIfNull(context);
         context.Ui.Atlas.Register(new GalleryArt());
-        var root = context.Root;
 
-        // Felt, frames and captions never change: one cached static layer.
-        var backdrop = new GameObject("Backdrop", root);
-        var backdropPanel = backdrop.AddComponent<Panel>();
-        backdropPanel.StaticLayer = true;
-        backdropPanel.SortingOrder = -1;
-        var content = new GameObject("Content", root).AddComponent<Panel>().GameObject;
-
-        AddSprite(backdrop, "Felt", GalleryArt.Felt, 0, 0).SetSize(1280, 720);
-        var title = AddLabel(backdrop, "Title", "CardHall · widget gallery", 0, 336, 26, bold: true);
-        title.Pivot = Pivot.Top;
-        title.Effect = LabelEffect.Shadow;
-        title.Gradient = true;
-        title.GradientTop = new SKColor(0xFF, 0xF4, 0xC0);
-        title.GradientBottom = new SKColor(0xE8, 0xB0, 0x30);
-
-        for (var i = 0; i < Sections.Count; i++)
+        // Frames and cells sit on the same grid; frames, felt and captions never change: one cached static layer.
+        var origin = new Vector2(-((Columns - 1) * (CellWidth + 10) / 2f), 175);
+        Grid Cells() => new() { MaxPerLine = Columns, CellWidth = CellWidth + 10, CellHeight = CellHeight + 10 };
+        var cells = new UiNode("Cells", origin.X, origin.Y) { Cells() };
+        var frames = new UiNode("Frames", origin.X, origin.Y)
         {
-            var col = i % Columns;
-            var row = i / Columns;
-            var position = new Vector3(
-                -((Columns - 1) * (CellWidth + 10) / 2f) + (col * (CellWidth + 10)), 175 - (row * (CellHeight + 10)), 0);
-            var frame = new GameObject("Frame " + Sections[i].Title, backdrop) { LocalPosition = position };
-            AddSprite(frame, "Frame", GalleryArt.Cell, 0, 0);
-            var caption = AddLabel(frame, "Caption", Sections[i].Title, -135, 92, 16, bold: true);
-            caption.Pivot = Pivot.TopLeft;
-            caption.Color = new SKColor(0xF2, 0xC1, 0x4E);
-            var cell = new GameObject("Cell " + Sections[i].Title, content) { LocalPosition = position };
-            Sections[i].Build(cell, context);
+            Cells(),
+            Sections.Select(section => new UiNode("Frame " + section.Title)
+            {
+                new UiNode("Frame") { new Sprite { SpriteName = GalleryArt.Cell, Depth = 1 } },
+                new UiNode("Caption", -135, 92)
+                {
+                    new Label { FontSize = 16, Bold = true, Text = section.Title, Depth = 10, Pivot = Pivot.TopLeft, Color = new SKColor(0xF2, 0xC1, 0x4E) },
+                },
+            }),
+        };
+        new UiNode("Gallery")
+        {
+            new UiNode("Backdrop")
+            {
+                new Panel { StaticLayer = true, SortingOrder = -1 },
+                new UiNode("Felt") { new Sprite { SpriteName = GalleryArt.Felt, Width = 1280, Height = 720, Depth = 1 } },
+                new UiNode("Title", 0, 336)
+                {
+                    new Label
+                    {
+                        FontSize = 26, Bold = true, Text = "CardHall · widget gallery", Depth = 10, Pivot = Pivot.Top,
+                        Effect = LabelEffect.Shadow, Gradient = true,
+                        GradientTop = new SKColor(0xFF, 0xF4, 0xC0), GradientBottom = new SKColor(0xE8, 0xB0, 0x30),
+                    },
+                },
+                frames,
+            },
+            new UiNode("Content") { new Panel(), cells },
+        }.BuildOnto(context.Root);
+
+        foreach (var section in Sections)
+        {
+            var cell = new UiNode("Cell " + section.Title).Build(cells.Object!);
+            section.Build(cell, context);
         }
-    }
 
-    internal static Label AddLabel(GameObject parent, string name, string text, float x, float y, float size, bool bold = false)
-    {
-        var obj = new GameObject(name, parent) { LocalPosition = new Vector3(x, y, 0) };
-        var label = obj.AddComponent<Label>();
-        label.FontSize = size;
-        label.Bold = bold;
-        label.Text = text;
-        label.Depth = 10;
-        return label;
-    }
-
-    internal static Sprite AddSprite(GameObject parent, string name, string sprite, float x, float y)
-    {
-        var obj = new GameObject(name, parent) { LocalPosition = new Vector3(x, y, 0) };
-        var widget = obj.AddComponent<Sprite>();
-        widget.SpriteName = sprite;
-        widget.Depth = 1;
-        return widget;
+        frames.Object!.GetComponent<Grid>()!.Reposition();
+        cells.Object!.GetComponent<Grid>()!.Reposition();
     }
 }

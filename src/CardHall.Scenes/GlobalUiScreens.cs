@@ -1,7 +1,10 @@
 using System.Numerics;
 using CardHall.Client.Core.UI;
+using CardHall.Client.Hall;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
+using CardHall.Platform.UI.Building;
+using CardHall.Platform.UI.Layout;
 
 namespace CardHall.Scenes;
 
@@ -71,38 +74,42 @@ public static class GlobalUiScreens
     // A lobby stand-in behind the global pieces, and the global root itself.
     private static GlobalController Prepare(ScreenContext context)
     {
-        var root = context.Root;
         GlobalUiView.EnsureArt(context.Ui);
-        var backdrop = AddSprite(root, "Backdrop", "global_backdrop", 0, 0, -100);
-        backdrop.SetSize(1280, 720);
-        var title = new GameObject("Title", root) { LocalPosition = new Vector3(0, 210, 0) };
-        var label = title.AddComponent<Label>();
-        label.Text = "CardHall";
-        label.FontSize = 56;
-        label.Bold = true;
-        label.Color = HallText.Gold;
-        label.Effect = LabelEffect.Shadow;
         string[] cards = ["1_bich", "k_co", "q_ro", "j_chuon", "10_co"];
-        for (var i = 0; i < cards.Length; i++)
+        new UiNode("Lobby")
         {
-            var card = AddSprite(root, "Card" + i, cards[i], -240 + (i * 120), 20, i);
-            card.GameObject.LocalEulerAngles = new Vector3(0, 0, (2 - i) * 6);
-        }
-
-        for (var i = 0; i < 6; i++)
-            AddSprite(root, "Chip" + i, "Chip" + (i + 2), -250 + (i * 100), -200, 10);
+            new UiNode("Backdrop") { new Sprite { SpriteName = GlobalUiArt.Backdrop, Width = 1280, Height = 720, Depth = -100 } },
+            new UiNode("Title", 0, 210)
+            {
+                new Label { Style = HallText.Title with { FontSize = 56 }, Text = "CardHall" },
+            },
+            // Five cards 120 apart, fanned, and six chips 100 apart, both centred.
+            new UiNode("Cards", 0, 20)
+            {
+                new FlowLayout { Direction = FlowDirection.Horizontal, Pivot = Pivot.Center },
+                cards.Select((card, i) => new UiNode("Card" + i)
+                {
+                    new LayoutSpace { Width = 120, Height = 1, Pivot = Pivot.Center },
+                    new UiNode(card)
+                    {
+                        new Sprite { SpriteName = card, Depth = i },
+                        obj => obj.LocalEulerAngles = new Vector3(0, 0, (2 - i) * 6),
+                    },
+                }),
+            },
+            new UiNode("Chips", 0, -200)
+            {
+                new FlowLayout { Direction = FlowDirection.Horizontal, Pivot = Pivot.Center },
+                Enumerable.Range(0, 6).Select(i => new UiNode("Chip" + i)
+                {
+                    new LayoutSpace { Width = 100, Height = 1, Pivot = Pivot.Center },
+                    new UiNode("Chip") { new Sprite { SpriteName = "Chip" + (i + 2), Depth = 10 } },
+                }),
+            },
+        }.BuildOnto(context.Root);
 
         return GlobalController.instance is { IsDestroyed: false } existing && existing.Engine == context.Engine
             ? existing
             : GlobalController.Create(context.Engine);
-    }
-
-    private static Sprite AddSprite(GameObject parent, string name, string sprite, float x, float y, int depth)
-    {
-        var obj = new GameObject(name, parent) { LocalPosition = new Vector3(x, y, 0) };
-        var widget = obj.AddComponent<Sprite>();
-        widget.SpriteName = sprite;
-        widget.Depth = depth;
-        return widget;
     }
 }

@@ -6,6 +6,7 @@ using CardHall.Client.Table.Chat;
 using CardHall.Platform.Animation;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
+using CardHall.Platform.UI.Building;
 using CardHall.Platform.UI.Controls;
 using SkiaSharp;
 
@@ -27,7 +28,7 @@ public static class TableChromeScreens
     {
         ArgumentNullException.ThrowIfNull(context);
         var root = context.Root;
-        TableChromeLayout.RegisterArt(context.Engine);
+        TableChromeView.RegisterArt(context.Engine);
         var felt = new GameObject("Felt", root);
         var feltPanel = felt.AddComponent<Panel>();
         feltPanel.SortingOrder = -1;
@@ -52,18 +53,17 @@ public static class TableChromeScreens
     {
         var seat = new GameObject("Seat", root) { LocalPosition = at };
         seat.AddComponent<Panel>().SortingOrder = 65;
-        var ring = TableChromeLayout.Box(seat, "Avatar", 0, 0, 96, 96, TableChromeLayout.Rim, 48);
-        ring.GameObject.AddComponent<Sprite>();
+        TableChromeView.Box("Avatar", 0, 0, 96, 96, TableChromeView.Rim, 48).Build(seat).AddComponent<Sprite>();
         var picture = new GameObject("Picture", seat).AddComponent<Sprite>();
         picture.SpriteName = "Avatar/ava3";
         picture.SetSize(88, 88);
         picture.Depth = 2;
 
         var panel = new GameObject("PanelChat", seat) { LocalPosition = new Vector3(0, 86, 0) };
-        var back = TableChromeLayout.Box(panel, "BackgroundChat", 0, 0, 260, 46, SKColors.White, 16);
+        var back = TableChromeView.Box("BackgroundChat", 0, 0, 260, 46, SKColors.White, 16).Build(panel).GetComponent<RoundedBox>()!;
         back.Depth = 5;
-        var label = TableChromeLayout.Text(panel, "lblChat", string.Empty, 0, 0, 18, TableChromeLayout.Plate);
-        label.Depth = 6;
+        var label = new Label { Style = TableChromeView.Caption with { FontSize = 18, Color = TableChromeView.Plate }, Depth = 6 };
+        TableChromeView.Text("lblChat", label).Build(panel);
         var emoObject = new GameObject("chatdong", panel);
         var emoSprite = emoObject.AddComponent<Sprite>();
         emoSprite.Depth = 7;

@@ -2,6 +2,7 @@ using System.Numerics;
 using CardHall.Client.Core.UI;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
+using CardHall.Platform.UI.Building;
 using SkiaSharp;
 
 namespace CardHall.Scenes;
@@ -24,8 +25,8 @@ public static class TimerScreen
         var panel = backdrop.AddComponent<Panel>();
         panel.StaticLayer = true;
         panel.SortingOrder = -1;
-        GalleryScreen.AddSprite(backdrop, "Felt", GalleryArt.Felt, 0, 0).SetSize(1280, 720);
-        GalleryScreen.AddLabel(backdrop, "Title", "CardHall · clocks, turn ring and money effects", 0, 320, 26, bold: true);
+        new UiNode("Felt", 0, 0) { new Sprite { SpriteName = GalleryArt.Felt, Depth = 1 } }.Build(backdrop).GetComponent<Sprite>()!.SetSize(1280, 720);
+        new UiNode("Title", 0, 320) { new Label { FontSize = 26, Bold = true, Text = "CardHall · clocks, turn ring and money effects", Depth = 10 } }.Build(backdrop);
 
         var content = new GameObject("Content", root).AddComponent<Panel>().GameObject;
         Caption(backdrop, "Table clock", -420, 200);
@@ -38,7 +39,7 @@ public static class TimerScreen
 
         Caption(backdrop, "Turn ring", 140, 200);
         var seat = Place(content, 140, 100);
-        GalleryScreen.AddSprite(seat, "Avatar", "Avatar/ava3", 0, 0).SetSize(96, 96);
+        new UiNode("Avatar", 0, 0) { new Sprite { SpriteName = "Avatar/ava3", Depth = 1 } }.Build(seat).GetComponent<Sprite>()!.SetSize(96, 96);
         var ring = TimerWidgets.CreateTurnRing(seat);
         ring.Setup(1, 15);
         ring.Run(6);
@@ -59,5 +60,5 @@ public static class TimerScreen
         new("Cell", parent) { LocalPosition = new Vector3(x, y, 0) };
 
     private static void Caption(GameObject parent, string text, float x, float y) =>
-        GalleryScreen.AddLabel(parent, "Caption", text, x, y, 18, bold: true).Color = new SKColor(0xF2, 0xC1, 0x4E);
+        new UiNode("Caption", x, y) { new Label { FontSize = 18, Bold = true, Text = text, Depth = 10 } }.Build(parent).GetComponent<Label>()!.Color = new SKColor(0xF2, 0xC1, 0x4E);
 }

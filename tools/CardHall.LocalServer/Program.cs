@@ -1,10 +1,9 @@
 using System.Globalization;
 using CardHall.Client.Core.UI.Language;
 using CardHall.Client.Lobby.Login;
-using CardHall.Platform.Settings;
-using CardHall.LocalHall.Http;
 using CardHall.LocalHall;
 using CardHall.LocalHall.Scenarios;
+using CardHall.Platform.Settings;
 
 namespace CardHall.LocalServer;
 
@@ -76,27 +75,25 @@ internal static class Program
             return Usage(e.Message);
         }
 
-        await using var server = LoopbackServer.Start(new LoopbackServerOptions
+        await using var hall = LocalHallHost.Start(new LocalHallOptions
         {
+            Scenario = scenario,
             LoginPort = port,
             GamePort = gamePort,
             GameApplication = gameApp,
+            LanguagePort = langPort ?? LanguageHostPort(),
+            LanguagePack = BuiltInPack(),
             Log = quiet ? null : line => Console.WriteLine(line),
         });
-        scenario.Install(server);
-
-        // Store purchases: receipts the client's simulated store signs under a key made for this run.
-        var receiptKey = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16));
-        new StorePurchaseScenario(System.Text.Encoding.UTF8.GetBytes(receiptKey)).Install(server);
-        await using var languageHost = StartLanguageHost(langPort);
+        var server = hall.Server;
         Console.WriteLine($"scenario    {scenario.Name}");
         Console.WriteLine($"login       {server.LoginAddress} ({server.LoginApplication})");
         Console.WriteLine($"game        {server.GameAddress} ({server.GameApplication})");
         Console.WriteLine($"pin         {server.CertificatePin}");
-        Console.WriteLine($"language    {languageHost.Url(LanguagePackRoutes.DescriptorPath)}");
+        Console.WriteLine($"language    {hall.LanguageDescriptorUrl}");
         try
         {
-            ClientSettingsFile.Write(settingsOut, server.LoginAddress, server.CertificatePin, receiptKey);
+            ClientSettingsFile.Write(settingsOut, hall.LoginAddress, hall.CertificatePin, hall.StoreReceiptKey);
             Console.WriteLine($"settings    {settingsOut}");
             Console.WriteLine($"client      dotnet run --project src/CardHall.Desktop -- --settings \"{settingsOut}\"");
         }
@@ -125,14 +122,12 @@ internal static class Program
     }
 
     // The pack served is the client's own built-in one: the same texts, reached the way a deployment delivers them.
-    private static LoopbackHttpServer StartLanguageHost(int? port)
+    private static byte[]? BuiltInPack()
     {
-        var server = LoopbackHttpServer.Start(port ?? LanguageHostPort());
         if (StartServices.EmbeddedAssets().TryReadBytes(ToolReplaceFont.LocalizationAsset, out var pack))
-            LanguagePackRoutes.MapAll(server, LocalPackName, pack);
-        else
-            Console.Error.WriteLine("The client has no built-in pack to serve; the descriptor answers 404.");
-        return server;
+            return pack;
+        Console.Error.WriteLine("The client has no built-in pack to serve; the descriptor answers 404.");
+        return null;
     }
 
     private static int LanguageHostPort()
@@ -151,7 +146,6 @@ internal static class Program
     }
 
     private const int DefaultLanguagePort = 4531;
-    private const string LocalPackName = "cardhall-local-1.bin";
 
     private static int Usage(string problem)
     {

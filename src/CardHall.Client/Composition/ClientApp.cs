@@ -1,6 +1,7 @@
 using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.UI;
+using CardHall.Client.Hall;
 using CardHall.Platform.Core;
 using CardHall.Platform.Http;
 using CardHall.Platform.Localization;

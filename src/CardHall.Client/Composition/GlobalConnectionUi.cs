@@ -1,5 +1,6 @@
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.UI;
+using CardHall.Client.Hall;
 
 namespace CardHall.Client.Composition;
 

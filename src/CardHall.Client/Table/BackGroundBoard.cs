@@ -2,10 +2,11 @@ using System.Numerics;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
+using CardHall.Client.Hall;
 using CardHall.Client.Lobby.Main;
 using CardHall.Platform.Core;
-using CardHall.Platform.UI;
 using CardHall.Platform.UI.Controls;
+using CardHall.Platform.UI;
 
 namespace CardHall.Client.Table;
 
@@ -186,7 +187,7 @@ public partial class BackGroundBoard : Component
     {
         clonedVatPham = false;
         _canclick = true;
-        TableChromeLayout.EnsureBuilt(this);
+        TableChromeView.EnsureBuilt(this);
     }
 
     protected override void OnEnable()

@@ -64,7 +64,9 @@ public abstract partial class BaseTable
         if (DSNguoiChoi.Count == 0)
             return;
         var client = ClientPositionPlayer(serverPosition);
-        if (client < 0 || client >= DSNguoiChoi.Count || !Component.IsAlive(DSNguoiChoi[client]))
+        // The rotation maps a seat number the table does not have onto a real seat, so check the number first.
+        if (serverPosition < 0 || serverPosition >= MaxPlayer
+            || client < 0 || client >= DSNguoiChoi.Count || !Component.IsAlive(DSNguoiChoi[client]))
         {
             Tool.ShowLog("Seat outside the table: server " + serverPosition + ", client " + client);
             return;

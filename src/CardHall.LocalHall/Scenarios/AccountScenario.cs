@@ -5,8 +5,8 @@ namespace CardHall.LocalHall.Scenarios;
 /// <summary>
 /// A guest logs in and every request of the account screens gets a plausible answer: the profile (31) and its
 /// edits (89, 88, 87, 4, 198), the display name (103), the friends (75, 76, 35), the mailbox (80, 78, 79) and the
-/// gift codes (83, 82). The settings (42) and "mail read" (101) requests have no answer. Run it with
-/// <c>--scenario AccountScenario</c>.
+/// gift codes (83, 82). The settings (42) and "mail read" (101) requests are taken and get no answer. Run it with
+/// <c>--scenario account</c>.
 /// </summary>
 public sealed class AccountScenario : IScenario
 {
@@ -15,6 +15,8 @@ public sealed class AccountScenario : IScenario
     private static readonly string[] FriendNames = ["RiverQueen", "Nine_of_Hearts", "SlowRoller"];
 
     public string Name => "account";
+
+    public string Description => "a guest session whose profile, name, friends, mail and gift-code screens are answered";
 
     public void Install(LoopbackServer server)
     {
@@ -27,6 +29,11 @@ public sealed class AccountScenario : IScenario
         }));
         server.On(game, 2).Reply(0, Login()).Reply(0, new ParameterTable { [1] = 2 }, action: 81)
             .Reply(0, new ParameterTable { [1] = 2 }, action: 113);
+
+        // The lobby's own game list (game 0) is taken silently; the settings and "mail read" have no answer.
+        server.On(game, 14).ReplyWith(r => r.Parameters.TryGet<byte>(1, out var g) && g == 0 ? LoopbackReply.Nothing() : null);
+        foreach (var notice in new[] { 85, 114, 30, 42, 101 })
+            server.On(game, notice).NoReply();
 
         var avatar = "1";
         var name = "Guest100001";

@@ -7,6 +7,8 @@ public sealed class EchoScenario : IScenario
 {
     public string Name => "echo";
 
+    public string Description => "answers every request of either server with return code 0 and the request's own table";
+
     public void Install(LoopbackServer server)
     {
         ArgumentNullException.ThrowIfNull(server);

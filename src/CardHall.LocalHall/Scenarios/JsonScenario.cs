@@ -7,7 +7,9 @@ namespace CardHall.LocalHall.Scenarios;
 /// <summary>
 /// A fixed script in JSON: handlers per (app, action) with their replies, and timed pushes. Every value names its
 /// kind (<c>{"int": 4530}</c>, <c>{"string": "x"}</c>, <c>{"long[]": [1, 2]}</c>, <c>{"null": null}</c>), so widths are
-/// exact. A reply with <c>"when": {"1": {"byte": 45}}</c> goes only to requests whose listed keys hold those values.
+/// exact. A reply with <c>"when": {"1": {"byte": 45}}</c> goes only to requests whose listed keys hold those values;
+/// a request that no reply of a handler matches passes on to the next handler (an earlier scenario's, or the
+/// "not in this scenario" answer). A reply of type "none" takes the request and sends nothing.
 /// The strings "$game", "$gameHost", "$gamePort" and "$loginPort" stand for the running server's values.
 /// </summary>
 public sealed class JsonScenario : IScenario
@@ -18,9 +20,13 @@ public sealed class JsonScenario : IScenario
     {
         Name = name;
         _root = root;
+        Description = root.TryGetProperty("description", out var d) ? d.GetString() ?? string.Empty : string.Empty;
     }
 
     public string Name { get; }
+
+    /// <summary>The file's "description": one line for the scenario list.</summary>
+    public string Description { get; }
 
     public static JsonScenario Load(string path)
     {
@@ -107,6 +113,7 @@ public sealed class JsonScenario : IScenario
             "response" => [LoopbackReply.Response(reply.TryGetProperty("rc", out var rc) ? rc.GetInt16() : (short)0, table, action, code)],
             "event" => [LoopbackReply.Event(table, action, code)],
             "close" => [LoopbackReply.CloseConnection()],
+            "none" => [LoopbackReply.Nothing()],
             "truncated" => [LoopbackReply.Raw(BadFrames.Truncated()), LoopbackReply.CloseConnection()],
             "corrupt" => [LoopbackReply.Raw(BadFrames.UnknownValueTag())],
             _ => throw new FormatException($"unknown reply type '{type}'"),

@@ -3,7 +3,7 @@ using CardHall.Platform.Realtime;
 namespace CardHall.LocalHall.Scenarios;
 
 /// <summary>
-/// The lobby session of "lobby.json" (when the file is found beside the tool or in the repository) plus answers
+/// The lobby session of "lobby.json" plus answers
 /// for the reward and service screens: events by tab with badges (10), the do-not-show-again switch (11), card
 /// reward codes (182), rankings by kind (77), a top player's card (206), the fee-rebate history (175) and chest
 /// openings (197, alternately a coin win and a refusal every fourth time). The first events answer is followed
@@ -11,11 +11,15 @@ namespace CardHall.LocalHall.Scenarios;
 /// </summary>
 public sealed class RewardsScenario : IScenario
 {
-    private const string LobbyFile = "tools/CardHall.LocalServer/scenarios/lobby.json";
     private int _chests;
     private bool _vipSent;
 
     public string Name => "rewards";
+
+    public string Description => "the lobby session plus the events, rankings, chests and VIP screens";
+
+    /// <summary>Installs the lobby session of "lobby.json" beneath the reward answers; off when another session is used.</summary>
+    public bool WithLobby { get; init; } = true;
 
     /// <summary>Seconds between the first events answer and the VIP information.</summary>
     public double VipDelaySeconds { get; init; } = 6;
@@ -23,11 +27,11 @@ public sealed class RewardsScenario : IScenario
     public void Install(LoopbackServer server)
     {
         ArgumentNullException.ThrowIfNull(server);
-        if (FindLobby() is { } lobby)
-            JsonScenario.Load(lobby).Install(server);
+        if (WithLobby && ScenarioCatalog.Shipped("lobby") is { } lobby)
+            lobby.Install(server);
         var game = server.GameApplication;
         server.On(game, 10).ReplyWithMany(Events);
-        server.On(game, 11).ReplyWith(static _ => null);
+        server.On(game, 11).NoReply();
         server.On(game, 182).Reply(0, Table((1, "CARD-7731-2290 (10,000)")));
         server.On(game, 77).ReplyWith(static r => LoopbackReply.Response(0, Ranking(r.Parameters.TryGet<byte>(1, out var kind) ? kind : (byte)1)));
         server.On(game, 206).ReplyWith(static r => LoopbackReply.Response(0, Table(
@@ -88,23 +92,5 @@ public sealed class RewardsScenario : IScenario
         foreach (var (key, value) in values)
             table[key] = value;
         return table;
-    }
-
-    private static string? FindLobby()
-    {
-        var beside = Path.Combine(AppContext.BaseDirectory, "scenarios", "lobby.json");
-        if (File.Exists(beside))
-            return beside;
-        foreach (var start in new[] { AppContext.BaseDirectory, Environment.CurrentDirectory })
-        {
-            for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
-            {
-                var path = Path.Combine(dir.FullName, LobbyFile);
-                if (File.Exists(path))
-                    return path;
-            }
-        }
-
-        return null;
     }
 }

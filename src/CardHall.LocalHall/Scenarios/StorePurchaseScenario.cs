@@ -50,6 +50,8 @@ public sealed class StorePurchaseScenario : IScenario
 
     public string Name => "store-purchases";
 
+    public string Description => "a layer: store purchase reports checked against the run's receipt key and credited once";
+
     public long StartingGold { get; }
 
     public IReadOnlyDictionary<string, long> Coins { get; }

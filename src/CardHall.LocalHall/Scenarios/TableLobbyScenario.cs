@@ -21,6 +21,8 @@ public sealed class TableLobbyScenario : IScenario
 
     public string Name => "tablelobby";
 
+    public string Description => "a guest session with poker's table lobby: create a table, sit down, invitations";
+
     public void Install(LoopbackServer server)
     {
         ArgumentNullException.ThrowIfNull(server);
@@ -32,6 +34,9 @@ public sealed class TableLobbyScenario : IScenario
         }));
         server.On(game, 2).Reply(0, Login());
 
+        server.On(game, 14).ReplyWith(r => r.Parameters.TryGet<byte>(1, out var g) && g == 0 ? LoopbackReply.Nothing() : null);
+        foreach (var notice in new[] { 85, 114, 30 })
+            server.On(game, notice).NoReply();
         server.On(game, 14).ReplyWith(r => LoopbackReply.Response(0, new ParameterTable { [1] = GameOf(r) }));
         server.On(game, 6).ReplyWith(_ => LoopbackReply.Response(0, Levels()));
         var tableGame = Poker;

@@ -1,8 +1,4 @@
 using CardHall.Client.Core.UI;
-using CardHall.Client.Lobby.Account;
-using CardHall.Client.Lobby.Login;
-using CardHall.Client.Lobby.Shop;
-using CardHall.Client.Slots;
 using CardHall.Platform.Core;
 using CardHall.Testing.Fakes;
 
@@ -10,7 +6,7 @@ namespace CardHall.Client.Testing.Fakes;
 
 /// <summary>
 /// The UI root's seam as a recorder: localises a key as "L:" + key, records every call in <see cref="Calls"/> and
-/// keeps the last dialog so a test can press its buttons. Popups are whatever the test puts in.
+/// keeps the last dialog so a test can press its buttons. The shared popups are the real root's business; none is made here.
 /// </summary>
 public sealed class RecordingGlobalUi : IGlobalUi
 {
@@ -22,17 +18,11 @@ public sealed class RecordingGlobalUi : IGlobalUi
 
     public GameObject? CameraParent { get; set; }
 
-    public Popup_MyInfo? panelInfomation { get; set; }
 
-    public Panel_BuyCoins? panelShop { get; set; }
 
-    public Panel_PhanThuong? panelDoiGiftCode { get; set; }
 
-    public Popup_OTP? popupOtp { get; set; }
 
-    public Panel_JackpotList? Panel_JackpotList_ { get; set; }
 
-    public SlotMachine? slotMachine { get; set; }
 
     /// <summary>The dialog last shown, or null.</summary>
     public ConfirmDialog? Dialog { get; private set; }

@@ -3,6 +3,7 @@ using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
+using CardHall.Client.Hall;
 using CardHall.Client.Lobby.Main;
 using CardHall.Client.MiniGames;
 using CardHall.Client.Slots;
@@ -31,6 +32,8 @@ internal sealed class DispatchFixture : IDisposable
         ClientContext.Of(Host.Engine).Shell = Shell;
         ClientContext.Current.Protocol.ShowLog = Logs.Add;
         ClientContext.Current.GamePeer = new Peer(GamePeer);
+        // No UI root here: its hall-wide handlers listen on their own, as they do for the root's whole life.
+        GlobalController.ListenToBroadcasts(ClientContext.Of(Host.Engine).Routes, null);
 
         var root = Host.Create("Lobby");
         Lobby = root.AddComponent<MainGameController>();

@@ -2,6 +2,7 @@ using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
+using CardHall.Client.Hall;
 using CardHall.Platform.Core;
 using CardHall.Platform.Realtime;
 
@@ -85,7 +86,10 @@ public sealed class ScreenGoneTests : IDisposable
         foreach (var root in _f.Host.Roots.ToArray())
             root.Destroy();
         _f.Host.Frame();
-        Assert.Equal(0, routes.Count);
+        // Only the hall-wide handlers the fixture registered without an owner are left.
+        var bare = new MessageRoutes();
+        GlobalController.ListenToBroadcasts(bare, null);
+        Assert.Equal(bare.Count, routes.Count);
 
         var lobby = _f.Host.Create("Lobby again").AddComponent<Lobby.Main.MainGameController>();
         lobby.panelBanBe = new GameObject("Friends", lobby.GameObject).AddComponent<RecordingFriends>();
@@ -106,6 +110,39 @@ public sealed class ScreenGoneTests : IDisposable
 
         Assert.Single(_f.Logs, l => l.Contains("failed", StringComparison.Ordinal));
         Assert.Equal(3, SaveData.instance.countThu);
+    }
+
+    [Theory]
+    [InlineData(false, "handler of XemGiftCode failed: InvalidOperationException")]
+    [InlineData(true, "handler of login-server 2 failed: InvalidOperationException")]
+    public void Both_dispatchers_guard_a_handler_alike_and_log_the_kind_of_fault_never_its_text(bool loginServer, string line)
+    {
+        var owner = _f.Host.Create("Thrower").AddComponent<Probe>();
+        var context = ClientContext.Of(_f.Host.Engine);
+        var routes = loginServer ? context.LoginRoutes : context.Routes;
+        var code = loginServer ? (int)HanhDongMasterServer.DangKy : (int)HanhDong.XemGiftCode;
+        routes.OnResponse(owner, code, _ => throw new InvalidOperationException("secret-from-server"));
+        var message = DispatchFixture.Message(code);
+
+        if (loginServer)
+            ReceiveFromMasterServer.parse(200, 0, message);
+        else
+            ReciveFromServer.parse(200, 0, message);
+
+        Assert.Equal([line], _f.Logs.Where(l => l.Contains("failed", StringComparison.Ordinal)));
+        Assert.DoesNotContain(_f.Logs, l => l.Contains("secret-from-server", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Routes_of_one_client_never_reach_the_screens_of_another()
+    {
+        using var other = new DispatchFixture();
+        _f.Host.Engine.MakeCurrent();
+
+        _f.Response(HanhDong.HuyKetBan, 0, (1, 7));
+
+        Assert.Equal([7], _f.Calls.Named("XoaBan").Select(c => (int)c[0]!));
+        Assert.Empty(other.Calls.Named("XoaBan"));
     }
 
     private sealed class Probe : Component

@@ -1,9 +1,13 @@
 using CardHall.Client.Composition;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
+using CardHall.Client.Hall;
 using CardHall.Client.Lobby.Login;
 using CardHall.Client.Lobby.Main;
 using CardHall.Client.Testing.Fakes;
+using CardHall.LocalHall;
+using CardHall.LocalHall.Scenarios;
 using CardHall.Platform.Core;
 using CardHall.Platform.Input;
 using CardHall.Platform.Realtime;
@@ -13,8 +17,6 @@ using CardHall.Platform.Storage;
 using CardHall.Platform.UI;
 using CardHall.Testing.Fakes;
 using CardHall.Testing.Headless;
-using CardHall.LocalHall;
-using CardHall.LocalHall.Scenarios;
 
 namespace CardHall.Client.Tests.Flow;
 
@@ -28,11 +30,18 @@ internal sealed class ClientFlowHarness : IAsyncDisposable
     public const double FrameSeconds = 0.1;
     private const long WallCapMs = 10_000;
 
-    public ClientFlowHarness(Action<LoopbackServer>? script = null)
+    private readonly bool _ownsServer;
+
+    public ClientFlowHarness(Action<LoopbackServer>? script = null, string? scenario = null)
+        : this(Scripted(script, scenario), ownsServer: true)
     {
-        Server = LoopbackServer.Start();
-        script?.Invoke(Server);
-        ScenarioCatalog.Load(ShippedScenario()).Install(Server);
+    }
+
+    /// <summary>A client of <paramref name="server"/>, which goes on serving others after this client is gone.</summary>
+    public ClientFlowHarness(LoopbackServer server, bool ownsServer = false)
+    {
+        Server = server;
+        _ownsServer = ownsServer;
         CacheFolder = Directory.CreateTempSubdirectory("cardhall-flow-").FullName;
         Fakes.TextAssets.Add(Core.UI.Language.ToolReplaceFont.LocalizationAsset, LanguagePackFixture.Encrypt(LanguagePackFixture.SampleCsv));
         Platform = new ClientPlatform
@@ -93,9 +102,12 @@ internal sealed class ClientFlowHarness : IAsyncDisposable
 
     public string? DialogContent => DialogShown ? Global.panelPopup!.lblContent?.Text : null;
 
-    public MainGameController? Lobby => MainGameController.instance is { IsDestroyed: false } lobby ? lobby : null;
+    // Read through this client's own context: another client in the process may be the running one.
+    public MainGameController? Lobby => Context.Get<LobbyState>().Lobby is { IsDestroyed: false } lobby ? lobby : null;
 
-    public PanelLogin? Login => PanelLogin.Instant is { IsDestroyed: false } login ? login : null;
+    public PanelLogin? Login => Context.Get<LoginScreenState>().Instant is { IsDestroyed: false } login ? login : null;
+
+    public ClientContext Context => ClientContext.Of(Engine);
 
     /// <summary>Start screen, then the login screen, started.</summary>
     public PanelLogin OpenLogin()
@@ -182,7 +194,8 @@ internal sealed class ClientFlowHarness : IAsyncDisposable
             root.Destroy();
         Frame();
         App.Dispose();
-        await Server.DisposeAsync();
+        if (_ownsServer)
+            await Server.DisposeAsync();
         try
         {
             Directory.Delete(CacheFolder, recursive: true);
@@ -195,6 +208,15 @@ internal sealed class ClientFlowHarness : IAsyncDisposable
     private T? FindComponent<T>(string rootName)
         where T : Component =>
         Engine.Roots.FirstOrDefault(r => r.Name == rootName && !r.IsDestroyed)?.GetComponent<T>();
+
+    /// <summary>A fresh server with <paramref name="script"/> installed before the scenario (the shipped one by default), so it wins.</summary>
+    public static LoopbackServer Scripted(Action<LoopbackServer>? script = null, string? scenario = null)
+    {
+        var server = LoopbackServer.Start();
+        script?.Invoke(server);
+        ScenarioCatalog.Load(scenario ?? ShippedScenario()).Install(server);
+        return server;
+    }
 
     private static string ShippedScenario()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using CardHall.Client.Core.Context;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
+using CardHall.Client.Hall;
 using CardHall.Platform.Core;
 using CardHall.Platform.Storage;
 using CardHall.Platform.UI;

@@ -1,4 +1,5 @@
 using CardHall.Client.Core.UI;
+using CardHall.Client.Hall;
 
 namespace CardHall.Client.Tests.GlobalUiTests;
 

@@ -30,7 +30,7 @@ public sealed class RoadOfOneRequestTests : IAsyncLifetime
         ClientContext.Of(_h.Host.Engine).Ui = _ui;
         var game = _h.Game;
         _h.Server.On(game, (int)HanhDong.VaoGame).ReplyWith(static r =>
-            r.Parameters[1] is byte id && id != 0 ? LoopbackReply.Response(0, new ParameterTable { [1] = id }) : null);
+            r.Parameters[1] is byte id && id != 0 ? LoopbackReply.Response(0, new ParameterTable { [1] = id }) : LoopbackReply.Nothing());
         _h.Server.On(game, (int)HanhDong.LayDSMucCuoc).Reply(0, new ParameterTable
         {
             [1] = new long[] { 100, 1000 }, [2] = new[] { 0.2f, 0.8f }, [3] = true, [11] = new long[] { 1000, 10000 },

@@ -21,7 +21,6 @@ public class ActivationTests
         var log = new List<string>();
         ClientContext.Current.Protocol.ShowLog = log.Add;
         var otp = Tool.Clone(h.Host.Engine, LoginTemplates.PanelOTP, null, Vector3.One, Vector3.Zero)!.GetComponent<Popup_OTP>()!;
-        h.Ui.popupOtp = otp;
         await Task.CompletedTask;
         return (h, otp, log);
     }

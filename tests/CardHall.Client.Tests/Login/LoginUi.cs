@@ -1,9 +1,5 @@
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.UI;
-using CardHall.Client.Lobby.Account;
-using CardHall.Client.Lobby.Login;
-using CardHall.Client.Lobby.Shop;
-using CardHall.Client.Slots;
 using CardHall.Platform.Core;
 
 namespace CardHall.Client.Tests.Login;
@@ -28,21 +24,15 @@ internal sealed class LoginUi(Engine engine) : IGlobalUi, IConnectionUi
 
     public int Quits { get; private set; }
 
-    public Popup_OTP? popupOtp { get; set; }
 
     public string? LoadedScene => engine.Scenes.CurrentSceneName;
 
     public GameObject? CameraParent => null;
 
-    public Popup_MyInfo? panelInfomation => null;
 
-    public Panel_BuyCoins? panelShop => null;
 
-    public Panel_PhanThuong? panelDoiGiftCode => null;
 
-    public Panel_JackpotList? Panel_JackpotList_ => null;
 
-    public SlotMachine? slotMachine => null;
 
     public ConfirmDialog LastDialog => Dialogs[^1];
 

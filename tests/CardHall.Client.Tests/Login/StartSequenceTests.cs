@@ -1,4 +1,5 @@
 using CardHall.Client.Core.UI;
+using CardHall.Client.Hall;
 using CardHall.Client.Lobby.Login;
 using CardHall.Client.Testing.Fakes;
 using CardHall.LocalHall.Http;

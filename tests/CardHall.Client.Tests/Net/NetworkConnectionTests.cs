@@ -32,6 +32,7 @@ public class NetworkConnectionTests
     public async Task The_connection_counts_only_at_1048_and_then_runs_the_login_callback_once()
     {
         await using var h = new ConnectionHarness();
+        h.Server.On(h.Game, (int)HanhDong.DangNhap).NoReply();
         var connection = h.CreateNetworkConnection();
         var connectedAt1024 = (bool?)null;
         var callbackRuns = 0;
@@ -279,6 +280,8 @@ public class NetworkConnectionTests
     public async Task A_pending_purchase_is_reported_after_every_successful_connection()
     {
         await using var h = new ConnectionHarness();
+        h.Server.On(h.Game, (int)HanhDong.DangNhap).NoReply();
+        h.Server.On(h.Game, (int)HanhDong.ThanhToanIAP).NoReply();
         var state = SaveData.instance;
         state.ThanhToanIAP = true;
         state.TenItemIAP = "coins_1";

@@ -62,9 +62,6 @@ public class CatalogueScreenTests
     public void The_walk_plays_through(string name, string walkName)
     {
         var (host, stage) = Show(name);
-        using (stage.RenderToBitmap())
-        {
-        }
 
         stage.Play(Screen(name).Walks.Single(w => w.Name == walkName));
 

@@ -91,6 +91,7 @@ public sealed class PurchaseLoopbackTests
     public async Task A_report_unanswered_before_a_restart_is_sent_again_after_the_next_connection_and_credited_once()
     {
         await using var s = new Session();
+        s.H.Server.On(s.H.Game, (int)HanhDong.ThanhToanIAP).Times(2).NoReply(); // this run ends before the answers
         var connection = s.H.Connected();
         var shop = s.Shop();
         shop.muaGoiNap("com.varnex.mm.1usd");

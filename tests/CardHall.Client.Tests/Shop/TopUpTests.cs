@@ -2,6 +2,7 @@ using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.UI;
+using CardHall.Client.Hall;
 using CardHall.Client.Lobby.Shop;
 using CardHall.Platform.Json;
 using CardHall.Platform.Realtime;

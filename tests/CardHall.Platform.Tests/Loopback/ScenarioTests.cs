@@ -112,4 +112,41 @@ public class ScenarioTests
 
         Assert.Equal([1L, 2L], h.Listener.Responses[0].Parameters.Get<long[]>(1));
     }
+
+    [Fact]
+    public async Task Layered_handlers_pass_on_what_they_do_not_take_and_the_unscripted_rest_gets_the_failure_answer()
+    {
+        await using var h = new PeerHarness();
+        var game = h.Server.GameApplication;
+        // A game's layer over a lobby: it takes game 45 only; the lobby answers other games and keeps 0 silent.
+        h.Server.On(game, 14).ReplyWith(r => r.Parameters.GetByte(1) == 45 ? LoopbackReply.Response(0, new ParameterTable { [1] = "layer" }) : null);
+        JsonScenario.Parse("""
+            { "handlers": [ { "app": "$game", "action": 14, "replies": [
+              { "type": "none", "when": { "1": { "byte": 0 } } },
+              { "rc": 1, "when": { "1": { "byte": 2 } }, "params": { "1": { "string": "lobby" } } } ] } ] }
+            """).Install(h.Server);
+        h.ConnectEncrypted(game);
+
+        foreach (var id in new byte[] { 45, 2, 0, 7 })
+            h.Peer.Send(200, new ParameterTable { { 0, 14 }, { 1, id } }, true, 0, false);
+        h.Peer.Send(200, new ParameterTable { { 0, 99 } }, true, 0, false);
+        h.PumpUntil(() => h.Listener.Responses.Count == 4, "four answers");
+
+        Assert.Equal(
+            [(14, (short)0, "layer"), (14, (short)1, "lobby"), (14, LoopbackServer.NotInScenarioReturnCode, null), (99, LoopbackServer.NotInScenarioReturnCode, null)],
+            h.Listener.Responses.Select(r => (r.Parameters.GetInt(0), r.ReturnCode, r.Parameters.ContainsKey(1) ? r.Parameters.GetString(1) : null)));
+        Assert.Equal([(14, (byte)7), (99, (byte)0)],
+            h.Server.Unscripted.Select(r => (r.Action ?? -1, r.Parameters.ContainsKey(1) ? r.Parameters.GetByte(1) : (byte)0)));
+    }
+
+    [Fact]
+    public void Shipped_files_and_classes_are_found_by_name_and_each_has_a_line_in_the_list()
+    {
+        Assert.Equal("lobby", ScenarioCatalog.Load("lobby").Name);
+        Assert.IsType<HallScenario>(ScenarioCatalog.Load(ScenarioCatalog.DefaultName));
+        var list = ScenarioCatalog.List();
+        Assert.Superset(new HashSet<string> { "guest-lobby", "lobby", "hall", "tables", "account", "rewards", "tablelobby", "echo", "store-purchases" },
+            list.Select(s => s.Name).ToHashSet());
+        Assert.All(list, s => Assert.False(string.IsNullOrWhiteSpace(s.Description), s.Name + " has no description"));
+    }
 }

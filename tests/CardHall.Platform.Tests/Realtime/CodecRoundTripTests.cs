@@ -94,4 +94,23 @@ public class CodecRoundTripTests
         Assert.Equal((byte)255, decoded.GetByte(0));
         Assert.Equal((byte)0, decoded.GetByte(255));
     }
+
+    // A null entry is only its key and tag: the smallest entry the count check must still let through.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(256)]
+    public void A_table_of_null_values_only_round_trips(int count)
+    {
+        var table = new ParameterTable();
+        for (var key = 0; key < count; key++)
+        {
+            table[(byte)key] = null;
+        }
+
+        var decoded = WireSamples.Decode(MessageCodec.EncodeFrame(WireMessage.Event(200, table)));
+
+        Assert.Equal(count, decoded.Count);
+        Assert.All(decoded.Keys, key => Assert.Null(decoded[key]));
+    }
 }

@@ -93,6 +93,30 @@ public class TruncatedBodyTests
         AssertFrameFails(body, DecodeError.Truncated);
     }
 
+    [Fact]
+    public async Task A_stream_cut_at_any_length_ends_cleanly_only_between_frames()
+    {
+        var frame = MessageCodec.EncodeFrame(WireMessage.Event(200, new ParameterTable { { 1, "abcdef" }, { 2, 7L } }));
+        for (var keep = 0; keep <= frame.Length; keep++)
+        {
+            using var stream = new TrickleStream(frame[..keep]);
+            var reader = new FrameStreamReader(4096);
+
+            var (status, message, error) = await reader.ReadAsync(stream, CancellationToken.None);
+
+            var expected = keep == 0 ? (FrameReadStatus.EndOfStream, DecodeError.None)
+                : keep < frame.Length ? (FrameReadStatus.Error, DecodeError.Truncated)
+                : (FrameReadStatus.Frame, DecodeError.None);
+            Assert.Equal((keep, expected), (keep, (status, error)));
+            if (keep == frame.Length)
+            {
+                Assert.Equal(7L, message.Parameters!.GetLong(2));
+                Assert.Equal(frame.Length, reader.LastFrameBytes);
+                Assert.Equal(FrameReadStatus.EndOfStream, (await reader.ReadAsync(stream, CancellationToken.None)).Status);
+            }
+        }
+    }
+
     /// <summary>The same body behind a header announcing exactly its length: an error, nothing consumed.</summary>
     private static void AssertFrameFails(byte[] body, DecodeError expected)
     {
@@ -104,5 +128,12 @@ public class TruncatedBodyTests
         Assert.Equal((FrameReadResult.Error, expected), (result, error));
         Assert.Equal(default, message);
         Assert.Equal(frame.Length, sequence.Length);
+    }
+
+    /// <summary>A stream that hands out one byte per read, as a slow connection may.</summary>
+    private sealed class TrickleStream(byte[] bytes) : MemoryStream(bytes)
+    {
+        public override ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default) =>
+            base.ReadAsync(buffer[..Math.Min(1, buffer.Length)], cancellationToken);
     }
 }

@@ -6,7 +6,7 @@ namespace CardHall.Client.Core.Context;
 public sealed partial class ClientContext
 {
     /// <summary>The persistent "Global" root (<c>GlobalController.instance</c>).</summary>
-    public GlobalController? Global { get; internal set; }
+    public IGlobalRoot? Global { get; set; }
 
     /// <summary>The sound component (<c>SoundController.instance</c>).</summary>
     public SoundController? Sound { get; internal set; }

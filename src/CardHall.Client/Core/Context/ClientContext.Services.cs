@@ -1,6 +1,7 @@
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.UI;
+using CardHall.Platform.State;
 
 namespace CardHall.Client.Core.Context;
 
@@ -21,6 +22,12 @@ public sealed partial class ClientContext
 
     /// <summary>The login-server connection (<c>ConnectMasterServer.Instance</c>).</summary>
     public ConnectMasterServer? MasterServer { get; internal set; }
+
+    /// <summary>The game-server connection is up and encrypted (<c>NetworkConnection.bConnected</c>).</summary>
+    public ObservableValue<bool> GameServerConnected { get; } = new();
+
+    /// <summary>The login-server connection is up and encrypted (<c>ConnectMasterServer.bConnected</c>).</summary>
+    public ObservableValue<bool> LoginServerConnected { get; } = new();
 
     /// <summary>The peer requests to the game server go through; null while there is none.</summary>
     public Peer? GamePeer { get; set; }

@@ -24,6 +24,8 @@ public sealed partial class ConnectMasterServer : Component, IPeerListener
     /// <summary>Disconnect time-out of the login-server peer.</summary>
     public const int DisconnectTimeoutMs = 10000;
 
+    private bool _bConnected;
+
     /// <summary>Seconds between a failed attempt and the next one.</summary>
     public const double ReconnectWaitSeconds = 3;
 
@@ -43,7 +45,15 @@ public sealed partial class ConnectMasterServer : Component, IPeerListener
     public string serverSocket { get; private set; } = string.Empty;
 
     /// <summary>Connected and encrypted.</summary>
-    public bool bConnected { get; private set; }
+    public bool bConnected
+    {
+        get => _bConnected;
+        private set
+        {
+            _bConnected = value;
+            ClientContext.Of(Engine).LoginServerConnected.Value = value;
+        }
+    }
 
     /// <summary>The tick at which the next pump is due.</summary>
     public int sendTickCount { get; private set; }

@@ -59,7 +59,11 @@ public sealed partial class NetworkConnection : Component, IPeerListener
     public bool bConnected
     {
         get => _bConnected;
-        private set => _bConnected = value;
+        private set
+        {
+            _bConnected = value;
+            ClientContext.Of(Engine).GameServerConnected.Value = value;
+        }
     }
 
     /// <summary>The client itself dropped the connection (quit, dynamic link): no automatic reconnection.</summary>

@@ -31,20 +31,7 @@ public static partial class ReceiveFromMasterServer
             || !ReciveFromServer.TryGetTag(response.Parameters, out var tag))
             return;
 
-        try
-        {
-            Route(response, tag);
-        }
-        catch (ParameterException)
-        {
-            // A key absent or of another kind: this answer is done.
-        }
-#pragma warning disable CA1031 // a fault in a screen's handler must not take the connection's pump down with it
-        catch (Exception e) when (e is not OutOfMemoryException)
-#pragma warning restore CA1031
-        {
-            ProtocolServices.ShowLog("login-server handler of " + tag + " failed: " + e.GetType().Name);
-        }
+        MessageGuard.Run("login-server " + tag.ToString(System.Globalization.CultureInfo.InvariantCulture), () => Route(response, tag));
     }
 
     /// <summary>An event of code 200 has its action read and nothing else happens; others are ignored.</summary>

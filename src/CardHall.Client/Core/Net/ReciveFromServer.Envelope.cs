@@ -113,23 +113,7 @@ public static partial class ReciveFromServer
     private static byte GameId(ParameterTable parameters) =>
         parameters.ContainsKey(GameIdKey) ? parameters.GetByte(GameIdKey) : (byte)EnumGameId.GTaiXiuMoi;
 
-    private static void Guarded(int tag, Action dispatch)
-    {
-        try
-        {
-            dispatch();
-        }
-        catch (ParameterException)
-        {
-            // A key absent or of another kind: this message is done, nothing is shown.
-        }
-#pragma warning disable CA1031 // a fault in a screen's handler must not take the connection's pump down with it
-        catch (Exception e) when (e is not OutOfMemoryException)
-#pragma warning restore CA1031
-        {
-            ProtocolServices.ShowLog("handler of " + ActionName(tag) + " failed: " + e.GetType().Name + ": " + e.Message);
-        }
-    }
+    private static void Guarded(int tag, Action dispatch) => MessageGuard.Run(ActionName(tag), dispatch);
 
     /// <summary>Routes an answer of action <paramref name="tag"/> to its handler.</summary>
     private static void DispatchResponse(OperationResponse response, int tag)

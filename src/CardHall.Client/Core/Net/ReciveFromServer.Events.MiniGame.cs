@@ -74,11 +74,8 @@ public static partial class ReciveFromServer
             case HanhDong.ReloadClientConfig:
                 SaveData.instance.ConfigGameClient(p.GetString(1), p.GetString(2));
                 break;
-            case HanhDong.CapNhatJackPot:
-                GlobalController.CapNhatJackPotEvent(eventData);
-                break;
-            case HanhDong.TrungJackpot:
-                GlobalController.TrungJackpotEvent(eventData);
+            case HanhDong.CapNhatJackPot or HanhDong.TrungJackpot:
+                Routes.Raise(tag, eventData, RouteAudience.Hall);
                 break;
         }
     }

@@ -109,12 +109,12 @@ public static partial class ReciveFromServer
                 return true;
             case HanhDong.CapNhatJackpotCasino:
                 if (Gate)
-                    GlobalController.CapNhatJackpotCasinoEvent(eventData);
+                    Routes.Raise(tag, eventData, RouteAudience.Hall);
                 else
                     ToTable(tag, eventData);
                 return true;
             case HanhDong.TrungJackpotCasino:
-                GlobalController.TrungJackpotCasinoEvent(eventData);
+                Routes.Raise(tag, eventData, RouteAudience.Hall);
                 if (!Gate)
                     ToTable(tag, eventData);
                 return true;

@@ -160,7 +160,7 @@ public static partial class ReciveFromServer
         {
             case 3:
                 ProtocolServices.ShowLog("Vao Game Slot");
-                GlobalController.VaoGameSlotResponse(response);
+                Routes.Respond((int)HanhDong.VaoGame, response, RouteAudience.Hall);
                 break;
             case 1:
                 Ui.ActiveLoading(false);

@@ -32,4 +32,7 @@ public static class RouteAudience
 
     /// <summary>The jackpot winners list, for mini poker's list.</summary>
     public const int MiniPokerJackpots = -8;
+
+    /// <summary>The hall-wide handlers of the UI root: slot entry and the jackpot broadcasts.</summary>
+    public const int Hall = -9;
 }

@@ -85,8 +85,11 @@ public static partial class InfoMain
         ApplyAmThanh();
     }
 
-    /// <summary>A new balance told by the server; refreshes no screen (screens read it when they draw).</summary>
+    /// <summary>A new balance told by the server; the labels bound to the balance follow.</summary>
     public static void SetGold(long balance) => SoTien = balance;
+
+    /// <summary>Lands a credit an effect shows arriving, once however many effects claim it (<see cref="Session.Credit"/>).</summary>
+    public static bool Credit(MoneyCredit? credit) => S.Credit(credit);
 
     /// <summary>Mutes or unmutes every sound at once, following <see cref="AmThanh"/>.</summary>
     public static void ApplyAmThanh() => SetListenerVolume(AmThanh ? 1f : 0f);

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
+using CardHall.Platform.State;
 
 namespace CardHall.Client.Core.State;
 
@@ -10,17 +11,41 @@ public sealed partial class SaveData
 {
     public ClassLuuDSGame? DSGameData { get; set; }
 
-    /// <summary>Unread mails.</summary>
-    public int countThu { get; set; }
+    /// <summary>Unread mails; the mail badges bind to it.</summary>
+    public ObservableValue<int> MailCount { get; } = new();
 
     /// <summary>Approved redeem rewards to collect.</summary>
-    public int countSLDuocDuyet { get; set; }
+    public ObservableValue<int> ApprovedCount { get; } = new();
 
     /// <summary>Gift codes waiting.</summary>
-    public int countSLGiftcode { get; set; }
+    public ObservableValue<int> GiftCodeCount { get; } = new();
 
     /// <summary>A promotion is running; never cleared.</summary>
-    public bool KhuyenMai { get; set; }
+    public ObservableValue<bool> Promotion { get; } = new();
+
+    public int countThu
+    {
+        get => MailCount.Value;
+        set => MailCount.Value = value;
+    }
+
+    public int countSLDuocDuyet
+    {
+        get => ApprovedCount.Value;
+        set => ApprovedCount.Value = value;
+    }
+
+    public int countSLGiftcode
+    {
+        get => GiftCodeCount.Value;
+        set => GiftCodeCount.Value = value;
+    }
+
+    public bool KhuyenMai
+    {
+        get => Promotion.Value;
+        set => Promotion.Value = value;
+    }
 
     /// <summary>Lines of the lobby's server-notice marquee.</summary>
     public string[]? NDThongBaoSV { get; set; }
@@ -43,8 +68,15 @@ public sealed partial class SaveData
     /// <summary>The player must choose a display name before anything else.</summary>
     public bool BatBuocDoiTen { get; set; }
 
-    /// <summary>Coins credited by the server, waiting to be shown.</summary>
-    public long SoTienCongSV { get; set; }
+    /// <summary>Coins credited by the server, waiting to be shown; 0 drops the credit, another amount is a new one.</summary>
+    public long SoTienCongSV
+    {
+        get => ServerCredit?.Amount ?? 0;
+        set => ServerCredit = value == 0 ? null : new MoneyCredit(value);
+    }
+
+    /// <summary>The server credit waiting to be shown, as the effects that show it claim it.</summary>
+    public MoneyCredit? ServerCredit { get; private set; }
 
     public string LyDoCongTienSV { get; set; } = string.Empty;
 
@@ -54,7 +86,15 @@ public sealed partial class SaveData
     /// <summary>A login reward waits to be shown.</summary>
     public bool thuongDangNhap { get; set; }
 
-    public long SotienthuongDangNhap { get; set; }
+    /// <summary>The login reward's amount; 0 drops the reward, another amount is a new one.</summary>
+    public long SotienthuongDangNhap
+    {
+        get => LoginReward?.Amount ?? 0;
+        set => LoginReward = value == 0 ? null : new MoneyCredit(value);
+    }
+
+    /// <summary>The login reward waiting to be shown, as the effects that show it claim it.</summary>
+    public MoneyCredit? LoginReward { get; private set; }
 
     /// <summary>Last answer of the events request, until the lobby has used it.</summary>
     public OperationResponse? reponseSuKien { get; set; }

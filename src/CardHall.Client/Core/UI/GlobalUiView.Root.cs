@@ -1,4 +1,3 @@
-using CardHall.Client.Lobby.Shop;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
 using CardHall.Platform.UI.Building;
@@ -10,45 +9,6 @@ namespace CardHall.Client.Core.UI;
 // The "Global" root and its pieces.
 public static partial class GlobalUiView
 {
-    /// <summary>
-    /// Builds the persistent "Global" root under a new UI root of <paramref name="engine"/> and returns its
-    /// controller; every piece but the website label starts hidden.
-    /// </summary>
-    public static GlobalController BuildRoot(Engine engine)
-    {
-        ArgumentNullException.ThrowIfNull(engine);
-        EnsureArt(UiServices.Of(engine));
-        RegisterTemplates(engine);
-
-        var root = UiRoot.Create(engine, GlobalController.RootName);
-        root.MarkPersistent();
-        var shop = new Panel_BuyCoins();
-        var popups = new UiNode("CameraParent") { new Panel { SortingOrder = PopupSortingOrder } };
-        var website = new Label { Style = HallText.Small, Pivot = Pivot.BottomRight, Depth = 10 };
-        new UiNode(root.Name)
-        {
-            new UiNode("PanelShop", active: false) { new Panel { SortingOrder = ShopSortingOrder, BlocksInputBeneath = true }, shop },
-            popups,
-            new UiNode("lblwebsite", active: false) { website, new Anchored { Point = Pivot.BottomRight, Offset = new(-16, 14) } },
-        }.BuildOnto(root);
-
-        // The controller goes on last, so its own start-up sees every piece in place.
-        var controller = new GlobalController
-        {
-            panelPopup = BuildDialog(root),
-            panelLoading = BuildSpinner(root),
-            lblwebsite = website,
-            cameraParent = popups.Object,
-            panelShop = shop,
-        };
-        controller.loadingChangeScene = BuildSceneOverlay(root, out var bar, out var percent);
-        controller.progressChangeScene = bar;
-        controller.lblphantram = percent;
-        controller.panelPopupToast = BuildToast(root);
-        root.AddComponent(controller);
-        return controller;
-    }
-
     /// <summary>The busy spinner: a veil that blocks input, the turning ring and the optional label.</summary>
     public static Panel_Loading BuildSpinner(GameObject parent)
     {

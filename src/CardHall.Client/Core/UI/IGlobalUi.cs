@@ -1,14 +1,10 @@
-using CardHall.Client.Lobby.Account;
-using CardHall.Client.Lobby.Login;
-using CardHall.Client.Lobby.Shop;
-using CardHall.Client.Slots;
 using CardHall.Platform.Core;
 
 namespace CardHall.Client.Core.UI;
 
 /// <summary>
 /// What the server-message handlers need of the global UI root: spinner, toasts, the confirm dialog, the lobby's
-/// top banner, scene changes, the shared popups it holds and the background music. The UI root implements it and
+/// top banner, scene changes, making the shared popups and the background music. It names no screen: the screens register what they do with a message on the client context. The UI root implements it and
 /// installs itself on <see cref="GlobalUi.Current"/>; until then a silent stand-in answers.
 /// </summary>
 public interface IGlobalUi
@@ -49,27 +45,9 @@ public interface IGlobalUi
     /// <summary>Where global screens (slot loading panels) are copied; null when there is none.</summary>
     GameObject? CameraParent { get; }
 
-    /// <summary>The own-profile popup, when it exists.</summary>
-    Popup_MyInfo? panelInfomation { get; }
-
     /// <summary>Makes the own-profile popup when it does not exist yet.</summary>
     void LoadPopupInfomation();
 
-    /// <summary>The shop, when it exists (it may be hidden).</summary>
-    Panel_BuyCoins? panelShop { get; }
-
-    /// <summary>The reward popup (gift codes and server credits), when it exists.</summary>
-    Panel_PhanThuong? panelDoiGiftCode { get; }
-
     /// <summary>Makes the reward popup when it does not exist yet.</summary>
     void LoadPopupGift();
-
-    /// <summary>The account activation popup, when it exists.</summary>
-    Popup_OTP? popupOtp { get; }
-
-    /// <summary>The jackpot winners list, when it exists.</summary>
-    Panel_JackpotList? Panel_JackpotList_ { get; }
-
-    /// <summary>The reel machine of the open slot screen; null outside one.</summary>
-    SlotMachine? slotMachine { get; }
 }

@@ -3,7 +3,6 @@ using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
-using CardHall.Client.Lobby.Login;
 using CardHall.Platform.Core;
 using CardHall.Platform.Services.Device;
 using CardHall.Platform.Services.Push;
@@ -80,7 +79,7 @@ public sealed class MainApp : Component
             return;
         if (SaveData.instance.currentScreen != (int)ManHinh.DangNhap)
             return;
-        var global = GlobalController.instance;
+        var global = ClientContext.Of(Engine).Global;
         var spinner = global?.IsLoadingShown == true;
         var dialog = global?.panelPopup is { IsShowing: true };
         if (spinner && dialog)

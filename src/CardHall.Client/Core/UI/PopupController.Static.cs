@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 namespace CardHall.Client.Core.UI;
 
 // The static entry points; each acts on the global root's dialog and does nothing without one.
@@ -5,7 +6,7 @@ public sealed partial class PopupController
 {
     /// <summary>The dialog of the global UI root, or null when there is none.</summary>
     public static PopupController? Current =>
-        GlobalController.instance?.panelPopup is { IsDestroyed: false } dialog ? dialog : null;
+        ClientContext.Current.Global?.panelPopup is { IsDestroyed: false } dialog ? dialog : null;
 
     /// <summary>Stores the OK callback (none clears it).</summary>
     public static void OnClickOk(EndClickOk? callback)

@@ -1,7 +1,3 @@
-using CardHall.Client.Lobby.Account;
-using CardHall.Client.Lobby.Login;
-using CardHall.Client.Lobby.Shop;
-using CardHall.Client.Slots;
 using CardHall.Platform.Core;
 
 namespace CardHall.Client.Core.UI;
@@ -18,17 +14,11 @@ public sealed class SilentGlobalUi(Func<string, string>? localize = null, string
 
     public GameObject? CameraParent => null;
 
-    public Popup_MyInfo? panelInfomation => null;
 
-    public Panel_BuyCoins? panelShop => null;
 
-    public Panel_PhanThuong? panelDoiGiftCode => null;
 
-    public Popup_OTP? popupOtp => null;
 
-    public Panel_JackpotList? Panel_JackpotList_ => null;
 
-    public SlotMachine? slotMachine => null;
 
     public string Localize(string key) => localize is null ? key : localize(key);
 

@@ -24,7 +24,7 @@ public static partial class Tool
     /// <summary>Writes <paramref name="text"/> to the debug log as it is (debug level, off in release logs).</summary>
     public static void ShowLog(string? text)
     {
-        var log = Log ?? GlobalController.instance?.Engine.Log;
+        var log = Log ?? (ClientContext.Current is { Global: not null } context ? context.Engine?.Log : null);
         log?.Debug(LogCategory, text ?? string.Empty);
     }
 

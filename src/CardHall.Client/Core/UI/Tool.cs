@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using System.Numerics;
 using CardHall.Platform.Core;
 
@@ -50,7 +51,7 @@ public static partial class Tool
     {
         if (string.IsNullOrEmpty(text))
             return;
-        var toast = GlobalController.instance?.panelPopupToast;
+        var toast = ClientContext.Current.Global?.panelPopupToast;
         if (!Component.IsAlive(toast))
         {
             ShowLog("Toast without a global UI root: " + text);

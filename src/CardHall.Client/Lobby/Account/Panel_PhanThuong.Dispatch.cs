@@ -81,6 +81,8 @@ public partial class Panel_PhanThuong
         goNhanQua?.SetActive(true);
         nhangc = false;
         sotientanggiam = soTien;
+        // The server credit this popup shows, the one the coin shower may show too: it lands once.
+        _credit = SaveData.instance.ServerCredit is { } credit && credit.Amount == soTien ? credit : new MoneyCredit(soTien);
         ItemPhanThuong2?.SetActive(false);
         ItemPhanThuong3?.SetActive(false);
         Place(0, Vector3.Zero);

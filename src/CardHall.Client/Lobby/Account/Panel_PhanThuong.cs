@@ -42,6 +42,8 @@ public partial class Panel_PhanThuong : SelfDestroyingPopup
     /// <summary>The amount of a server credit.</summary>
     public long sotientanggiam;
 
+    private MoneyCredit? _credit;
+
     private Vector3[] _templatePositions = [];
     private bool _claimed;
 
@@ -80,7 +82,7 @@ public partial class Panel_PhanThuong : SelfDestroyingPopup
         }
 
         if (!save.CongTienTrucTiep)
-            InfoMain.SetGold(InfoMain.SoTien + sotientanggiam);
+            InfoMain.Credit(_credit ?? new MoneyCredit(sotientanggiam));
         save.SoTienCongSV = 0;
         // The first-popup chain stopped at this credit; nothing else would take it further.
         lobby?.ActivePanelFirst();

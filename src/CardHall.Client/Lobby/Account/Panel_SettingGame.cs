@@ -1,12 +1,13 @@
 using System.Globalization;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
-using CardHall.Client.Core.UI;
 using CardHall.Client.Core.UI.Language;
+using CardHall.Client.Core.UI;
+using CardHall.Client.Hall;
 using CardHall.Client.Lobby.Main;
 using CardHall.Platform.Core;
-using CardHall.Platform.UI;
 using CardHall.Platform.UI.Controls;
+using CardHall.Platform.UI;
 
 namespace CardHall.Client.Lobby.Account;
 

@@ -137,7 +137,7 @@ public class Popup_MoRuongThuong : SelfDestroyingPopup
             switch (dsphanthuong[i])
             {
                 case PhanThuongHomQua.Xu:
-                    InfoMain.SetGold(InfoMain.SoTien + DSGiaTriPhanThuong[i]);
+                    InfoMain.Credit(new MoneyCredit(DSGiaTriPhanThuong[i]));
                     break;
                 case PhanThuongHomQua.LuotQuayVQMM:
                     InfoMain.SoLuotVQMM += (int)Math.Clamp(DSGiaTriPhanThuong[i], int.MinValue, int.MaxValue);

@@ -165,7 +165,7 @@ public partial class Popup_MoThuongNgay
         switch (PhanThuongTrung)
         {
             case PhanThuongHomQua.Xu:
-                InfoMain.SetGold(InfoMain.SoTien + GiaTriTrung);
+                InfoMain.Credit(new MoneyCredit(GiaTriTrung));
                 break;
             case PhanThuongHomQua.LuotQuayVQMM:
                 InfoMain.SoLuotVQMM += (int)Math.Clamp(GiaTriTrung, int.MinValue, int.MaxValue);

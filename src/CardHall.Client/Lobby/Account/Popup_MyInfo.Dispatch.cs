@@ -1,4 +1,5 @@
 using System.Globalization;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
@@ -34,6 +35,7 @@ public partial class Popup_MyInfo
         var loginName = p.GetString(12);
         var email = p.GetString(13);
         var level = p.GetInt(15);
+        ClientContext.Of(Engine).Session.Level.Value = level;
 
         SetText(lblUIDTT, id.ToString(CultureInfo.InvariantCulture));
         SetText(lblTenHienThi, ToolFormat.ShowUserName(name, 20));

@@ -1,9 +1,11 @@
 using System.Numerics;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
+using CardHall.Client.Hall;
 using CardHall.Platform.Core;
-using CardHall.Platform.UI;
 using CardHall.Platform.UI.Controls;
+using CardHall.Platform.UI;
 
 namespace CardHall.Client.Lobby.Account;
 
@@ -76,10 +78,13 @@ public partial class Popup_MyInfo : SelfDestroyingPopup
     }
 
     /// <summary>Follows the avatar value: an answer that changes it (87, 4) shows the new picture here too.</summary>
-    protected override void Update()
+    protected override void Start() =>
+        ClientContext.Of(Engine).Session.Avatar.Bind(this, ShowAvatar, runNow: true);
+
+    private void ShowAvatar(string? value)
     {
-        if (texAvatar is { } avatar && !string.Equals(avatar.Value, InfoMain.LinkAnhDaiDien, StringComparison.Ordinal))
-            avatar.Show(InfoMain.LinkAnhDaiDien);
+        if (texAvatar is { } avatar && !string.Equals(avatar.Value, value, StringComparison.Ordinal))
+            avatar.Show(value);
     }
 
     /// <summary>Shows <paramref name="texture"/> as the avatar and makes it visible.</summary>

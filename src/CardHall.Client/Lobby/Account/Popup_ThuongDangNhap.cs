@@ -2,6 +2,7 @@ using System.Collections;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Lobby.Main;
+using CardHall.Client.Lobby.Services;
 using CardHall.Platform.Core;
 using CardHall.Platform.Tweens;
 using CardHall.Platform.UI;
@@ -78,10 +79,8 @@ public class Popup_ThuongDangNhap : SelfDestroyingPopup
         yield return Wait(CollectSeconds);
         Close();
         var save = SaveData.instance;
-        InfoMain.SetGold(InfoMain.SoTien + save.SotienthuongDangNhap);
-        var lobby = MainGameController.instance;
-        lobby?.thanhMenuSanhController?.UpdateGold();
-        lobby?.ActivePanelFirst();
+        InfoMain.Credit(save.LoginReward);
+        MainGameController.instance?.ActivePanelFirst();
         save.SotienthuongDangNhap = 0;
     }
 }

@@ -2,11 +2,12 @@ using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
-using CardHall.Client.Core.UI;
 using CardHall.Client.Core.UI.Language;
+using CardHall.Client.Core.UI;
+using CardHall.Client.Hall;
 using CardHall.Platform.Core;
-using CardHall.Platform.UI;
 using CardHall.Platform.UI.Controls;
+using CardHall.Platform.UI;
 
 namespace CardHall.Client.Lobby.Login;
 

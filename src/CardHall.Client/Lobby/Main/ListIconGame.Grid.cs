@@ -2,6 +2,7 @@ using System.Numerics;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
+using CardHall.Client.Hall;
 using CardHall.Client.Slots;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI.Layout;

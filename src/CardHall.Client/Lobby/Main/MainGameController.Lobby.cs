@@ -2,6 +2,7 @@ using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
+using CardHall.Client.Hall;
 using CardHall.Client.Table;
 using CardHall.Platform.Core;
 
@@ -116,7 +117,7 @@ public sealed partial class MainGameController
         if (save.SoTienCongSV != 0)
         {
             ui.LoadPopupGift();
-            ui.panelDoiGiftCode?.CongTienTuServer(save.SoTienCongSV, save.LyDoCongTienSV);
+            GlobalController.instance?.panelDoiGiftCode?.CongTienTuServer(save.SoTienCongSV, save.LyDoCongTienSV);
             return;
         }
 

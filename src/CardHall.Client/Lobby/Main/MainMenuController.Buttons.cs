@@ -4,6 +4,7 @@ using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
+using CardHall.Client.Hall;
 
 namespace CardHall.Client.Lobby.Main;
 

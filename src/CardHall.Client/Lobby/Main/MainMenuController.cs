@@ -92,12 +92,22 @@ public partial class MainMenuController : Component
         UpdateGold();
     }
 
-    protected override void Update() => UpdateGold();
+    // The balance and the badges follow the session; what the handlers call still shows the same.
+    protected override void Awake()
+    {
+        var context = ClientContext.Of(Engine);
+        context.Session.Gold.Bind(this, _ => UpdateGold());
+        var save = context.SaveData;
+        save.MailCount.Bind(this, ShowNewMail);
+        save.GiftCodeCount.Bind(this, ShowGiftCodes);
+        save.ApprovedCount.Bind(this, ShowApproved);
+        save.Promotion.Bind(this, on => goKM?.SetActive(on));
+    }
 
     /// <summary>The balance label: the profile's balance in the short format, 0 when negative.</summary>
     public void UpdateGold()
     {
-        var gold = Math.Max(0, InfoMain.SoTien);
+        var gold = Math.Max(0, ClientContext.Of(Engine).Session.SoTien);
         if (gold == _shownGold || !IsAlive(lblSoGold))
             return;
         _shownGold = gold;
@@ -125,27 +135,33 @@ public partial class MainMenuController : Component
     }
 
     /// <summary>Approved rewards: a count shows the collect button instead of the redeem button.</summary>
-    public virtual void ActiveNhanThuong(int count)
+    public virtual void ActiveNhanThuong(int count) => ShowApproved(count);
+
+    private void ShowApproved(int count)
     {
         SoNhanThuong = count;
         var any = count > 0;
         btnNhanThuong?.SetActive(any);
         btnDoiThuong?.SetActive(!any);
         if (any && IsAlive(lblSLDoiThuong))
-            lblSLDoiThuong!.Text = SaveData.instance.countSLDuocDuyet.ToString(CultureInfo.InvariantCulture);
+            lblSLDoiThuong!.Text = ClientContext.Of(Engine).SaveData.countSLDuocDuyet.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The new-mail badge with the kept count.</summary>
-    public virtual void UpdateNewMail(int count)
+    public virtual void UpdateNewMail(int count) => ShowNewMail(count);
+
+    private void ShowNewMail(int count)
     {
         SoThuMoi = count;
         thumoi?.SetActive(count > 0);
         if (count > 0 && IsAlive(lblSoEmail))
-            lblSoEmail!.Text = SaveData.instance.countThu.ToString(CultureInfo.InvariantCulture);
+            lblSoEmail!.Text = ClientContext.Of(Engine).SaveData.countThu.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The new gift-code count; hidden at 0.</summary>
-    public virtual void UpdateSoLuongGiftcode(int count)
+    public virtual void UpdateSoLuongGiftcode(int count) => ShowGiftCodes(count);
+
+    private void ShowGiftCodes(int count)
     {
         SoLuongGiftcode = count;
         if (!IsAlive(lblSLGiftcode))

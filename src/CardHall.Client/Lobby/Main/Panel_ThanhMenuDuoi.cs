@@ -1,7 +1,9 @@
 using System.Globalization;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
+using CardHall.Client.Hall;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
 
@@ -38,6 +40,15 @@ public class Panel_ThanhMenuDuoi : Component
     public GameObject? goTBGift;
     public GameObject? txtMenuMo;
 
+    // Name, balance and the promotion mark follow the session.
+    protected override void Awake()
+    {
+        var context = ClientContext.Of(Engine);
+        context.Session.Name.Bind(this, _ => UpdateUser());
+        context.Session.Gold.Bind(this, _ => UpdateUser());
+        context.SaveData.Promotion.Bind(this, on => goKM?.SetActive(on));
+    }
+
     protected override void Start()
     {
         goTBChatRieng?.SetActive(false);
@@ -50,19 +61,18 @@ public class Panel_ThanhMenuDuoi : Component
         UpdateUser();
     }
 
-    protected override void Update() => UpdateUser();
-
     /// <summary>Name and balance from the profile (the balance 0 when negative); labels change only when the values do.</summary>
     public void UpdateUser()
     {
-        var name = InfoMain.TenHienThi;
+        var session = ClientContext.Of(Engine).Session;
+        var name = session.TenHienThi;
         if (!ReferenceEquals(name, _shownName) && IsAlive(lblUsername))
         {
             _shownName = name;
             lblUsername!.Text = ToolFormat.ShowUserName(name, NameLength) ?? string.Empty;
         }
 
-        var gold = Math.Max(0, InfoMain.SoTien);
+        var gold = Math.Max(0, session.SoTien);
         if (gold != _shownGold && IsAlive(lblSoLua))
         {
             _shownGold = gold;

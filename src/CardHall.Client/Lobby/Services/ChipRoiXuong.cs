@@ -74,7 +74,7 @@ public sealed class ChipRoiXuong : Component
         {
             // A credit the server already applied to the balance is not added a second time.
             if (!save.CongTienTrucTiep)
-                InfoMain.SetGold(InfoMain.SoTien + save.SoTienCongSV);
+                InfoMain.Credit(save.ServerCredit);
             save.SoTienCongSV = 0;
             MainGameController.instance?.ActivePanelFirst();
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.UI;
@@ -32,6 +33,7 @@ public class Panel_TTVIP : SelfDestroyingPopup
         var p = response.Parameters;
         var ui = GlobalUi.Current;
         var loai = p.TryGet<string>(1, out var l) ? l : string.Empty;
+        ClientContext.Of(Engine).Session.Vip.Value = loai;
         Set(lblLoaiVIP, SafeFormatter.Format(ui.Localize("loaivip"), Markup.Escape(loai)));
         Set(lblUngXuMax, UngXuText(p.TryGet<long>(4, out var ung) ? ung : 0));
         Set(lblSoTheDoiMax, SoTheDoiText(p.TryGet<int>(6, out var doi) ? doi : 0));

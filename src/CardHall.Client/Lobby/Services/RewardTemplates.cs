@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using CardHall.Client.Core.UI;
+using CardHall.Client.Hall;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
 using CardHall.Platform.UI.Building;

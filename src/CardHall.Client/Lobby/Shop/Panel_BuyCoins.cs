@@ -4,11 +4,12 @@ using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
+using CardHall.Client.Hall;
 using CardHall.Client.Lobby.Login;
 using CardHall.Client.Lobby.Main;
 using CardHall.Platform.Core;
-using CardHall.Platform.UI;
 using CardHall.Platform.UI.Layout;
+using CardHall.Platform.UI;
 
 namespace CardHall.Client.Lobby.Shop;
 

@@ -4,7 +4,9 @@ using CardHall.Client.Lobby.Account;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
 using CardHall.Platform.UI.Layout;
-using static CardHall.Client.Table.TableChromeLayout;
+using CardHall.Platform.UI.Building;
+using CardHall.Platform.UI.Controls;
+using static CardHall.Client.Table.TableChromeView;
 
 namespace CardHall.Client.Table.Mates;
 
@@ -43,107 +45,126 @@ public static class MatesLayout
 
     public static GameObject BuildSeatPopup(GameObject parent)
     {
-        var root = new GameObject("Popup_Emogi", parent);
-        root.AddComponent<Panel>().SortingOrder = ChatSortingOrder + 5;
-        var popup = root.AddComponent<Popup_Emogi>();
-        var plate = Box(root, "Plate", 0, 0, 400, 300, Plate, 20);
-        plate.BorderColor = Rim;
-        plate.HitArea = true;
-        RoundButton(root, "btnClose", 185, 135, 40, "✕", popup.Close);
-        popup.btnInFo = PillButton(root, "btnInFo", 0, -120, 150, GlobalUi.Current.Localize("xemthongtin"), popup.ClickXemThongTin);
-        for (var i = 0; i < PropButtons.Length; i++)
+        var popup = new Popup_Emogi();
+        var ui = GlobalUi.Current;
+        var emo = new UiNode("EMO", -180, -20) // the first face centred at x -160
         {
-            var (name, prop) = PropButtons[i];
-            var at = new Vector3(-160 + ((i % 9) * 40), 100 - ((i / 9) * 46), 0);
-            var obj = new GameObject(name, root) { LocalPosition = at };
-            var token = obj.AddComponent<Sprite>();
-            token.SpriteName = Chat.EmoticonPainter.PropSprite((int)prop);
-            token.SetSize(36, 36);
-            token.HitArea = true;
-            obj.AddComponent<Button>().SetOnClick(() => popup.NemDaoCu(prop, at));
-        }
-
-        var emo = new GameObject("EMO", root) { LocalPosition = new Vector3(-160, -20, 0) };
-        popup.EMO = emo;
-        for (var i = 0; i < EmoButtons.Length; i++)
-        {
-            var (name, index) = EmoButtons[i];
-            var obj = new GameObject(name, emo) { LocalPosition = new Vector3(i * 46, 0, 0) };
-            var face = obj.AddComponent<Sprite>();
-            face.SpriteName = Chat.EmoticonMap.Prefixes[index] + "0";
-            face.SetSize(40, 40);
-            face.HitArea = true;
-            obj.AddComponent<Button>().SetOnClick(name switch
+            new FlowLayout { Direction = FlowDirection.Horizontal, Spacing = 6, Pivot = Pivot.Left, Align = FlowAlign.Center },
+            EmoButtons.Select(e => new UiNode(e.Name)
             {
-                "ClickChatNheRang" => popup.ClickChatNheRang,
-                "ClickChatChatChem" => popup.ClickChatChatChem,
-                "ClickChatKhoc" => popup.ClickChatKhoc,
-                "ClickNgacNhien" => popup.ClickNgacNhien,
-                "ClickPhanNo" => popup.ClickPhanNo,
-                "ClickThapHuong" => popup.ClickThapHuong,
-                "ClickLike" => popup.ClickLike,
-                _ => popup.ClickMoHoi,
-            });
-        }
-
+                new Sprite { SpriteName = Chat.EmoticonMap.Prefixes[e.Index] + "0", Width = 40, Height = 40, HitArea = true },
+                new Button(EmoClick(popup, e.Name)),
+            }),
+        };
+        var root = new UiNode("Popup_Emogi")
+        {
+            new Panel { SortingOrder = ChatSortingOrder + 5 },
+            popup,
+            new UiNode("Plate") { new RoundedBox { Width = 400, Height = 300, Color = Plate, CornerRadius = 20, BorderColor = Rim, HitArea = true } },
+            RoundButton("btnClose", 185, 135, 40, "✕", popup.Close),
+            PillButton("btnInFo", 0, -120, 150, ui.Localize("xemthongtin"), popup.ClickXemThongTin),
+            // Props in rows of nine, 40 apart; a prop flies from where its button is.
+            PropButtons.Select((p, i) =>
+            {
+                var at = new Vector3(-160 + ((i % 9) * 40), 100 - ((i / 9) * 46), 0);
+                return new UiNode(p.Name, at.X, at.Y)
+                {
+                    new Sprite { SpriteName = Chat.EmoticonPainter.PropSprite((int)p.Prop), Width = 36, Height = 36, HitArea = true },
+                    new Button(() => popup.NemDaoCu(p.Prop, at)),
+                };
+            }),
+            emo,
+        }.Build(parent);
+        popup.btnInFo = root.FindChild("btnInFo");
+        popup.EMO = emo.Object;
         return root;
     }
 
+    private static Action EmoClick(Popup_Emogi popup, string name) => name switch
+    {
+        "ClickChatNheRang" => popup.ClickChatNheRang,
+        "ClickChatChatChem" => popup.ClickChatChatChem,
+        "ClickChatKhoc" => popup.ClickChatKhoc,
+        "ClickNgacNhien" => popup.ClickNgacNhien,
+        "ClickPhanNo" => popup.ClickPhanNo,
+        "ClickThapHuong" => popup.ClickThapHuong,
+        "ClickLike" => popup.ClickLike,
+        _ => popup.ClickMoHoi,
+    };
+
+    private static Label Value(float size, SkiaSharp.SKColor color, bool bold = false, float maxWidth = 0) =>
+        new() { Style = Caption with { FontSize = size, Color = color, Bold = bold, MaxWidth = maxWidth, Fit = maxWidth > 0 ? LabelFit.Ellipsis : LabelFit.None }, Depth = 10 };
+
     private static GameObject BuildProfile()
     {
-        var root = new GameObject(Popup_PlayerTrongBan.TemplateName);
-        root.AddComponent<Panel>().SortingOrder = GlobalUiView.PopupSortingOrder;
-        var popup = new Popup_PlayerTrongBan();
-        var plate = Box(root, "Plate", 0, 0, 560, 360, Plate, 24);
-        plate.BorderColor = Rim;
-        plate.BorderWidth = 3;
-        plate.HitArea = true;
-        popup.lblTieude = Text(root, "lblTieude", string.Empty, 0, 150, 26, Rim, bold: true);
-        popup.anhavarta = AvatarView.Create(root, "anhavarta", -170, 30, 130);
-        popup.lblUsername = Text(root, "lblUsername", string.Empty, 80, 80, 24, Cream, bold: true);
-        popup.lblGold = Text(root, "lblGold", string.Empty, 80, 40, 22, Rim);
-        popup.lblSoVanThang = Text(root, "lblSoVanThang", string.Empty, 30, 0, 20, Cream);
-        popup.lblSoVanThua = Text(root, "lblSoVanThua", string.Empty, 150, 0, 20, Cream);
-        popup.lblPhuongTien = Text(root, "lblPhuongTien", string.Empty, 80, -40, 20, Cream);
-        popup.sprLevel = new GameObject("sprLevel", root) { LocalPosition = new Vector3(-170, -70, 0) }.AddComponent<Sprite>();
-        popup.btnSuaAva = PillButton(root, "btnSuaAva", -170, -120, 150, GlobalUi.Current.Localize("doiavatar"), popup.ClickEditAva);
-        PillButton(root, "btnKetBan", 20, -120, 150, GlobalUi.Current.Localize("ketban"), popup.KetBan);
-        PillButton(root, "btnHuyKetBan", 190, -120, 150, GlobalUi.Current.Localize("huyketban"), popup.HuyKetBan);
-        RoundButton(root, "btnClose", 260, 160, 44, "✕", popup.Close);
-        root.AddComponent(popup);
+        var ui = GlobalUi.Current;
+        var popup = new Popup_PlayerTrongBan
+        {
+            lblTieude = Value(26, Rim, bold: true),
+            lblUsername = Value(24, Cream, bold: true, maxWidth: 300),
+            lblGold = Value(22, Rim),
+            lblSoVanThang = Value(20, Cream),
+            lblSoVanThua = Value(20, Cream),
+            lblPhuongTien = Value(20, Cream, maxWidth: 300),
+            sprLevel = new Sprite(),
+        };
+        var edit = PillButton("btnSuaAva", -170, -120, 150, ui.Localize("doiavatar"), popup.ClickEditAva);
+        var root = new UiNode(Popup_PlayerTrongBan.TemplateName)
+        {
+            new Panel { SortingOrder = GlobalUiView.PopupSortingOrder },
+            new UiNode("Plate") { new RoundedBox { Width = 560, Height = 360, Color = Plate, CornerRadius = 24, BorderColor = Rim, BorderWidth = 3, HitArea = true } },
+            Text("lblTieude", popup.lblTieude, 0, 150),
+            obj => popup.anhavarta = AvatarView.Create(obj, "anhavarta", -170, 30, 130),
+            Text("lblUsername", popup.lblUsername, 80, 80),
+            Text("lblGold", popup.lblGold, 80, 40),
+            Text("lblSoVanThang", popup.lblSoVanThang, 30, 0),
+            Text("lblSoVanThua", popup.lblSoVanThua, 150, 0),
+            Text("lblPhuongTien", popup.lblPhuongTien, 80, -40),
+            new UiNode("sprLevel", -170, -70) { popup.sprLevel },
+            edit,
+            PillButton("btnKetBan", 20, -120, 150, ui.Localize("ketban"), popup.KetBan),
+            PillButton("btnHuyKetBan", 190, -120, 150, ui.Localize("huyketban"), popup.HuyKetBan),
+            RoundButton("btnClose", 260, 160, 44, "✕", popup.Close),
+            popup,
+        }.Build();
+        popup.btnSuaAva = edit.Object;
         return root;
     }
 
     private static GameObject BuildPlayersList()
     {
-        var root = new GameObject(PopUp_PlayersInBoard.TemplateName);
-        root.AddComponent<Panel>().SortingOrder = GlobalUiView.PopupSortingOrder;
         var popup = new PopUp_PlayersInBoard();
-        var plate = Box(root, "Plate", 0, 0, 900, 300, Plate, 24);
-        plate.BorderColor = Rim;
-        plate.HitArea = true;
-        var scroll = new GameObject("ListNguoiChoi", root) { LocalPosition = new Vector3(0, -10, 0) };
-        popup.ListNguoiChoi = scroll;
-        popup.gridListNguoiChoi = new GameObject("gridListNguoiChoi", scroll) { LocalPosition = new Vector3(-300, 0, 0) };
-        var grid = popup.gridListNguoiChoi.AddComponent<Grid>();
-        grid.CellWidth = PopUp_PlayersInBoard.CardStep;
-        grid.Enabled = false;
-        RoundButton(root, "btnClose", 430, 130, 44, "✕", popup.Close);
-        root.AddComponent(popup);
+        var rows = new UiNode("gridListNguoiChoi", -300, 0) { new Grid { CellWidth = PopUp_PlayersInBoard.CardStep, Enabled = false } };
+        var scroll = new UiNode("ListNguoiChoi", 0, -10) { rows };
+        var root = new UiNode(PopUp_PlayersInBoard.TemplateName)
+        {
+            new Panel { SortingOrder = GlobalUiView.PopupSortingOrder },
+            new UiNode("Plate") { new RoundedBox { Width = 900, Height = 300, Color = Plate, CornerRadius = 24, BorderColor = Rim, HitArea = true } },
+            scroll,
+            RoundButton("btnClose", 430, 130, 44, "✕", popup.Close),
+            popup,
+        }.Build();
+        popup.ListNguoiChoi = scroll.Object;
+        popup.gridListNguoiChoi = rows.Object;
         return root;
     }
 
     private static GameObject BuildCard()
     {
-        var root = new GameObject(PopUp_PlayersInBoard.ItemTemplate);
-        var card = new ItemPlayerCungBan();
-        var plate = Box(root, "Plate", 0, 0, 140, 200, PlateLight, 16);
-        plate.BorderColor = Rim;
-        card.anhavarta = AvatarView.Create(root, "anhavarta", 0, 40, 90);
-        card.lblUsernane = Text(root, "lblUsernane", string.Empty, 0, -30, 18, Cream, bold: true);
-        card.lblUID = Text(root, "lblUID", string.Empty, 0, -55, 15, Rim);
-        card.sprPhuongTien = new GameObject("sprPhuongTien", root) { LocalPosition = new Vector3(0, -80, 0) }.AddComponent<Sprite>();
-        root.AddComponent(card);
-        return root;
+        var card = new ItemPlayerCungBan
+        {
+            lblUsernane = Value(18, Cream, bold: true, maxWidth: 128),
+            lblUID = Value(15, Rim),
+            sprPhuongTien = new Sprite(),
+        };
+        return new UiNode(PopUp_PlayersInBoard.ItemTemplate)
+        {
+            new UiNode("Plate") { new RoundedBox { Width = 140, Height = 200, Color = PlateLight, CornerRadius = 16, BorderColor = Rim } },
+            obj => card.anhavarta = AvatarView.Create(obj, "anhavarta", 0, 40, 90),
+            Text("lblUsernane", card.lblUsernane, 0, -30),
+            Text("lblUID", card.lblUID, 0, -55),
+            new UiNode("sprPhuongTien", 0, -80) { card.sprPhuongTien },
+            card,
+        }.Build();
     }
 }

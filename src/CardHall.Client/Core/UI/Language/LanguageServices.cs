@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.State;
 using CardHall.Platform.Core;
 using CardHall.Platform.Localization;
@@ -8,11 +9,11 @@ namespace CardHall.Client.Core.UI.Language;
 /// <summary>Applies a language choice with the engine's table and the global root's font hook, and keeps it in <c>InfoMain</c>.</summary>
 internal static class LanguageServices
 {
-    public static LocalizationTable? TableOf(Engine engine) => UiLocalization.Of(engine) ?? GlobalController.instance?.Localization;
+    public static LocalizationTable? TableOf(Engine engine) => UiLocalization.Of(engine) ?? ClientContext.Of(engine).Global?.Localization;
 
     public static void Apply(string displayName, LocalizationTable table)
     {
-        var fonts = GlobalController.instance?.FontReplacer ?? new ReplaceFontCustom();
+        var fonts = ClientContext.Current.Global?.FontReplacer ?? new ReplaceFontCustom();
         var choice = LanguageChoices.Apply(displayName, table, SaveData.instance.Preferences, fonts);
         InfoMain.LuuNgonNguQuocGia(choice.NgonNgu, choice.QuocGia);
     }

@@ -1,8 +1,9 @@
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
+using CardHall.Client.Core.UI;
 using CardHall.Platform.UI;
 
-namespace CardHall.Client.Core.UI;
+namespace CardHall.Client.Hall;
 
 // Website labels and game names.
 public sealed partial class GlobalController

@@ -1,3 +1,4 @@
+using CardHall.Client.Core.UI;
 using System.Collections;
 using System.Numerics;
 using CardHall.Client.Core.State;
@@ -7,7 +8,7 @@ using CardHall.Platform.Timing;
 using CardHall.Platform.Tweens;
 using static CardHall.Platform.Sequences.Waits;
 
-namespace CardHall.Client.Core.UI;
+namespace CardHall.Client.Lobby.Services;
 
 /// <summary>
 /// The burst of coins that flies to the lobby's gold display when the login reward is collected, and then adds
@@ -108,8 +109,7 @@ public sealed class HieuUngTienBay : Component
         if (lobby?.panelSuKien is { } events && IsAlive(events) && events.sizesk > 0)
             lobby.ActivePanelEventGame(true);
         var save = SaveData.instance;
-        InfoMain.SetGold(InfoMain.SoTien + save.SotienthuongDangNhap);
-        lobby?.thanhMenuSanhController?.UpdateGold();
+        InfoMain.Credit(save.LoginReward);
         save.SotienthuongDangNhap = 0;
         _run = null;
     }

@@ -1,5 +1,6 @@
 using CardHall.Client.Core.Context;
 using CardHall.Client.Core.State;
+using CardHall.Client.Core.UI;
 using CardHall.Client.Core.UI.Language;
 using CardHall.Client.Lobby.Account;
 using CardHall.Client.Lobby.Login;
@@ -8,20 +9,20 @@ using CardHall.Platform.Core;
 using CardHall.Platform.Localization;
 using CardHall.Platform.UI;
 
-namespace CardHall.Client.Core.UI;
+namespace CardHall.Client.Hall;
 
 /// <summary>
 /// The one UI root that lives for the whole run ("Global", a persistent root): confirm dialog, toasts, spinner,
 /// the screen-change overlay, the shop panel, the website labels and the popups made on first use. Reached through
 /// <see cref="instance"/>; <see cref="Create"/> builds it.
 /// </summary>
-public sealed partial class GlobalController : Component, IGlobalUi
+public sealed partial class GlobalController : Component, IGlobalUi, IGlobalRoot
 {
     /// <summary>The name of the root object; the font replacement looks it up by this name.</summary>
     public const string RootName = ReplaceFontCustom.GlobalRoot;
 
     /// <summary>The running client's root; set when the root is created.</summary>
-    public static GlobalController? instance => ClientContext.Current.Global;
+    public static GlobalController? instance => ClientContext.Current.Global as GlobalController;
 
     public PopupController? panelPopup { get; set; }
 
@@ -90,7 +91,7 @@ public sealed partial class GlobalController : Component, IGlobalUi
     private bool _configSubscribed;
 
     /// <summary>Builds the persistent "Global" root in <paramref name="engine"/>; it becomes <see cref="instance"/>.</summary>
-    public static GlobalController Create(Engine engine) => GlobalUiView.BuildRoot(engine);
+    public static GlobalController Create(Engine engine) => GlobalRootLayout.BuildRoot(engine);
 
     /// <summary>
     /// Shows or hides the spinner; showing hides its label, and a <paramref name="labelKey"/> (such as

@@ -4,13 +4,14 @@ using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
+using CardHall.Client.Core.UI;
 using CardHall.Client.Lobby.Main;
 using CardHall.Client.MiniGames;
 using CardHall.Client.Slots;
 using CardHall.Platform.Json;
 using CardHall.Platform.Localization;
 
-namespace CardHall.Client.Core.UI;
+namespace CardHall.Client.Hall;
 
 // Slot entry and the jackpot broadcasts. What these handlers keep belongs to the running client; they reach the
 // screens through the lobby controller and the UI seam.
@@ -126,7 +127,7 @@ public sealed partial class GlobalController
             grid.SlotBauCuaItem?.CapNhatJackPot(list);
         }
 
-        GlobalUi.Current.slotMachine?.panelMenuSlot?.CapNhatJackPot(list);
+        instance?.slotMachine?.panelMenuSlot?.CapNhatJackPot(list);
     }
 
     /// <summary>
@@ -166,7 +167,7 @@ public sealed partial class GlobalController
         if (!perBet)
         {
             lobby?.PanelThongBaoNoHuSlot?.EventWinJackpot(eventData);
-            GlobalUi.Current.slotMachine?.panelMenuSlot?.TrungJackpot(eventData);
+            instance?.slotMachine?.panelMenuSlot?.TrungJackpot(eventData);
             return;
         }
 

@@ -1,10 +1,11 @@
 using System.Numerics;
 using CardHall.Client.Core.State;
+using CardHall.Client.Core.UI;
 using CardHall.Client.Lobby.Account;
 using CardHall.Client.Lobby.Login;
 using CardHall.Platform.Core;
 
-namespace CardHall.Client.Core.UI;
+namespace CardHall.Client.Hall;
 
 // The shared panels and the popups made on first use. A popup that hid itself is destroyed and counts as absent.
 public sealed partial class GlobalController

@@ -1,7 +1,8 @@
+using CardHall.Client.Core.UI;
 using CardHall.Client.Slots;
 using CardHall.Platform.Core;
 
-namespace CardHall.Client.Core.UI;
+namespace CardHall.Client.Hall;
 
 // What the server-message handlers reach through the UI seam, beyond the root's own operations.
 public sealed partial class GlobalController

@@ -1,7 +1,8 @@
 using System.Globalization;
+using CardHall.Client.Core.UI;
 using CardHall.Platform.Scenes;
 
-namespace CardHall.Client.Core.UI;
+namespace CardHall.Client.Hall;
 
 // Screen change with the progress overlay.
 public sealed partial class GlobalController

@@ -1,4 +1,6 @@
-namespace CardHall.Client.Core.UI;
+using CardHall.Client.Core.UI;
+
+namespace CardHall.Client.Hall;
 
 // The spinner's time-out: a server that drops a request must not leave the player behind the spinner for ever.
 public sealed partial class GlobalController

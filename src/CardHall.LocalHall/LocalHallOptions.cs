@@ -1,0 +1,28 @@
+using CardHall.LocalHall.Scenarios;
+
+namespace CardHall.LocalHall;
+
+/// <summary>What a local hall plays and where it listens; every port 0 picks a free one.</summary>
+public sealed class LocalHallOptions
+{
+    /// <summary>The session the login and game servers play.</summary>
+    public required IScenario Scenario { get; init; }
+
+    public int LoginPort { get; init; }
+
+    public int GamePort { get; init; }
+
+    /// <summary>The game application name the login answer hands out; the loopback server's default when null.</summary>
+    public string? GameApplication { get; init; }
+
+    public int LanguagePort { get; init; }
+
+    /// <summary>The encrypted language pack the language host serves; without one the descriptor answers 404.</summary>
+    public byte[]? LanguagePack { get; init; }
+
+    /// <summary>The pack's file name in the descriptor.</summary>
+    public string LanguagePackName { get; init; } = "cardhall-local-1.bin";
+
+    /// <summary>Diagnostics of the loopback server (never values).</summary>
+    public Action<string>? Log { get; init; }
+}

@@ -1,0 +1,26 @@
+namespace CardHall.LocalHall.Scenarios;
+
+/// <summary>
+/// The richest session, the embedded hall's default: every table game's bet levels and tables, the reward
+/// screens, the lobby session of "lobby.json" (its login, game list and pushes), the account screens and poker's
+/// table lobby, layered in that order so each answers what those before it pass on. Store purchases are the
+/// host's to add, since they need the run's receipt key.
+/// </summary>
+public sealed class HallScenario : IScenario
+{
+    public string Name => ScenarioCatalog.DefaultName;
+
+    public string Description => "the embedded hall's default: the lobby with every table game, rewards, account and table lobby";
+
+    public void Install(LoopbackServer server)
+    {
+        ArgumentNullException.ThrowIfNull(server);
+        new TablesScenario().Install(server);
+        new RewardsScenario { WithLobby = false }.Install(server);
+        (ScenarioCatalog.Shipped("lobby") ?? throw new InvalidOperationException("the lobby scenario is not shipped")).Install(server);
+
+        // Their own logins sit beneath the lobby's and are never reached.
+        new AccountScenario().Install(server);
+        new TableLobbyScenario().Install(server);
+    }
+}
