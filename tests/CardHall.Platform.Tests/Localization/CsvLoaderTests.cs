@@ -41,6 +41,22 @@ public sealed class CsvLoaderTests
         Assert.Equal(myanmar, my);
     }
 
+    // The same rows as the pack's last bytes: only the line break an open quote swallowed is gone.
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void Fields_follow_the_pack_rules_without_a_final_line_break(string body, string key, string english, string myanmar)
+    {
+        var table = new LocalizationTable();
+        Assert.True(table.Load(Header + body));
+
+        table.TryGet(key, out var en);
+        Assert.Equal(english.TrimEnd('\n'), en);
+        table.SelectLanguage("Myanmar");
+        table.TryGet(key, out var my);
+        Assert.Equal(myanmar.TrimEnd('\n'), my);
+        Assert.Equal(1, table.Count);
+    }
+
     [Theory]
     [InlineData("Key,English,Myanmar\n\n\na,A,B\n\nb,C,D\n")]
     [InlineData("Key,English,Myanmar\r\n\r\na,A,B\r\n\r\nb,C,D")]
