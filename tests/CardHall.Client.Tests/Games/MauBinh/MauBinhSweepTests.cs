@@ -45,7 +45,9 @@ public class MauBinhSweepTests
     public void Every_five_card_hand_gets_the_kind_of_its_band_and_its_kind_cards()
     {
         var faults = new ConcurrentQueue<string>();
-        Parallel.For(0, 48, first => ForEachFiveCardHand(first, hand =>
+        // Half the cores: the rest of the suite runs beside it, and its flows pump against the wall clock.
+        var cores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) };
+        Parallel.For(0, 48, cores, first => ForEachFiveCardHand(first, hand =>
         {
             var fault = CheckKind(hand, KindOfClass(Class(hand)));
             if (fault != null && faults.Count < 10)
