@@ -53,12 +53,14 @@ public sealed partial class LoopbackServer
         });
     }
 
-    public void Schedule(double delaySeconds, Func<LoopbackServer, Task> action)
+    public void Schedule(double delaySeconds, Func<LoopbackServer, Task> action) => ScheduleAt(Clock.Now + delaySeconds, action);
+
+    private void ScheduleAt(double at, Func<LoopbackServer, Task> action)
     {
         ArgumentNullException.ThrowIfNull(action);
         lock (_scheduled)
         {
-            _scheduled.Add(new Scheduled(Clock.Now + delaySeconds, _scheduleOrder++, action));
+            _scheduled.Add(new Scheduled(at, _scheduleOrder++, action));
         }
     }
 
@@ -76,6 +78,8 @@ public sealed partial class LoopbackServer
             replies = [LoopbackReply.Response(NotInScenarioReturnCode)];
         }
 
+        // Delays count from the request's arrival, not from the end of the sends before them.
+        var arrived = Clock.Now;
         foreach (var reply in replies.Where(r => r.Kind != LoopbackReplyKind.Nothing))
         {
             var delay = reply.Delay + Faults.ReplyDelay;
@@ -86,7 +90,7 @@ public sealed partial class LoopbackServer
             else
             {
                 var action = operation.Action;
-                Schedule(delay, _ => session.SendAsync(reply, action));
+                ScheduleAt(arrived + delay, _ => session.SendAsync(reply, action));
             }
         }
     }
