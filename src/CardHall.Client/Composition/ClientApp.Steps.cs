@@ -29,8 +29,6 @@ public sealed partial class ClientApp
 {
     private const string LogCategory = "ClientApp";
 
-    private ClientContext Context => ClientContext.Of(Engine);
-
     private void InstallSettings() => Context.Connection.Settings = Platform.Settings;
 
     private void InstallStores() => Context.SaveData.UseStores(Platform.Preferences, Platform.ProtectedStore);
