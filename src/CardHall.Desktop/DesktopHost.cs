@@ -34,6 +34,7 @@ internal sealed unsafe class DesktopHost : IDisposable
     private readonly WindowEventsSystem _signals = new();
     private readonly DebugOverlay _overlay = new();
     private ClientApp? _client;
+    private LocalHall.LocalHallHost? _hall;
     private SdlWindow? _window;
     private IPresenter? _presenter;
     private SdlAudioOutput? _audioOutput;
@@ -74,6 +75,12 @@ internal sealed unsafe class DesktopHost : IDisposable
     public void Dispose()
     {
         _client?.Dispose();
+        if (_hall is not null)
+        {
+            _hall.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            _log.Info("Desktop", "The embedded local hall has stopped.");
+        }
+
         _audioOutput?.Dispose();
         _presenter?.Dispose();
         _window?.Dispose();
@@ -94,7 +101,7 @@ internal sealed unsafe class DesktopHost : IDisposable
                 return 2;
             }
         }
-        else if (!TryLoadSettings(out settings))
+        else if (!TryLoadSettings(out settings) || !TryStartHall(ref settings))
         {
             return 2;
         }
@@ -168,12 +175,52 @@ internal sealed unsafe class DesktopHost : IDisposable
         }
     }
 
+    private string Title => _hall is null ? "CardHall" : "CardHall (local hall)";
+
+    // The shipped settings play on a hall of this process; anything naming another server connects there instead.
+    private bool TryStartHall(ref DeploymentSettings? settings)
+    {
+        IReadOnlyList<string> shipped;
+        try
+        {
+            shipped = DeploymentSettingsLoader.Load(DeploymentSettingsLoader.DefaultsFilePath, null, null).LoginEndpoints;
+        }
+        catch (SettingsException)
+        {
+            shipped = [];
+        }
+
+        if (!EmbeddedHall.Wanted(settings!, shipped, _options))
+        {
+            if (_options.Scenario is not null)
+                _log.Warning("Desktop", "--scenario is ignored: the settings name another server, so no local hall is started.");
+            _log.Info("Desktop", $"Connecting to {string.Join(", ", settings!.LoginEndpoints)}.");
+            return true;
+        }
+
+        try
+        {
+            _hall = EmbeddedHall.Start(_options.Scenario, _log);
+        }
+        catch (Exception ex) when (ex is ArgumentException or IOException or FormatException or System.Text.Json.JsonException
+            or System.Net.Sockets.SocketException or InvalidOperationException)
+        {
+            _log.Error("Desktop", "The embedded local hall could not start.", ex);
+            return false;
+        }
+
+        settings = EmbeddedHall.PointAt(settings!, _hall);
+        _log.Info("Desktop", $"Playing on the embedded local hall: scenario {_hall.Scenario.Name}, login {_hall.LoginAddress}, "
+            + $"language host {_hall.LanguageHost.BaseAddress}.");
+        return true;
+    }
+
     private bool OpenWindow()
     {
         string? failure;
         if (!_options.ForceRaster)
         {
-            _window = SdlWindow.Create("CardHall", Width, Height, opengl: true, Ui.Input.Queue, _signals, out failure);
+            _window = SdlWindow.Create(Title, Width, Height, opengl: true, Ui.Input.Queue, _signals, out failure);
             _presenter = _window is null ? null : GlPresenter.TryCreate(_window.Handle, out failure);
             if (_presenter is not null)
             {
@@ -184,7 +231,7 @@ internal sealed unsafe class DesktopHost : IDisposable
             _window?.Dispose();
         }
 
-        _window = SdlWindow.Create("CardHall", Width, Height, opengl: false, Ui.Input.Queue, _signals, out failure);
+        _window = SdlWindow.Create(Title, Width, Height, opengl: false, Ui.Input.Queue, _signals, out failure);
         _presenter = _window is null ? null : RasterPresenter.TryCreate(_window.Handle, out failure);
         if (_presenter is null)
         {

@@ -3,11 +3,12 @@ using System.Globalization;
 namespace CardHall.Desktop;
 
 /// <summary>
-/// Command line: without <c>--screen</c> the client runs (start screen, then login); <c>--settings FILE</c> reads
-/// that file in place of the user's settings file; <c>--link URL</c> is a dynamic link the client starts with;
-/// <c>--screen NAME</c> opens a catalogued screen instead; <c>--frames N</c> quits after N frames and
-/// <c>--screenshot FILE</c> writes the last of them as a PNG (a smoke run); <c>--raster</c> skips GL and presents
-/// a CPU raster surface; <c>--no-audio</c> uses the silent backend.
+/// Command line: without <c>--screen</c> the client runs (start screen, then login), by default on the embedded
+/// local hall; <c>--settings FILE</c> reads that file in place of the user's settings file and connects where it
+/// says; <c>--scenario NAME|FILE</c> picks the embedded hall's session; <c>--link URL</c> is a dynamic link the
+/// client starts with; <c>--screen NAME</c> opens a catalogued screen instead; <c>--frames N</c> quits after N
+/// frames and <c>--screenshot FILE</c> writes the last of them as a PNG (a smoke run); <c>--raster</c> skips GL
+/// and presents a CPU raster surface; <c>--no-audio</c> uses the silent backend; <c>--help</c> prints them.
 /// </summary>
 internal sealed record HostOptions
 {
@@ -16,6 +17,9 @@ internal sealed record HostOptions
 
     /// <summary>A settings file read in place of the user's settings file.</summary>
     public string? SettingsFile { get; init; }
+
+    /// <summary>The embedded hall's scenario (a shipped name, a class name or a JSON file); null plays the default.</summary>
+    public string? Scenario { get; init; }
 
     /// <summary>A dynamic link handed to the client at start.</summary>
     public string? Link { get; init; }
@@ -28,8 +32,33 @@ internal sealed record HostOptions
 
     public bool NoAudio { get; init; }
 
+    /// <summary>Print the options and exit.</summary>
+    public bool Help { get; init; }
+
     public static string Usage =>
-        "Usage: CardHall.Desktop [--settings FILE] [--link URL] [--screen NAME] [--frames N [--screenshot FILE.png]] [--raster] [--no-audio]";
+        "Usage: CardHall.Desktop [--settings FILE | --scenario NAME|FILE] [--link URL] [--screen NAME] [--frames N [--screenshot FILE.png]] [--raster] [--no-audio] [--help]";
+
+    public static string HelpText =>
+        Usage + """
+
+
+          (none)               the client: start screen, language chooser on a fresh profile, login; it plays on
+                               the embedded local hall (started in this process on free loopback ports) while the
+                               settings still name the shipped endpoints and "embeddedLocalHall" is on
+          --settings FILE      read FILE in place of the user's settings file and connect where it says; no
+                               local hall is started
+          --scenario NAME|FILE the embedded hall's session: a shipped scenario (see CardHall.LocalServer --list)
+                               or a scenario JSON file; default "hall"
+          --link URL           a dynamic link the client starts with
+          --screen NAME        show a catalogued screen instead of the client (gallery, dialog, ...)
+          --frames N           quit after N frames
+          --screenshot FILE    with --frames: write the last frame as a PNG
+          --raster             draw on the CPU and skip OpenGL
+          --no-audio           play silently, without opening a sound device
+          --help               print this and exit
+        Environment: CARDHALL_<FIELD> overrides a settings field (CARDHALL_LOGIN_ENDPOINTS=host:port connects to
+        another server and starts no local hall).
+        """;
 
     /// <summary>Parses <paramref name="args"/>; on a bad argument returns null and the reason.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -42,12 +71,18 @@ internal sealed record HostOptions
             var value = i + 1 < args.Count ? args[i + 1] : null;
             switch (args[i])
             {
+                case "--help" or "-h":
+                    return new HostOptions { Help = true };
                 case "--screen" when !string.IsNullOrWhiteSpace(value):
                     options = options with { Screen = value };
                     i++;
                     break;
                 case "--settings" when !string.IsNullOrWhiteSpace(value):
                     options = options with { SettingsFile = value };
+                    i++;
+                    break;
+                case "--scenario" when !string.IsNullOrWhiteSpace(value):
+                    options = options with { Scenario = value };
                     i++;
                     break;
                 case "--link" when !string.IsNullOrWhiteSpace(value):
@@ -77,6 +112,12 @@ internal sealed record HostOptions
         if (options.Screenshot is not null && options.Frames is null)
         {
             error = "--screenshot needs --frames N.";
+            return null;
+        }
+
+        if (options.Scenario is not null && options.SettingsFile is not null)
+        {
+            error = "--scenario plays on the embedded hall, which --settings turns off.";
             return null;
         }
 

@@ -12,6 +12,12 @@ internal static class Program
             return 2;
         }
 
+        if (options.Help)
+        {
+            Console.WriteLine(HostOptions.HelpText);
+            return 0;
+        }
+
         return DesktopHost.Run(options);
     }
 }

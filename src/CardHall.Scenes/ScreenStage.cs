@@ -132,8 +132,8 @@ public sealed class ScreenStage
         Clock.Step(seconds);
     }
 
-    // The centre of the widget the pointer would hit (its drawing space is y down), mapped as the renderer maps it.
-    private Vector2 SurfacePoint(GameObject target)
+    /// <summary>The centre of the widget the pointer would hit (its drawing space is y down), in surface pixels as the renderer maps it.</summary>
+    public Vector2 SurfacePoint(GameObject target)
     {
         Widget? widget = null;
         foreach (var component in target.Components)

@@ -29,8 +29,6 @@ public sealed partial class ClientApp
 {
     private const string LogCategory = "ClientApp";
 
-    private ClientContext Context => ClientContext.Of(Engine);
-
     private void InstallSettings() => Context.Connection.Settings = Platform.Settings;
 
     private void InstallStores() => Context.SaveData.UseStores(Platform.Preferences, Platform.ProtectedStore);
@@ -121,8 +119,8 @@ public sealed partial class ClientApp
         var shop = Context.Get<ShopHooks>();
         shop.Store = Platform.Store;
         shop.WebImages = WebImages;
-        ShopLayout.RegisterTemplates(Engine);
-        RedeemLayout.RegisterTemplates(Engine);
+        ShopView.RegisterTemplates(Engine);
+        RedeemView.RegisterTemplates(Engine);
         Shell = new ClientShellServices(Platform, Engine.Log);
         ClientContext.Of(Engine).Shell = Shell;
         var account = Context.Get<AccountHooks>();

@@ -35,6 +35,9 @@ public sealed partial class ClientApp : IDisposable
 
     public ClientPlatform Platform { get; }
 
+    /// <summary>Everything this client owns: its session, seams, services and the screens' routes.</summary>
+    public ClientContext Context => ClientContext.Of(Engine);
+
     public LocalizationTable Localization { get; private set; } = null!;
 
     /// <summary>Whether the built-in language pack was found and loaded.</summary>

@@ -72,6 +72,9 @@ public partial class BasePlayer : Component
     /// <summary>Animated emoticon.</summary>
     public SpriteFrameAnimation? chatdong;
 
+    /// <summary>Card views of the seat (derived seats fill it).</summary>
+    public List<Cards.CardScript> ListCardItems = [];
+
     /// <summary>Game whose layout the seat uses.</summary>
     public EnumGameId GameId;
 
@@ -96,6 +99,9 @@ public partial class BasePlayer : Component
 
     /// <summary>Server seat shown here.</summary>
     public int ViTriServer;
+
+    /// <summary>The seat's card values (derived seats fill it).</summary>
+    public List<Cards.Class_LaBai> ListCards = [];
 
     /// <summary>Which bubble (0 or 1) the seat uses.</summary>
     public int PanelChatIndex;

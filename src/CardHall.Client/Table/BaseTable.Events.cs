@@ -121,6 +121,9 @@ public abstract partial class BaseTable
 
     public virtual void CaiCanCuaXocDia(EventData eventData) { }
 
+    /// <summary>The main player hands over two cards; no table of this client shows it.</summary>
+    public virtual void NguoiChoiChinhTraoBai(Cards.Class_LaBai first, Cards.Class_LaBai second) { }
+
     public virtual void DemNguocChonCuoc(EventData eventData) { }
 
     public virtual void ThayDoiTrangThaiChonOanTuTi(EventData eventData) { }

@@ -14,6 +14,8 @@ internal sealed unsafe class SdlWindow : IDisposable
 {
     private readonly InputQueue _input;
     private readonly WindowEventsSystem _signals;
+    // With XInput2 the X11 backend can report one press of an XTEST or slave device twice, microseconds apart.
+    private readonly PointerEchoFilter _echoes = new();
 
     private SdlWindow(SDL_Window* handle, bool opengl, InputQueue input, WindowEventsSystem signals)
     {
@@ -111,10 +113,12 @@ internal sealed unsafe class SdlWindow : IDisposable
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                     _signals.Post(WindowSignal.FocusLost);
                     break;
-                case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == SDL_BUTTON_LEFT:
+                case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == SDL_BUTTON_LEFT
+                    && _echoes.Accept(true, e.button.timestamp, e.button.x, e.button.y):
                     _input.Push(InputEvent.Down(ToPixelsX(e.button.x), ToPixelsY(e.button.y)));
                     break;
-                case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == SDL_BUTTON_LEFT:
+                case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == SDL_BUTTON_LEFT
+                    && _echoes.Accept(false, e.button.timestamp, e.button.x, e.button.y):
                     _input.Push(InputEvent.Up(ToPixelsX(e.button.x), ToPixelsY(e.button.y)));
                     break;
                 case SDL_EventType.SDL_EVENT_MOUSE_MOTION:

@@ -5,8 +5,9 @@ namespace CardHall.LocalHall.Scenarios;
 
 /// <summary>
 /// A layer over a lobby session that opens every table game: entering a game (14) is granted, its bet levels (6)
-/// are 100, 1,000 and 10,000, a level (9 by bet) moves the player into a table of that game (15), and the table's
-/// ready request (16) is answered with the player seated beside one other player. Requests of other games (the
+/// are 100, 1,000 and 10,000, a level (9 by bet) or quick play (19, then 9 by the table's id) moves the player
+/// into the game's table (15), and the table's ready request (16) is answered with the player seated beside one
+/// other player. Requests of other games (the
 /// slots, the mini games) and everything else pass on to the session beneath. Run it alone with
 /// <c>--scenario tables</c> only over another session; the embedded hall's default session includes it.
 /// </summary>
@@ -43,13 +44,21 @@ public sealed class TablesScenario : IScenario
             return LoopbackReply.Response(0, new ParameterTable { [1] = id });
         });
         server.On(game, 6).ReplyWith(r => InTableGame(r) ? LoopbackReply.Response(0, Levels()) : null);
-        server.On(game, 9).ReplyWith(r => InTableGame(r) && r.Parameters.TryGet<long>(2, out var bet) && Bets.Contains(bet)
+        server.On(game, 9).ReplyWith(r => InTableGame(r) && (r.Parameters.TryGet<long>(2, out var bet) ? Bets.Contains(bet)
+                : r.Parameters.TryGet<int>(3, out var table) && table == TableOf(_gameOf[r.Session.Id]))
             ? LoopbackReply.Response(0, new ParameterTable { [1] = _gameOf[r.Session.Id] }, action: 15)
+            : null);
+
+        // Quick play finds the game's one table, which the client then joins by its id.
+        server.On(game, 19).ReplyWith(r => InTableGame(r)
+            ? LoopbackReply.Response(0, new ParameterTable { [1] = 0, [2] = TableOf(_gameOf[r.Session.Id]), [3] = _gameOf[r.Session.Id] })
             : null);
         server.On(game, 16).ReplyWith(r => InTableGame(r)
             ? LoopbackReply.Response(0, Join(_gameOf[r.Session.Id]), action: 9)
             : null);
     }
+
+    private static int TableOf(byte game) => 700 + game;
 
     private bool InTableGame(LoopbackRequest request) => _gameOf.ContainsKey(request.Session.Id);
 
@@ -62,7 +71,7 @@ public sealed class TablesScenario : IScenario
     // The player and one other at a table of the game, the other one owning it.
     private static ParameterTable Join(byte game) => new()
     {
-        [1] = 1L, [3] = 700 + game, [4] = (byte)1, [5] = game, [6] = 9, [7] = 1_000L,
+        [1] = 1L, [3] = TableOf(game), [4] = (byte)1, [5] = game, [6] = 9, [7] = 1_000L,
         [8] = new[] { Uid, 200002 }, [9] = new[] { "Guest100001", "Ann" }, [10] = new[] { "1", "2" },
         [11] = new[] { 50_000L, 120_000L }, [12] = new byte[] { 1, 2 }, [13] = new[] { 0, 3 }, [14] = new[] { 0, 0 },
         [15] = 200002, [16] = 15, [22] = (byte)0,

@@ -108,7 +108,7 @@ internal sealed class ClientFlowHarness : IAsyncDisposable
 
     public PanelLogin? Login => Context.Get<LoginScreenState>().Instant is { IsDestroyed: false } login ? login : null;
 
-    public ClientContext Context => ClientContext.Of(Engine);
+    public ClientContext Context => App.Context;
 
     /// <summary>Start screen, then the login screen, started.</summary>
     public PanelLogin OpenLogin()

@@ -18,8 +18,8 @@ public sealed class TwoClientsTests
             .ReplyWith(_ => Interlocked.Increment(ref logins) == 1 ? Login(100001, "Ann", 50_000) : Login(100002, "Bao", 7_500)));
         await using var ann = new ClientFlowHarness(server);
         await using var bao = new ClientFlowHarness(server);
-        var annContext = ClientContext.Of(ann.Engine);
-        var baoContext = ClientContext.Of(bao.Engine);
+        var annContext = ann.App.Context;
+        var baoContext = bao.App.Context;
 
         ann.LoginAsGuest();
         bao.OpenLogin();

@@ -1,10 +1,14 @@
 using CardHall.Client.Core.Context;
 using CardHall.Client.Core.UI;
+using CardHall.Testing.Headless;
 
 namespace CardHall.Client.Tests.Format;
 
 public sealed class ValidatorTests : IDisposable
 {
+    // A client of its own: what the test sets is nobody else's.
+    private readonly HeadlessHost _host = new();
+
     private readonly List<(string Key, float Seconds)> _shown = [];
 
     public ValidatorTests() => ClientContext.Current.Tools.ShowMessage = (key, seconds) => _shown.Add((key, seconds));

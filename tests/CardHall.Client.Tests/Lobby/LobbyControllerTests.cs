@@ -131,7 +131,7 @@ public sealed class LobbyControllerTests : IDisposable
         SaveData.GameIDCurrent = current;
         _f.Build();
 
-        Assert.Equal(loads, MainGameController.BanHienTai is PlaceholderTable);
+        Assert.Equal(loads, MainGameController.BanHienTai is FrameworkTable);
         Assert.Equal(loads, _f.SentActions.Contains((int)HanhDong.DaVaoBan));
     }
 
@@ -153,7 +153,7 @@ public sealed class LobbyControllerTests : IDisposable
         lobby.LoadGameFromResource(G.GShanKoeMee);
         var first = MainGameController.BanHienTai;
 
-        Assert.IsType<PlaceholderTable>(first);
+        Assert.IsType<FrameworkTable>(first);
         Assert.False(lobby.panelMenuGame!.GameObject.ActiveSelf);
         Assert.True(lobby.banChoi_TongQuan!.GameObject.ActiveSelf);
         Assert.Contains("StopBackgroundMusic", _f.Ui.Calls.Names);

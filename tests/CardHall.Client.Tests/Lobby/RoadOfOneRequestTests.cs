@@ -49,6 +49,7 @@ public sealed class RoadOfOneRequestTests : IAsyncLifetime
         InfoMain.Uid = MyId;
         InfoMain.SoTien = 50_000;
         LobbyFixture.GameList(G.GShanKoeMee, G.GPoker);
+        CardHall.Client.Table.Seats.SeatLayout.LoadDefaults();
         LobbyScene.Build(_h.Host.Engine);
         _h.Frame();
         await Task.CompletedTask;
@@ -65,7 +66,7 @@ public sealed class RoadOfOneRequestTests : IAsyncLifetime
 
     private void Until(Func<bool> done, string what) => _h.PumpUntil(done, what);
 
-    private PlaceholderTable JoinByBetLevel()
+    private FrameworkTable JoinByBetLevel()
     {
         var tile = Lobby.panelMenuGame!.ListGame.Single(static t => t.idgame == G.GShanKoeMee);
         tile.ClickItem();
@@ -75,9 +76,9 @@ public sealed class RoadOfOneRequestTests : IAsyncLifetime
         Assert.False(_ui.Spinner);
 
         Lobby.panelListMucCuoc!.ListMucCuoc[1].ClickVaoBan();
-        Until(() => MainGameController.BanHienTai is PlaceholderTable, "the table screen");
+        Until(() => MainGameController.BanHienTai is FrameworkTable, "the table screen");
         Until(() => Received(HanhDong.DaVaoBan) == 1, "the table's ready request");
-        return (PlaceholderTable)MainGameController.BanHienTai!;
+        return (FrameworkTable)MainGameController.BanHienTai!;
     }
 
     [Fact]
@@ -88,7 +89,7 @@ public sealed class RoadOfOneRequestTests : IAsyncLifetime
 
         Assert.False(SaveData.instance.ChuaDuocVaoBan);
         Assert.Equal(77, table.TableId);
-        Assert.Contains("Ann", table.lblDetails!.Text, StringComparison.Ordinal);
+        Assert.Equal(9, table.Seats.Count); // the product seat, laid out for every seat of the answer
         var join = _h.Server.ReceivedBy(_h.Game).Last(r => r.Action == (int)HanhDong.VaoBan);
         Assert.Equal((byte)G.GShanKoeMee, join.Parameters[1]);
         Assert.Equal(1000L, join.Parameters[2]);

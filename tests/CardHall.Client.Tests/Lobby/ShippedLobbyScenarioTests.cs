@@ -60,7 +60,7 @@ public sealed class ShippedLobbyScenarioTests : IAsyncLifetime
         _h.PumpUntil(() => _ui.Toasts.Contains("L:Bankhongtontai"), "the refusal");
 
         lobby.panelListMucCuoc.ListMucCuoc[0].ClickVaoBan();
-        _h.PumpUntil(() => MainGameController.BanHienTai is PlaceholderTable { Joined: true }, "the table");
-        Assert.Equal(77, ((PlaceholderTable)MainGameController.BanHienTai!).TableId);
+        _h.PumpUntil(() => MainGameController.BanHienTai is FrameworkTable { Joined: true }, "the table");
+        Assert.Equal(77, ((FrameworkTable)MainGameController.BanHienTai!).TableId);
     }
 }

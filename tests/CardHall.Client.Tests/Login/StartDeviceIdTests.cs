@@ -4,11 +4,15 @@ using CardHall.Client.Lobby.Login;
 using CardHall.Platform.Crypto;
 using CardHall.Platform.Storage;
 using CardHall.Testing.Fakes;
+using CardHall.Testing.Headless;
 
 namespace CardHall.Client.Tests.Login;
 
 public sealed class StartDeviceIdTests : IDisposable
 {
+    // A client of its own: what the test sets is nobody else's.
+    private readonly HeadlessHost _host = new();
+
     private const string PassPhrase = "test-pass-phrase-0123456!";
     private readonly MemoryPreferences _prefs = new();
     private readonly FakeDevice _device = new() { UniqueIdentifier = "device-0001" };

@@ -5,6 +5,9 @@ internal static class DesktopApp
 {
     public static string? XvfbRun { get; } = FindOnPath("xvfb-run");
 
+    /// <summary>Drives the mouse in the virtual display; the guest walk of the smoke run is skipped without it.</summary>
+    public static string? Xdotool { get; } = FindOnPath("xdotool");
+
     /// <summary>The desktop app built in the same configuration as these tests.</summary>
     public static string? Executable { get; } = FindExecutable();
 

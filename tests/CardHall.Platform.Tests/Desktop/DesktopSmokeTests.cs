@@ -40,6 +40,7 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
     [InlineData("--screen no-such-screen")]
     [InlineData("--frames zero")]
     [InlineData("--screenshot x.png")]
+    [InlineData("--settings x.json --scenario lobby")]
     public void Bad_arguments_exit_with_a_usage_error_before_opening_a_window(string args)
     {
         var (exit, log) = Run(args);
@@ -47,7 +48,64 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
         Assert.DoesNotContain("Window open", log, StringComparison.Ordinal);
     }
 
-    private (int Exit, string Log) Run(string args)
+    [DesktopSmokeTheory]
+    [InlineData(true)]
+    public void With_the_shipped_settings_the_embedded_hall_plays_the_guest_into_the_lobby_and_frees_its_ports(bool guest)
+    {
+        var walk = guest && DesktopApp.Xdotool is not null;
+        var script = Path.Combine(_folder, "walk.sh");
+        File.WriteAllText(script, $$"""
+            "$1" --no-audio --frames 480 &
+            app=$!
+            if [ "$2" = walk ]; then
+              for i in $(seq 200); do w=$(xdotool search --name CardHall 2>/dev/null | head -1); [ -n "$w" ] && break; sleep 0.05; done
+              click() { xdotool mousemove --window "$w" $1 $2; sleep 0.1; xdotool mousedown 1; sleep 0.1; xdotool mouseup 1; }
+              sleep 3; click 640 540   # the language chooser of a fresh profile: OK
+              sleep 1; click 940 427   # the login screen: "Play as guest"
+            fi
+            wait $app
+            """);
+        var (exit, log) = Run($"/bin/sh {script} {DesktopApp.Executable} {(walk ? "walk" : "none")}", shell: true);
+        output.WriteLine(log);
+
+        Assert.Equal(0, exit);
+        Assert.Contains("Playing on the embedded local hall: scenario hall", log, StringComparison.Ordinal);
+        Assert.Contains("The embedded local hall has stopped.", log, StringComparison.Ordinal);
+        if (walk)
+        {
+            // The game server's login, then the lobby's own entry in its game list: the lobby is open.
+            var login = log.IndexOf("received CardHallGame op 200 action 2 ", StringComparison.Ordinal);
+            Assert.True(login > 0, "no guest login reached the game server");
+            Assert.Contains("received CardHallGame op 200 action 14 ", log[login..], StringComparison.Ordinal);
+        }
+
+        foreach (System.Text.RegularExpressions.Match port in System.Text.RegularExpressions.Regex.Matches(log, @"(?:login|language host) (?:http://)?127\.0\.0\.1:(\d+)"))
+        {
+            using var probe = new System.Net.Sockets.Socket(System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp);
+            Assert.ThrowsAny<System.Net.Sockets.SocketException>(() => probe.Connect("127.0.0.1", int.Parse(port.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture)));
+        }
+    }
+
+    [DesktopSmokeTheory]
+    [InlineData("--settings", "other.json", "Connecting to 127.0.0.1:1.")]
+    [InlineData("--help", "", "--scenario NAME|FILE")]
+    public void A_settings_file_starts_no_hall_and_help_prints_the_options(string option, string file, string expected)
+    {
+        var path = Path.Combine(_folder, file);
+        if (file.Length > 0)
+        {
+            File.WriteAllText(path, """{ "loginEndpoints": ["127.0.0.1:1"] }""");
+        }
+
+        var (exit, log) = Run(file.Length > 0 ? $"{option} {path} --frames 5 --no-audio" : option);
+        output.WriteLine(log);
+
+        Assert.Equal(0, exit);
+        Assert.Contains(expected, log, StringComparison.Ordinal);
+        Assert.DoesNotContain("Playing on the embedded local hall", log, StringComparison.Ordinal);
+    }
+
+    private (int Exit, string Log) Run(string args, bool shell = false)
     {
         var start = new ProcessStartInfo(DesktopApp.XvfbRun!)
         {
@@ -55,9 +113,22 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", DesktopApp.Executable! })
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24" })
         {
             start.ArgumentList.Add(a);
+        }
+
+        if (!shell)
+        {
+            start.ArgumentList.Add(DesktopApp.Executable!);
+        }
+
+        // A fresh profile of its own, and the shipped endpoints whatever this machine's environment says.
+        start.Environment["XDG_CONFIG_HOME"] = Path.Combine(_folder, "config");
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(_folder, "data");
+        foreach (var name in start.Environment.Keys.Where(k => k.StartsWith("CARDHALL_", StringComparison.Ordinal)).ToList())
+        {
+            start.Environment.Remove(name);
         }
 
         foreach (var a in args.Split(' ', StringSplitOptions.RemoveEmptyEntries))

@@ -28,6 +28,6 @@ public static class LoginScene
         if (NetworkConnection.instance is not { IsDestroyed: false } kept || !ReferenceEquals(kept.Engine, engine))
             new GameObject(engine, nameof(NetworkConnection)).AddComponent<NetworkConnection>();
         new GameObject(engine, nameof(ConnectMasterServer)).AddComponent<ConnectMasterServer>();
-        return LoginLayout.Build(engine);
+        return LoginView.Build(engine);
     }
 }

@@ -118,7 +118,10 @@ public static partial class LobbyScene
         ArtRegistered.Add(ui, new object());
     }
 
-    /// <summary>The lobby's templates: tiles, fillers, rows, and a placeholder for every table not built yet.</summary>
+    /// <summary>
+    /// The lobby's templates: tiles, fillers, rows, a framework table for every game whose own table is not built
+    /// yet, and the product's seats under every seat name no game has taken.
+    /// </summary>
     public static void RegisterTemplates(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -126,8 +129,10 @@ public static partial class LobbyScene
         foreach (var id in TableTemplates.RegisteredGames)
         {
             if (TableTemplates.TemplateOf(id) is { } name && !engine.Templates.Contains(name))
-                engine.Templates.Register(name, () => PlaceholderTable.Create(name));
+                engine.Templates.Register(name, () => FrameworkTable.Create(engine, name));
         }
+
+        Table.Seats.SeatTemplates.RegisterFree(engine);
     }
 
     private static GameObject Slot(GameObject root, string name, Vector3 position, int sortingOrder)

@@ -5,7 +5,7 @@ namespace CardHall.Client.Table.Cards;
 
 /// <summary>
 /// One card of a hand: the wire value as the server sent it (sent back unchanged when an arranged hand is
-/// returned) and the rank and suit that value means in the given game. Never changes after construction.
+/// returned) and the rank and suit that value means in the given game. Only the two marks a panel may set change.
 /// </summary>
 public sealed class Class_LaBai
 {
@@ -18,6 +18,12 @@ public sealed class Class_LaBai
         Index = index;
         (Rank, Suit) = Decode(gameId, value);
     }
+
+    /// <summary>A caller's own mark; nothing here reads it.</summary>
+    public int Id { get; set; }
+
+    /// <summary>Whether a panel has the card picked; nothing here reads it.</summary>
+    public bool Selected { get; set; }
 
     /// <summary>Place of the card in its hand (0 = first), as the caller gave it.</summary>
     public int Index { get; }

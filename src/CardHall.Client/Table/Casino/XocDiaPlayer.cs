@@ -8,7 +8,6 @@ namespace CardHall.Client.Table.Casino;
 /// <summary>
 /// The seat of the casino betting tables: every seat but the local player's is drawn smaller, and a few parts
 /// are placed per game. Each fill re-sizes it, so a seat that changes hands takes the matching size.
-/// The seat's win light, owner icon and win/loss amount are the template's parts of those names.
 /// </summary>
 public class XocDiaPlayer : BasePlayer
 {
@@ -24,12 +23,17 @@ public class XocDiaPlayer : BasePlayer
     /// <summary>The avatar block.</summary>
     public GameObject? ScaleAva;
 
+    /// <summary>The seat's bet box, on templates that have one.</summary>
+    public BetPanel? BetBox;
+
     public override void SetDataPlayer(int id, string namePlayer, long balance, long bet, TrangThaiNguoiChoi status, string urlAvatar, int gift)
     {
         base.SetDataPlayer(id, namePlayer, balance, bet, status, urlAvatar, gift);
-        Part("winLight")?.SetActive(false);
-        Part("iconOwner")?.SetActive(false);
-        var winLoss = Part("hieuUngTraTien");
+        if (GameObject.IsAlive(winLight))
+            winLight!.SetActive(false);
+        if (GameObject.IsAlive(iconOwner))
+            iconOwner!.SetActive(false);
+        var winLoss = Component.IsAlive(hieuUngTraTien) ? hieuUngTraTien!.GameObject : null;
         if (winLoss is not null)
             winLoss.LocalPosition = WinLossPosition;
 
@@ -57,8 +61,6 @@ public class XocDiaPlayer : BasePlayer
     /// <summary>The dice tables lower the amount text of their two bottom side seats.</summary>
     public static bool LowersWinLossText(EnumGameId game, int clientPos) =>
         game is EnumGameId.GXocDia or EnumGameId.GKenXocDia or EnumGameId.GBauCua && clientPos is 4 or 5;
-
-    private GameObject? Part(string name) => GameObject.FindChild(name);
 
     private static void Place(GameObject? block, Vector3 scale, Vector3 position)
     {

@@ -1,9 +1,13 @@
 using CardHall.Client.Table.Chat;
+using CardHall.Testing.Headless;
 
 namespace CardHall.Client.Tests.TableChrome;
 
 public sealed class ChatTextTests
 {
+    // A client of its own: what the test sets is nobody else's.
+    private readonly HeadlessHost _host = new();
+
     [Theory]
     [InlineData(":VIP1:", 0, "aothuat")]
     [InlineData(":VIP5:", 4, "hamom")]

@@ -55,8 +55,8 @@ public sealed class TableLobbyScenarioTests : IAsyncLifetime
         Lobby.panelListMucCuoc.ClickTaoBan();
         popup.ClickTru();
         popup.ClickDongY();
-        _h.PumpUntil(() => MainGameController.BanHienTai is PlaceholderTable { Joined: true }, "the new table");
-        Assert.Equal(901, ((PlaceholderTable)MainGameController.BanHienTai!).TableId);
+        _h.PumpUntil(() => MainGameController.BanHienTai is FrameworkTable { Joined: true }, "the new table");
+        Assert.Equal(901, ((FrameworkTable)MainGameController.BanHienTai!).TableId);
 
         var buyIn = Popup_BuyAndSit.Open(1_000, 20, 200, 3)!;
         buyIn.clickToiDa();
@@ -85,8 +85,8 @@ public sealed class TableLobbyScenarioTests : IAsyncLifetime
         Assert.Equal(902, invited.id);
 
         invited.ClickDongY();
-        _h.PumpUntil(() => MainGameController.BanHienTai is PlaceholderTable { Joined: true }, "the invited table");
-        Assert.Equal(902, ((PlaceholderTable)MainGameController.BanHienTai!).TableId);
+        _h.PumpUntil(() => MainGameController.BanHienTai is FrameworkTable { Joined: true }, "the invited table");
+        Assert.Equal(902, ((FrameworkTable)MainGameController.BanHienTai!).TableId);
         Assert.Contains(40, _h.ActionsTo(_h.Game).Select(static a => a ?? -1));
     }
 }
