@@ -53,11 +53,14 @@ public sealed partial class LoopbackServer
         });
     }
 
-    public void Schedule(double delaySeconds, Func<LoopbackServer, Task> action) => ScheduleAt(Clock.Now + delaySeconds, action);
+    public void Schedule(double delaySeconds, Func<LoopbackServer, Task> action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        ScheduleAt(Clock.Now + delaySeconds, action);
+    }
 
     private void ScheduleAt(double at, Func<LoopbackServer, Task> action)
     {
-        ArgumentNullException.ThrowIfNull(action);
         lock (_scheduled)
         {
             _scheduled.Add(new Scheduled(at, _scheduleOrder++, action));
@@ -71,6 +74,9 @@ public sealed partial class LoopbackServer
             return;
         }
 
+        // Delays count from the request, not from when the replies before them went out: the client may step its
+        // clock as soon as the first reply arrives.
+        var receivedAt = Clock.Now;
         var replies = Answer(session, operation);
         if (replies is null)
         {
@@ -78,8 +84,6 @@ public sealed partial class LoopbackServer
             replies = [LoopbackReply.Response(NotInScenarioReturnCode)];
         }
 
-        // Delays count from the request's arrival, not from the end of the sends before them.
-        var arrived = Clock.Now;
         foreach (var reply in replies.Where(r => r.Kind != LoopbackReplyKind.Nothing))
         {
             var delay = reply.Delay + Faults.ReplyDelay;
@@ -90,7 +94,7 @@ public sealed partial class LoopbackServer
             else
             {
                 var action = operation.Action;
-                ScheduleAt(arrived + delay, _ => session.SendAsync(reply, action));
+                ScheduleAt(receivedAt + delay, _ => session.SendAsync(reply, action));
             }
         }
     }
