@@ -107,7 +107,8 @@ public static partial class ShopLayout
         var bg = AddSprite(root, "BgSprite", PackTile.BackgroundPlain, 0, 0, depth: 1);
         bg.HitArea = true;
         tile.BgSprite = bg;
-        var button = root.AddComponent<Button>();
+        // On the object the pointer hits: a click is told to the hit object's components only.
+        var button = bg.GameObject.AddComponent<Button>();
         button.Target = bg;
         tile.LabelMenhGiaNap = AddLabel(root, "LabelMenhGiaNap", string.Empty, 0, 70, 32, TextGold, bold: true, depth: 4);
         tile.LabelMenhGiaNap.Effect = LabelEffect.Outline;
@@ -157,7 +158,7 @@ public static partial class ShopLayout
         channel.TexturePay = picture;
         AddSprite(pictureObj, "Placeholder", PackTile.CoinPicturePrefix + "3", 0, 0, depth: 2);
         root.AddComponent(channel);
-        var button = root.AddComponent<Button>();
+        var button = bg.GameObject.AddComponent<Button>();
         button.Target = bg;
         button.SetOnClick(channel.OnClick);
         return root;
