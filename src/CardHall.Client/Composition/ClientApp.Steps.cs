@@ -119,8 +119,8 @@ public sealed partial class ClientApp
         var shop = Context.Get<ShopHooks>();
         shop.Store = Platform.Store;
         shop.WebImages = WebImages;
-        ShopLayout.RegisterTemplates(Engine);
-        RedeemLayout.RegisterTemplates(Engine);
+        ShopView.RegisterTemplates(Engine);
+        RedeemView.RegisterTemplates(Engine);
         Shell = new ClientShellServices(Platform, Engine.Log);
         ClientContext.Of(Engine).Shell = Shell;
         var account = Context.Get<AccountHooks>();

@@ -79,7 +79,7 @@ public partial class ExchangeMoneyController : Component
     protected override void Awake()
     {
         if (Step1 is null)
-            RedeemLayout.Build(this);
+            RedeemView.Build(this);
         TemplatesLoaded = Engine.Templates.Contains(TemplateItemDoiThuong) && Engine.Templates.Contains(TemplateItemBank)
             && Engine.Templates.Contains(TemplateItemLichSuDoi);
     }

@@ -73,7 +73,7 @@ public partial class Panel_BuyCoins : Component
         ClientContext.Of(Engine).Get<Shown>().Panel = this;
         ListenToServer();
         if (contentIap is null)
-            ShopLayout.Build(this);
+            ShopView.Build(this);
     }
 
     protected override void OnEnable()
