@@ -32,12 +32,11 @@ public sealed class ShopClickTests
         var before = h.Server.Received.Count;
 
         TapWhenOnTop(h, shop.listItemIap[0].BgSprite!.GameObject);
-        h.RunFor(0.5);
+        h.PumpUntil(() => h.DialogShown, "the confirm step");
 
-        // The confirm step, the store's own sheet: above everything, nothing bought yet, the server told we pause.
-        Assert.True(h.DialogShown, "the confirm step");
+        // The confirm step, the store's own sheet: above the spinner it replaces, nothing bought yet.
         Assert.False(h.SpinnerShown, "the spinner must not cover the question");
-        Assert.Equal("85", Sent(h, before));
+        Assert.DoesNotContain(ReportAction.ToString(System.Globalization.CultureInfo.InvariantCulture), Sent(h, before).Split(','));
 
         TapWhenOnTop(h, h.Global.panelPopup!.buttonOk!);
         h.PumpUntil(() => InfoMain.SoTien != gold, "the new balance");
