@@ -24,10 +24,10 @@ public sealed partial class ConnectMasterServer : Component, IPeerListener
     /// <summary>Disconnect time-out of the login-server peer.</summary>
     public const int DisconnectTimeoutMs = 10000;
 
-    private bool _bConnected;
-
     /// <summary>Seconds between a failed attempt and the next one.</summary>
     public const double ReconnectWaitSeconds = 3;
+
+    private bool _bConnected;
 
     /// <summary>The one object, set when it is created.</summary>
     public static ConnectMasterServer? Instance => ClientContext.Current.MasterServer;
