@@ -77,6 +77,15 @@ public abstract partial class BaseTable
         seat.SetDataPlayer(id, name, balance, bet, status, avatar, item);
     }
 
+    /// <summary>A seat count is never below 0 nor above the seats the game's layout has (when it has a layout).</summary>
+    public int ClampSeats(int count)
+    {
+        var most = SeatLayout.listPositionPlayer.TryGetValue(GameId, out var row) ? row.Length : int.MaxValue;
+        if (count > most)
+            Tool.ShowLog("Seat count " + count + " above the " + most + " seats of " + GameId);
+        return Math.Clamp(count, 0, most);
+    }
+
     private BasePlayer? MakeSeat(string? template)
     {
         if (template is null || GameObject.IsDestroyed)
@@ -110,15 +119,18 @@ public abstract partial class BaseTable
         IDVanChoi = Read<long>(p, ThamSoBanChoi.IDVanChoi);
         Id = Read<int>(p, ThamSoBanChoi.IDBanChoi);
         var owner = Read<int>(p, ThamSoBanChoi.IDChuBan);
-        Status = (TrangThaiBanChoi)Read<byte>(p, ThamSoBanChoi.TrangThaiBanChoi);
+        // Without key 4 there is no running round to rebuild: the table waits.
+        HasRoundState = p.TryGet<byte>((byte)ThamSoBanChoi.TrangThaiBanChoi, out var round);
+        Status = HasRoundState ? (TrangThaiBanChoi)round : TrangThaiBanChoi.ChuaChoi;
         Bet = Read<long>(p, ThamSoBanChoi.TienCuocBan);
         TurnTime = Read<int>(p, ThamSoBanChoi.TurnTime);
-        MaxPlayer = Math.Max(0, Read<int>(p, ThamSoBanChoi.SoNguoiMax));
         if (p.TryGet<byte>((byte)ThamSoBanChoi.LoaiGame, out var game))
         {
             GameId = (EnumGameId)game;
             SaveData.GameIDCurrent = GameId;
         }
+
+        MaxPlayer = ClampSeats(Read<int>(p, ThamSoBanChoi.SoNguoiMax));
 
         var registeredToLeave = Read<bool>(p, ThamSoBanChoi.TrangThaiDKThoat);
         if (chrome is not null)

@@ -62,6 +62,9 @@ public abstract partial class BaseTable : Component
     /// <summary>Number of seats.</summary>
     public int MaxPlayer;
 
+    /// <summary>The last join answer carried the round state (key 4), so a table may rebuild its round from it.</summary>
+    protected bool HasRoundState { get; private set; }
+
     protected string[] chatSprite = [];
 
     protected int numPlaying;

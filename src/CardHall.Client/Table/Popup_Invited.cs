@@ -65,7 +65,12 @@ public class Popup_Invited : Component
 
     protected override void OnEnable() => togTuChoi?.Set(false, notify: false);
 
-    protected override void OnDisable() => SendToServer.TuChoiMoiChoi(togTuChoi?.Value ?? false);
+    // The table's password is forgotten with the invitation.
+    protected override void OnDisable()
+    {
+        mkban = string.Empty;
+        SendToServer.TuChoiMoiChoi(togTuChoi?.Value ?? false);
+    }
 
     private void Show(bool show)
     {

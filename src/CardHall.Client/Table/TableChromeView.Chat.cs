@@ -16,7 +16,9 @@ public static partial class TableChromeView
         var log = new Label { Style = Caption with { FontSize = 17, Markup = true }, Pivot = Pivot.Left, Depth = 10 }; // our colour marks; names and lines are escaped
         board.listTxtChat = new TextList { Target = log, VisibleLines = 12 };
         board.inputChat = new InputField { CharacterLimit = 120, Placeholder = ui.Localize("chat_nhapnoidung") };
-        var history = new UiNode("ListChatText", -110, 60) { new UiNode("listTxtChat", -150, 0) { log }, board.listTxtChat };
+        // The log stays outside the chat list: the list's children go when the chrome hides, the log serves every table.
+        var history = new UiNode("ListChatText", -110, 60);
+        var logNode = new UiNode("listTxtChat", -260, 60) { log, board.listTxtChat };
         var chat = new UiNode("PanelChat", 330, -20, active: false)
         {
             new Panel { SortingOrder = ChatSortingOrder },
@@ -25,6 +27,7 @@ public static partial class TableChromeView
                 new RoundedBox { Width = 560, Height = 440, Color = Plate, CornerRadius = 22, BorderColor = Rim, BorderWidth = 3, HitArea = true },
             },
             history,
+            logNode,
             new UiNode("inputChat", -60, -185) { board.inputChat },
             PillButton("btnGui", 200, -185, 110, ui.Localize("Gui"), board.ClickChem),
             RoundButton("btnDong", 255, 195, 44, "✕", board.DongChat),

@@ -133,6 +133,22 @@ public sealed class ScreenGoneTests : IDisposable
         Assert.DoesNotContain(_f.Logs, l => l.Contains("secret-from-server", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void A_refused_unfriending_keeps_the_friend_row_and_says_it_failed(short code)
+    {
+        _f.Response(HanhDong.HuyKetBan, code, (1, 7));
+
+        Assert.Empty(_f.Calls.Named("XoaBan"));
+        Assert.DoesNotContain(_f.Ui.Banners, static b => b.Contains("XOAKETBAN", StringComparison.Ordinal));
+        Assert.Equal(["L:" + ReciveFromServer.GenericFailureKey], _f.Ui.Toasts);
+
+        _f.Response(HanhDong.HuyKetBan, 0, (1, 7));
+        Assert.Equal([7], _f.Calls.Named("XoaBan").Select(c => (int)c[0]!));
+        Assert.Contains(_f.Ui.Banners, static b => b.Contains("XOAKETBAN", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Routes_of_one_client_never_reach_the_screens_of_another()
     {

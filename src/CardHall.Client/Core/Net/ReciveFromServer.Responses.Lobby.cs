@@ -49,6 +49,13 @@ public static partial class ReciveFromServer
                 MaThuongTheCaoResponse(response);
                 return true;
             case HanhDong.HuyKetBan:
+                // Only a done unfriending is announced and removes the friend's row.
+                if (Low8(response) != 0)
+                {
+                    Toast(ReciveFromServer.GenericFailureKey);
+                    return true;
+                }
+
                 _ = p.GetInt(1);
                 Banner("XOAKETBAN");
                 Routes.Respond(tag, response);

@@ -71,12 +71,21 @@ public static partial class ReciveFromServer
                 Routes.Respond(tag, response);
                 return true;
             case HanhDong.TaoBanChoi:
-                if (Low8(response) == 1)
+                // The confirm put the spinner up; a refusal takes it down (code 0 is followed by the move to the table).
+                switch (Low8(response))
                 {
-                    // The confirm put the spinner up; the refusal takes it down.
-                    Ui.ActiveLoading(false);
-                    Toast("khongdutientaoban");
+                    case 0:
+                        break;
+                    case 1:
+                        Ui.ActiveLoading(false);
+                        Toast("khongdutientaoban");
+                        break;
+                    default:
+                        Ui.ActiveLoading(false);
+                        Toast(GenericFailureKey);
+                        break;
                 }
+
                 return true;
             case HanhDong.VaoGame:
                 VaoGameResponse(response);
@@ -121,7 +130,7 @@ public static partial class ReciveFromServer
                 Routes.Respond(tag, response);
                 return true;
             case HanhDong.ThietLapBanChoi:
-                Toast("Thaydoithietlapbanthanhcong");
+                Toast(Low8(response) == 0 ? "Thaydoithietlapbanthanhcong" : GenericFailureKey);
                 return true;
             default:
                 return false;

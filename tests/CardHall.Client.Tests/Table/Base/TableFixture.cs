@@ -175,6 +175,8 @@ internal sealed class TestTable : BaseTable
 
     public long RoundId => IDVanChoi;
 
+    public bool RoundStateSent => HasRoundState;
+
     public int TableId => Id;
 
     public long ShownJackpot => _tweenMoneyJackpot;

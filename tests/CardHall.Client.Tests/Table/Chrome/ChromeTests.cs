@@ -42,6 +42,26 @@ public sealed class ChromeTests : IDisposable
         Assert.Equal(marker, board.goMatMang!.ActiveSelf);
     }
 
+    // Leaving a table empties the chat list; the log must still show the lines of the next table.
+    [Fact]
+    public void The_chat_log_shows_the_lines_of_the_next_table_after_the_chrome_was_hidden()
+    {
+        var board = Board();
+        board.Chat(7, "Ko", "first table");
+        board.GameObject.SetActive(false);
+        _f.Host.Frame();
+        board.GameObject.SetActive(true);
+        _f.Host.Frame();
+
+        board.Chat(8, "Ma", "second table");
+        _f.Host.Frame();
+
+        Assert.True(Platform.Core.Component.IsAlive(board.listTxtChat) && Platform.Core.Component.IsAlive(board.listTxtChat!.Target));
+        Assert.True(board.listTxtChat.Target!.GameObject.ActiveInHierarchy || !board.PanelChat!.ActiveSelf);
+        Assert.Contains("second table", board.listTxtChat.Target.Text, StringComparison.Ordinal);
+        Assert.DoesNotContain("first table", board.listTxtChat.Target.Text, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Another_players_line_blinks_the_preview_until_a_chat_button_and_the_own_line_does_not()
     {

@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Net;
 using System.Numerics;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
@@ -190,13 +191,29 @@ public sealed class CreateTableTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(3)]
-    public void The_settings_answer_always_confirms_the_change(short code)
+    [InlineData(0, "L:Thaydoithietlapbanthanhcong")]
+    [InlineData(1, "L:" + ReciveFromServer.GenericFailureKey)]
+    [InlineData(3, "L:" + ReciveFromServer.GenericFailureKey)]
+    public void The_settings_answer_confirms_only_a_done_change(short code, string toast)
     {
         _f.Response(HanhDong.ThietLapBanChoi, code);
 
-        Assert.Equal(["L:Thaydoithietlapbanthanhcong"], _f.Ui.Toasts);
+        Assert.Equal([toast], _f.Ui.Toasts);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(7)]
+    public void An_unlisted_create_code_takes_the_spinner_down_with_the_failure_toast(short code)
+    {
+        Levels([1_000], [1], [4]);
+        Popup.ClickDongY();
+        Assert.True(_f.Ui.Spinner);
+
+        _f.Response(HanhDong.TaoBanChoi, code);
+
+        Assert.False(_f.Ui.Spinner);
+        Assert.Equal(["L:" + ReciveFromServer.GenericFailureKey], _f.Ui.Toasts);
     }
 }
 

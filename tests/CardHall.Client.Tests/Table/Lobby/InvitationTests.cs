@@ -161,6 +161,17 @@ public sealed class InvitationTests : IDisposable
     }
 
     [Fact]
+    public void The_table_password_is_forgotten_when_the_invitation_hides()
+    {
+        Invitation(EnumGameId.GPoker);
+        Assert.Equal("pw", Invited.mkban);
+
+        Invited.ClickDongLai();
+
+        Assert.Equal(string.Empty, Invited.mkban);
+    }
+
+    [Fact]
     public void Declining_sends_the_refuse_switch_and_a_new_showing_starts_it_off()
     {
         Invitation(EnumGameId.GPoker);
