@@ -28,7 +28,8 @@ namespace CardHall.Client.Tests.Flow;
 internal sealed class ClientFlowHarness : IAsyncDisposable
 {
     public const double FrameSeconds = 0.1;
-    private const long WallCapMs = 10_000;
+    // Generous: a loaded CI machine can take seconds for a TLS handshake; passing runs never wait this long.
+    private const long WallCapMs = 30_000;
 
     private readonly bool _ownsServer;
 
