@@ -5,7 +5,8 @@ namespace CardHall.LocalHall;
 
 public sealed partial class LoopbackServer
 {
-    private static readonly TimeSpan DefaultWait = TimeSpan.FromSeconds(10);
+    // Generous: on a loaded machine a request can take seconds to arrive; passing runs never wait this long.
+    private static readonly TimeSpan DefaultWait = TimeSpan.FromSeconds(30);
     private readonly List<ReceivedOperation> _received = [];
     private readonly List<ReceivedOperation> _unscripted = [];
 

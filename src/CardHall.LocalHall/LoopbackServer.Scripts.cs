@@ -56,9 +56,14 @@ public sealed partial class LoopbackServer
     public void Schedule(double delaySeconds, Func<LoopbackServer, Task> action)
     {
         ArgumentNullException.ThrowIfNull(action);
+        ScheduleAt(Clock.Now + delaySeconds, action);
+    }
+
+    private void ScheduleAt(double at, Func<LoopbackServer, Task> action)
+    {
         lock (_scheduled)
         {
-            _scheduled.Add(new Scheduled(Clock.Now + delaySeconds, _scheduleOrder++, action));
+            _scheduled.Add(new Scheduled(at, _scheduleOrder++, action));
         }
     }
 
@@ -69,6 +74,9 @@ public sealed partial class LoopbackServer
             return;
         }
 
+        // Delays count from the request, not from when the replies before them went out: the client may step its
+        // clock as soon as the first reply arrives.
+        var receivedAt = Clock.Now;
         var replies = Answer(session, operation);
         if (replies is null)
         {
@@ -86,7 +94,7 @@ public sealed partial class LoopbackServer
             else
             {
                 var action = operation.Action;
-                Schedule(delay, _ => session.SendAsync(reply, action));
+                ScheduleAt(receivedAt + delay, _ => session.SendAsync(reply, action));
             }
         }
     }

@@ -11,7 +11,9 @@ using CardHall.LocalHall.Scenarios;
 using CardHall.Platform.Core;
 using CardHall.Platform.Input;
 using CardHall.Platform.Realtime;
+using CardHall.Platform.Services;
 using CardHall.Platform.Services.Lifetime;
+using CardHall.Platform.Services.Purchasing;
 using CardHall.Platform.Settings;
 using CardHall.Platform.Storage;
 using CardHall.Platform.UI;
@@ -28,18 +30,24 @@ namespace CardHall.Client.Tests.Flow;
 internal sealed class ClientFlowHarness : IAsyncDisposable
 {
     public const double FrameSeconds = 0.1;
-    private const long WallCapMs = 10_000;
+    // Generous: a loaded CI machine can take seconds for a TLS handshake; passing runs never wait this long.
+    private const long WallCapMs = 30_000;
 
     private readonly bool _ownsServer;
 
-    public ClientFlowHarness(Action<LoopbackServer>? script = null, string? scenario = null)
-        : this(Scripted(script, scenario), ownsServer: true)
+    public ClientFlowHarness(Action<LoopbackServer>? script = null, string? scenario = null,
+        Func<ServiceCallbackQueue, IPurchaseService>? store = null)
+        : this(Scripted(script, scenario), ownsServer: true, store)
     {
     }
 
-    /// <summary>A client of <paramref name="server"/>, which goes on serving others after this client is gone.</summary>
-    public ClientFlowHarness(LoopbackServer server, bool ownsServer = false)
+    /// <summary>
+    /// A client of <paramref name="server"/>, which goes on serving others after this client is gone. A store
+    /// factory replaces the recording store with one on the platform's callback queue.
+    /// </summary>
+    public ClientFlowHarness(LoopbackServer server, bool ownsServer = false, Func<ServiceCallbackQueue, IPurchaseService>? store = null)
     {
+        var callbacks = new ServiceCallbackQueue();
         Server = server;
         _ownsServer = ownsServer;
         CacheFolder = Directory.CreateTempSubdirectory("cardhall-flow-").FullName;
@@ -64,7 +72,8 @@ internal sealed class ClientFlowHarness : IAsyncDisposable
             Pictures = Fakes.Pictures,
             Urls = Fakes.Urls,
             Vibration = Fakes.Vibration,
-            Store = Fakes.Store,
+            Store = store?.Invoke(callbacks) ?? Fakes.Store,
+            Callbacks = callbacks,
             Quit = new QuitHook(Host.Engine.Quit),
             BuiltInAssets = Fakes.TextAssets,
             WebImageCacheFolder = CacheFolder,

@@ -44,6 +44,8 @@ public sealed class ScenarioWalkTests
             var asked = h.Server.ReceivedBy(h.Game, (int)HanhDong.LayDSMucCuoc).Count;
             ((FrameworkTable)MainGameController.BanHienTai!).ClickThoat();
             h.PumpUntil(() => h.Server.ReceivedBy(h.Game, (int)HanhDong.LayDSMucCuoc).Count > asked, $"{id}: the bet levels asked again");
+            // Their answer takes the spinner down; arriving late it would take down the next game's spinner instead.
+            h.PumpUntil(() => !h.SpinnerShown, $"{id}: the bet levels again");
             Moment(h);
             Assert.True(levels.GameObject.ActiveSelf, $"{id}: back at the bet levels");
             lobby.thanhMenuSanhController!.ClickBack();

@@ -3,7 +3,8 @@ using CardHall.Client.Tests.Flow;
 using CardHall.Platform.Input;
 using CardHall.Platform.Services.Purchasing;
 using CardHall.Platform.UI;
-using CardHall.Scenes;
+
+using static CardHall.Client.Tests.Input.WindowTaps;
 
 namespace CardHall.Client.Tests.Input;
 
@@ -66,10 +67,7 @@ public sealed class LobbyClickTests
         h.Fakes.Store.AutoOutcome = SimulatedOutcome.Success;
         try
         {
-            h.LoginAsGuest();
-            h.RunFor(3);
-            Tap(h, Point(h, "goNhanQua")); // the welcome gift's claim
-            h.RunFor(2);
+            WindowTaps.InLobby(h);
             return h;
         }
         catch
@@ -77,28 +75,5 @@ public sealed class LobbyClickTests
             await h.DisposeAsync();
             throw;
         }
-    }
-
-    private static Vector2 Point(ClientFlowHarness h, string name)
-    {
-        var target = h.Engine.Find(name) ?? throw new InvalidOperationException("nothing shown is named " + name);
-        return new ScreenStage(h.Engine, h.Host.Clock).SurfacePoint(target);
-    }
-
-    private static void Tap(ClientFlowHarness h, Vector2 point)
-    {
-        UiServices.Of(h.Engine).Input.Queue.Tap(point.X, point.Y);
-        h.Frame();
-    }
-
-    private static string Sent(ClientFlowHarness h, int before) =>
-        string.Join(",", h.Server.Received.Skip(before).Where(r => r.Application == h.Game).Select(r => r.Action));
-
-    private static string LobbyScenario()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "CardHall.sln")))
-            dir = dir.Parent;
-        return Path.Combine(dir!.FullName, "tools", "CardHall.LocalServer", "scenarios", "lobby.json");
     }
 }

@@ -30,7 +30,7 @@ public sealed class ConfirmingStoreTests : IDisposable
         var dialog = _f.Ui.Dialog!;
         Assert.False(dialog.ShowClose);
         Assert.Empty(store.Recorder.Named(nameof(FakePurchaseService.InitiatePurchase)));
-        Assert.Equal(true, _f.Ui.Spinner);
+        Assert.Equal(false, _f.Ui.Spinner); // the question replaces the spinner, which would cover it
 
         (confirm ? dialog.OnOk : dialog.OnCancel)!.Invoke();
 

@@ -13,6 +13,8 @@ public sealed class PointerEchoFilterTests
     [InlineData("a fast second press elsewhere", "d0:10 u1:10 d2:40 u3:40", "++++")]
     [InlineData("the echo window closes after 10 ms", "d0:10 u1:10 d11:10 u12:10", "++++")]
     [InlineData("an echo, then a real click", "d0:10 u1:10 d1.2:10 u1.3:10 d200:10 u260:10", "++--++")]
+    [InlineData("a held press echoed while down", "d0:10 d0.4:10 u100:10 u100.4:10", "+-+-")]
+    [InlineData("a release with no press", "u0:10 d50:10 u90:10", "-++")]
     public void PassesEachPhysicalPressOnce(string why, string events, string expected)
     {
         var filter = new PointerEchoFilter();

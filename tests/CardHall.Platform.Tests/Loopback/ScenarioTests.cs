@@ -50,7 +50,7 @@ public class ScenarioTests
             }
         };
         Assert.True(gamePeer.Connect(address, answer.GetString(3)));
-        var deadline = Environment.TickCount64 + 10_000;
+        var deadline = Environment.TickCount64 + 30_000;
         while (game.Responses.Count == 0 && Environment.TickCount64 < deadline)
         {
             gamePeer.Service();

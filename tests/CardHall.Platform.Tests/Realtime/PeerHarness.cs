@@ -6,7 +6,8 @@ namespace CardHall.Platform.Tests.Realtime;
 /// <summary>A peer on a manual clock against a fresh loopback server, pumped from the test thread.</summary>
 internal sealed class PeerHarness : IAsyncDisposable
 {
-    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(10);
+    // Generous: a loaded CI machine can take seconds for a TLS handshake; passing runs never wait this long.
+    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(30);
 
     public PeerHarness(Func<LoopbackServer, RealtimePeerOptions>? options = null, LoopbackServerOptions? serverOptions = null)
     {

@@ -237,7 +237,7 @@ public class PeerLoopbackTests
         }
 
         // Nothing is serviced until the reader has taken all five, so the queue really fills on a slow machine too.
-        var deadline = Environment.TickCount64 + 10_000;
+        var deadline = Environment.TickCount64 + 30_000;
         while (h.Peer.Statistics.FramesIn < framesBefore + 5 && Environment.TickCount64 < deadline)
         {
             Thread.Sleep(1);

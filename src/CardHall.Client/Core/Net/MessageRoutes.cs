@@ -41,10 +41,6 @@ public sealed class MessageRoutes
     public bool Raise(int code, EventData eventData, int audience = RouteAudience.Screen) =>
         Deliver(_events, code, audience, eventData);
 
-    /// <summary>Whether a live handler would take an answer of <paramref name="code"/> for <paramref name="audience"/>.</summary>
-    public bool Listens(int code, int audience = RouteAudience.Screen) =>
-        _responses.TryGetValue((code, audience), out var routes) && Array.Exists(routes, static r => r.Live);
-
     /// <summary>Number of live routes (for tests: a destroyed screen leaves none behind).</summary>
     public int Count => CountLive(_responses) + CountLive(_events);
 

@@ -12,8 +12,8 @@ namespace CardHall.Client.Games.MauBinh;
 /// </summary>
 public static class MauBinhTableGenerator
 {
-    /// <summary>Entries of <c>flushes</c> and <c>unique5</c>: every pattern up to ten to ace (0x1F00).</summary>
-    public const int PatternCount = 0x1F00 + 1;
+    // Entries of flushes and unique5: every pattern up to ten to ace (0x1F00).
+    private const int PatternCount = 0x1F00 + 1;
 
     private const int Ranks = 13;
     private const int StraightFlushFirst = 1;

@@ -24,8 +24,8 @@ public readonly struct SoSanhBaiMauBinh
         return new SoSanhBaiMauBinh(card.Value == -1 ? 0 : CodeByValue[card.Value]);
     }
 
-    /// <summary>The code of an evaluator rank (0 the two .. 12 the ace) and a suit.</summary>
-    public static int Code(int r, ChatBai suit)
+    // The code of an evaluator rank (0 the two .. 12 the ace) and a suit.
+    private static int Code(int r, ChatBai suit)
     {
         var suitBit = suit switch
         {

@@ -50,9 +50,15 @@ public sealed class ConfirmingStore : IPurchaseService
             var ui = GlobalUi.Current;
             var pack = Panel_BuyCoins.instance?.ProductList.Find(p => p.ID == productId)?.Name ?? productId;
             var content = SafeFormatter.Format(ui.Localize("shop_xacnhanmua"), pack, product?.LocalizedPriceString ?? string.Empty);
+            // The question replaces the purchase's spinner, which would cover it; Buy brings the spinner back.
             // No close button: the player must answer, or the shop's spinner would wait for ever.
+            ui.ActiveLoading(false);
             ui.ShowDialog(new ConfirmDialog(content, ui.Localize("thongbao"), ui.Localize("shop_mua"), ui.Localize("shop_huy"),
-                OnOk: () => inner.InitiatePurchase(productId),
+                OnOk: () =>
+                {
+                    ui.ActiveLoading(true);
+                    inner.InitiatePurchase(productId);
+                },
                 OnCancel: () => listener.OnPurchaseFailed(product, PurchaseFailureReason.UserCancelled),
                 ShowClose: false));
         }

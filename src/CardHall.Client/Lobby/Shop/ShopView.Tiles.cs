@@ -30,6 +30,7 @@ public static partial class ShopView
             LabelSoXuCu = new Label { FontSize = 18, Color = new SKColor(0xD8, 0xC8, 0xA8), Depth = 4 },
             LabelBonus = new Label { FontSize = 18, Bold = true, Color = HallText.Cream, Depth = 6 },
         };
+        // On the object the pointer hits: a click is told to the hit object's components only.
         var button = new Button { Target = tile.BgSprite };
         var bonus = new UiNode("Bonus", 92, 102, active: false)
         {
@@ -39,8 +40,7 @@ public static partial class ShopView
         var lucky = new UiNode("Lucky", 92, -80, active: false) { new Sprite { SpriteName = ShopArt.LuckyMark, Depth = 5 } };
         var root = new UiNode(name)
         {
-            new UiNode("BgSprite") { tile.BgSprite },
-            button,
+            new UiNode("BgSprite") { tile.BgSprite, button },
             new UiNode("LabelMenhGiaNap", 0, 70) { tile.LabelMenhGiaNap },
             new UiNode("SpriteXu", 0, 28) { tile.SpriteXu },
             new UiNode("SpriteDacBiet", -74, 26, active: false)
@@ -75,7 +75,7 @@ public static partial class ShopView
         var button = new Button { Target = bg };
         var root = new UiNode(Panel_BuyCoins.TemplateItemPayMent)
         {
-            new UiNode("Bg") { bg },
+            new UiNode("Bg") { bg, button },
             new UiNode("TitPay", 0, -46) { channel.TitPay },
             new UiNode("TexturePay", 0, 16)
             {
@@ -83,7 +83,6 @@ public static partial class ShopView
                 new UiNode("Placeholder") { new Sprite { SpriteName = PackTile.CoinPicturePrefix + "3", Depth = 2 } },
             },
             channel,
-            button,
         }.Build(engine);
         button.SetOnClick(channel.OnClick);
         return root;
