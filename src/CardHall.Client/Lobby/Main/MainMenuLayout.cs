@@ -39,6 +39,8 @@ internal static class MainMenuLayout
 
         menu.UsernameLabel = LobbyBarsLayout.Label(bar, "lblUsername", string.Empty, -478, 16, 22, LobbyBarsLayout.Cream,
             bold: true, pivot: Pivot.Left);
+        // Name and balance keep to the room before the gold plate, however the server spells them.
+        (menu.UsernameLabel.MaxWidth, menu.UsernameLabel.Fit) = (110, LabelFit.Ellipsis);
         menu.lblUID = LobbyBarsLayout.Label(bar, "lblUID", string.Empty, -478, -14, 16, LobbyBarsLayout.Gold, pivot: Pivot.Left);
 
         var goldPlate = LobbyBarsLayout.Node(bar, "Gold", -250, 0);
@@ -50,6 +52,7 @@ internal static class MainMenuLayout
         well.Depth = 0;
         LobbyBarsLayout.Sprite(goldPlate, "Coin", LobbyBarsArt.Coin, -88, 0, depth: 2);
         menu.lblSoGold = LobbyBarsLayout.Label(goldPlate, "lblSoGold", "0", -64, 0, 22, LobbyBarsLayout.Gold, bold: true, pivot: Pivot.Left);
+        (menu.lblSoGold.MaxWidth, menu.lblSoGold.Fit) = (140, LabelFit.Shrink);
         var shop = LobbyBarsLayout.IconButton(goldPlate, "BtnNapThe", "shop", 110, 0, menu.ClickNapThe);
         shop.LocalScale = new Vector3(0.8f, 0.8f, 1);
         var promo = LobbyBarsLayout.Sprite(shop, "goKM", LobbyBarsArt.Promo, 22, 26, depth: 20);
