@@ -8,7 +8,7 @@ namespace CardHall.Platform.Storage;
 /// which replaces the file atomically. A missing, unreadable or corrupt file starts an empty store (logged);
 /// nothing here throws at the caller for bad data on disk.
 /// </summary>
-public sealed class JsonFilePreferences : IPreferences
+public sealed class JsonFilePreferences : TablePreferences
 {
     public const string DefaultFileName = "preferences.json";
 
@@ -17,7 +17,6 @@ public sealed class JsonFilePreferences : IPreferences
 
     private const int FormatVersion = 1;
 
-    private readonly PreferenceTable _table = new();
     private readonly Action<string>? _log;
 
     /// <param name="folder">The folder of the file; the user's config folder when null.</param>
@@ -26,7 +25,7 @@ public sealed class JsonFilePreferences : IPreferences
     {
         Folder = folder ?? UserFolders.Config;
         FilePath = Path.Combine(Folder, fileName);
-        this._log = log;
+        _log = log;
         Load();
     }
 
@@ -37,39 +36,19 @@ public sealed class JsonFilePreferences : IPreferences
     /// <summary>True when the file existed but could not be read as preferences, so the store started empty.</summary>
     public bool StartedFromCorruptFile { get; private set; }
 
-    public bool HasUnsavedChanges => _table.IsDirty;
-
     /// <summary>Test hook run between writing the temp file and renaming it over the store.</summary>
     internal Action<string>? BeforeReplace { get; set; }
 
-    public PreferenceKind? KindOf(string key) => _table.KindOf(key);
-
-    public int GetInt(string key, int defaultValue = 0) => _table.GetInt(key, defaultValue);
-
-    public float GetFloat(string key, float defaultValue = 0f) => _table.GetFloat(key, defaultValue);
-
-    public string GetString(string key, string defaultValue = "") => _table.GetString(key, defaultValue);
-
-    public bool HasKey(string key) => _table.HasKey(key);
-
-    public void SetInt(string key, int value) => _table.Set(key, PreferenceValue.Of(value));
-
-    public void SetFloat(string key, float value) => _table.Set(key, PreferenceValue.Of(value));
-
-    public void SetString(string key, string value) => _table.Set(key, PreferenceValue.Of(value));
-
-    public void DeleteKey(string key) => _table.Delete(key);
-
     /// <summary>Writes the store when it changed. A failed write is logged and the values stay in memory for the next try.</summary>
-    public void Save()
+    public override void Save()
     {
-        if (!_table.IsDirty && File.Exists(FilePath))
+        if (!Table.IsDirty && File.Exists(FilePath))
             return;
         try
         {
             Directory.CreateDirectory(Folder);
             AtomicFile.WriteAllBytes(FilePath, Serialize(), unixMode: UnixFileMode.UserRead | UnixFileMode.UserWrite, BeforeReplace);
-            _table.IsDirty = false;
+            Table.IsDirty = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -101,7 +80,7 @@ public sealed class JsonFilePreferences : IPreferences
 
         try
         {
-            _table.Load(Parse(bytes));
+            Table.Load(Parse(bytes));
         }
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
         {
@@ -112,7 +91,7 @@ public sealed class JsonFilePreferences : IPreferences
     private void StartEmpty(string reason)
     {
         StartedFromCorruptFile = true;
-        _table.Load([]);
+        Table.Load([]);
         _log?.Invoke($"Preferences: {FilePath} unreadable ({reason}); starting empty");
     }
 
@@ -159,7 +138,7 @@ public sealed class JsonFilePreferences : IPreferences
         void WriteSection(Utf8JsonWriter w, string name, PreferenceKind kind, Action<PreferenceValue> write)
         {
             w.WriteStartObject(name);
-            foreach (var (key, value) in _table.Entries.Where(e => e.Value.Kind == kind).OrderBy(e => e.Key, StringComparer.Ordinal))
+            foreach (var (key, value) in Table.Entries.Where(e => e.Value.Kind == kind).OrderBy(e => e.Key, StringComparer.Ordinal))
             {
                 w.WritePropertyName(key);
                 write(value);
