@@ -144,9 +144,9 @@ public static class SeatTemplates
 
     private static UiNode EmptyButton(string name, string glyph, string caption, Action onClick) => new(name, active: false)
     {
-        new Sprite { SpriteName = SeatArt.EmptySeat, Width = 88, Height = 88, Depth = 2, HitArea = true },
-        new UiNode("Glyph", 0, 8) { new Label { Style = TableChromeView.Caption with { FontSize = 34, Bold = true, Color = TableChromeView.Rim }, Text = glyph, Depth = 3 } },
-        new UiNode("Caption", 0, -22) { new Label { Style = TableChromeView.Caption with { FontSize = 14 }, Text = caption, Depth = 3, MaxWidth = 80, Fit = LabelFit.Shrink } },
+        new Sprite { SpriteName = SeatArt.EmptySeat, Width = 88, Height = 88, Depth = 14, HitArea = true },
+        new UiNode("Glyph", 0, 8) { new Label { Style = TableChromeView.Caption with { FontSize = 34, Bold = true, Color = TableChromeView.Rim }, Text = glyph, Depth = 15 } },
+        new UiNode("Caption", 0, -22) { new Label { Style = TableChromeView.Caption with { FontSize = 14 }, Text = caption, Depth = 15, MaxWidth = 80, Fit = LabelFit.Shrink } },
         new Button(onClick),
     };
 }
