@@ -36,6 +36,9 @@ internal static class WindowTaps
     public static void InLobby(ClientFlowHarness h)
     {
         h.LoginAsGuest();
+        // The lobby's own entry (14) is sent as its game list shows; on a busy machine it can reach the server
+        // after a test has counted what was received, so wait for it before anyone counts.
+        h.PumpUntil(() => h.Server.Received.Any(r => r.Application == h.Game && r.Action == 14), "the lobby's entry");
         h.RunFor(3);
         Tap(h, Point(h, "goNhanQua"));
         h.RunFor(2);
