@@ -9,7 +9,8 @@ namespace CardHall.LocalServer;
 
 /// <summary>
 /// Plays a loopback-server scenario on 127.0.0.1 so the real client can run a scripted session on one machine:
-/// <c>--scenario FILE|NAME [--port 4530] [--game-port N] [--game-app NAME] [--lang-port N] [--settings-out FILE] [--quiet]</c>.
+/// <c>--scenario NAME|FILE [--port 4530] [--game-port N] [--game-app NAME] [--lang-port N] [--settings-out FILE] [--quiet]</c>,
+/// or <c>--list</c> / <c>--help</c>.
 /// It also serves the language-resource host (the pack descriptor and a pack) on the port of the settings'
 /// language host, 4531 by default, so the start screen downloads a pack. The server's certificate is new on every
 /// start, so it writes a client settings file with its endpoint and pin (by default in the user's data folder) for
@@ -55,6 +56,14 @@ internal static class Program
                 case "--quiet":
                     quiet = true;
                     break;
+                case "--help" or "-h":
+                    Console.WriteLine(UsageLine);
+                    Console.WriteLine(Options);
+                    return 0;
+                case "--list":
+                    foreach (var (name, kind, description) in ScenarioCatalog.List())
+                        Console.WriteLine($"{name,-16} {kind,-6} {description}");
+                    return 0;
                 default:
                     return Usage($"unknown argument '{args[i]}'");
             }
@@ -75,16 +84,18 @@ internal static class Program
             return Usage(e.Message);
         }
 
-        await using var hall = LocalHallHost.Start(new LocalHallOptions
+        LocalHallHost hall;
+        try
         {
-            Scenario = scenario,
-            LoginPort = port,
-            GamePort = gamePort,
-            GameApplication = gameApp,
-            LanguagePort = langPort ?? LanguageHostPort(),
-            LanguagePack = BuiltInPack(),
-            Log = quiet ? null : line => Console.WriteLine(line),
-        });
+            hall = Start(scenario, port, gamePort, gameApp, langPort, quiet);
+        }
+        catch (System.Net.Sockets.SocketException e) when (e.SocketErrorCode == System.Net.Sockets.SocketError.AddressAlreadyInUse)
+        {
+            Console.Error.WriteLine($"A port is already in use ({e.Message}): is another local server running? Choose others with --port, --game-port and --lang-port (0 picks a free one).");
+            return 1;
+        }
+
+        await using var running = hall;
         var server = hall.Server;
         Console.WriteLine($"scenario    {scenario.Name}");
         Console.WriteLine($"login       {server.LoginAddress} ({server.LoginApplication})");
@@ -121,6 +132,18 @@ internal static class Program
         return 0;
     }
 
+    private static LocalHallHost Start(IScenario scenario, int port, int gamePort, string gameApp, int? langPort, bool quiet) =>
+        LocalHallHost.Start(new LocalHallOptions
+        {
+            Scenario = scenario,
+            LoginPort = port,
+            GamePort = gamePort,
+            GameApplication = gameApp,
+            LanguagePort = langPort ?? LanguageHostPort(),
+            LanguagePack = BuiltInPack(),
+            Log = quiet ? null : line => Console.WriteLine(line),
+        });
+
     // The pack served is the client's own built-in one: the same texts, reached the way a deployment delivers them.
     private static byte[]? BuiltInPack()
     {
@@ -147,11 +170,29 @@ internal static class Program
 
     private const int DefaultLanguagePort = 4531;
 
+    private const string UsageLine =
+        "usage: CardHall.LocalServer --scenario NAME|FILE [--port 4530] [--game-port N] [--game-app NAME] [--lang-port N] [--settings-out FILE] [--quiet] | --list | --help";
+
+    private const string Options = """
+
+          --scenario NAME|FILE  the session to play: a shipped scenario or class (see --list) or a scenario JSON file
+          --port N              the login server's port (4530; 0 picks a free one)
+          --game-port N         the game server's port (a free one by default); the login answer names it
+          --game-app NAME       the game application name the login answer hands out (CardHallGame)
+          --lang-port N         the language host's port (the port of the settings' languageResourceHost, 4531)
+          --settings-out FILE   where to write the client settings for this run (endpoint, certificate pin,
+                                store receipt key); by default local-server.cardhall.settings.json in the user's
+                                data folder
+          --quiet               do not print every request received
+          --list                name every scenario, one line each, and exit
+          --help                print this and exit
+        """;
+
     private static int Usage(string problem)
     {
         Console.Error.WriteLine(problem);
-        Console.Error.WriteLine("usage: CardHall.LocalServer --scenario FILE|NAME [--port 4530] [--game-port N] [--game-app NAME] [--lang-port N] [--settings-out FILE] [--quiet]");
-        Console.Error.WriteLine("scenario classes: " + string.Join(", ", ScenarioCatalog.ClassNames()));
+        Console.Error.WriteLine(UsageLine);
+        Console.Error.WriteLine("scenarios: " + string.Join(", ", ScenarioCatalog.List().Select(s => s.Name)));
         return 2;
     }
 }

@@ -6,7 +6,7 @@ namespace CardHall.Snapshot;
 
 /// <summary>
 /// Renders a catalogued screen headless (no display, no SDL) to a PNG:
-/// <c>--screen NAME --out FILE.png [--width W --height H] [--list]</c>.
+/// <c>--screen NAME --out FILE.png [--width W --height H]</c>, or <c>--list</c> / <c>--help</c>.
 /// </summary>
 internal static class Program
 {
@@ -39,6 +39,10 @@ internal static class Program
                     foreach (var name in catalogue.Names)
                         Console.WriteLine(name);
                     return 0;
+                case "--help" or "-h":
+                    Console.WriteLine(UsageLine);
+                    Console.WriteLine(Options);
+                    return 0;
                 default:
                     return Usage($"Unknown or incomplete argument '{args[i]}'.");
             }
@@ -58,10 +62,22 @@ internal static class Program
         return 0;
     }
 
+    private const string UsageLine = "Usage: CardHall.Snapshot --screen NAME --out FILE.png [--width W] [--height H] | --list | --help";
+
+    private const string Options = """
+
+          --screen NAME   the catalogued screen to render (see --list)
+          --out FILE.png  where to write the PNG (both are needed)
+          --width W       the image width, 1..8192 (1280)
+          --height H      the image height, 1..8192 (720)
+          --list          name every catalogued screen and exit
+          --help          print this and exit
+        """;
+
     private static int Usage(string problem)
     {
         Console.Error.WriteLine(problem);
-        Console.Error.WriteLine("Usage: CardHall.Snapshot --screen NAME --out FILE.png [--width W] [--height H] | --list");
+        Console.Error.WriteLine(UsageLine);
         return 2;
     }
 }

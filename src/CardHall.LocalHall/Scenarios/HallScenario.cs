@@ -19,8 +19,17 @@ public sealed class HallScenario : IScenario
         new RewardsScenario { WithLobby = false }.Install(server);
         (ScenarioCatalog.Shipped("lobby") ?? throw new InvalidOperationException("the lobby scenario is not shipped")).Install(server);
 
+        // Games without screens yet (slots, mini games, the wheel) answer "in maintenance" rather than the table
+        // lobby's grant beneath, which would open bet levels for them.
+        server.On(server.GameApplication, 14).ReplyWith(r => r.Parameters.TryGet<byte>(1, out var id) && id != 0
+            ? LoopbackReply.Response(1, new Platform.Realtime.ParameterTable { [1] = id })
+            : null);
+
         // Their own logins sit beneath the lobby's and are never reached.
         new AccountScenario().Install(server);
         new TableLobbyScenario().Install(server);
+
+        // The mini games have no screens yet: the lobby's request for a mini game's panel is taken and left unanswered.
+        server.On(server.GameApplication, 143).NoReply();
     }
 }

@@ -76,6 +76,12 @@ public sealed record DeploymentSettings
     /// </summary>
     public bool EmbeddedLocalHall { get; init; }
 
+    /// <summary>
+    /// The shipped development values are in use (set only in the shipped file): a client that cannot reach its
+    /// login server then says how to start the local hall.
+    /// </summary>
+    public bool DevelopmentValues { get; init; }
+
     /// <summary>The simulated store's receipt key bytes (UTF-8); empty when unset.</summary>
     public byte[] StoreReceiptKeyBytes() => Encoding.UTF8.GetBytes(StoreReceiptKey ?? string.Empty);
 

@@ -49,6 +49,7 @@ public static class DeploymentSettingsLoader
         ("storeReceiptKey", FieldKind.OptionalText),
         ("requestTimeoutSeconds", FieldKind.Int),
         ("embeddedLocalHall", FieldKind.Bool),
+        ("developmentValues", FieldKind.Bool),
     ];
 
     /// <summary>The shipped defaults file beside the executable.</summary>
@@ -224,7 +225,7 @@ public static class DeploymentSettingsLoader
                     s = s with { RequestTimeoutSeconds = seconds };
                     break;
                 case FieldKind.Bool when TryBool(e, out var on):
-                    s = s with { EmbeddedLocalHall = on };
+                    s = name == "embeddedLocalHall" ? s with { EmbeddedLocalHall = on } : s with { DevelopmentValues = on };
                     break;
                 default:
                     problems.Add($"{name}: wrong kind of value");

@@ -62,6 +62,32 @@ public sealed class ScenarioWalkTests
         Assert.True(SaveData.instance.logged);
     }
 
+    [Fact]
+    public async Task In_the_default_hall_the_lobby_bar_opens_its_screens_and_none_is_left_waiting()
+    {
+        await using var h = new ClientFlowHarness(scenario: ScenarioCatalog.DefaultName);
+        var bar = h.LoginAsGuest().thanhMenuSanhController!;
+        Moment(h);
+        var buttons = new (string Name, Action Press)[]
+        {
+            ("friends", bar.ClickBanBe), ("mail", bar.ClickHopThu), ("events", bar.ClickThongBao),
+            ("rankings", bar.ClickXepHang), ("profile", bar.ClickXemThongTinCaNhan), ("rewards", bar.ClickNhanThuong),
+            ("lucky wheel", bar.ClickVQMM), ("big-small", bar.ClickMoTaiXiu),
+        };
+        var stuck = new List<string>();
+        foreach (var (name, press) in buttons)
+        {
+            var before = h.Server.Unscripted.Count;
+            press();
+            Moment(h);
+            if (h.SpinnerShown || h.Server.Unscripted.Count > before)
+                stuck.Add($"{name}: {string.Join(" ", h.Server.Unscripted.Skip(before).Select(r => r.Action))}");
+            h.Global.ActiveLoading(false);
+        }
+
+        Assert.Empty(stuck);
+    }
+
     private static void Moment(ClientFlowHarness h)
     {
         var until = Environment.TickCount64 + 300;

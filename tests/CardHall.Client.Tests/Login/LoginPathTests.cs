@@ -177,7 +177,8 @@ public class LoginPathTests
 
         h.PumpUntil(() => h.Ui.Dialogs.Count == 1, "the failure dialog");
         var dialog = h.Ui.LastDialog;
-        Assert.Equal(("khongketnoiduoc", "nhacnho", "xacnhan", "THOATRA"), (dialog.Content, dialog.Title, dialog.OkText, dialog.CancelText));
+        // The text names the address tried.
+        Assert.Equal(("khongketnoiduoc\n" + h.Server.LoginAddress, "nhacnho", "xacnhan", "THOATRA"), (dialog.Content, dialog.Title, dialog.OkText, dialog.CancelText));
         Assert.False(h.Ui.Spinner);
         Assert.Equal(3, h.Tap.Connects.Count);
 
@@ -192,6 +193,21 @@ public class LoginPathTests
 
         h.Ui.PressCancel();
         Assert.Equal(1, h.Shell.Quits);
+    }
+
+    [Theory]
+    [InlineData(false, "khongketnoiduoc\n{0}")]
+    [InlineData(true, "khongketnoiduoc\n{0}\nlocalhallhint")]
+    public async Task With_the_development_settings_an_unreachable_login_server_is_told_with_how_to_start_the_local_hall(bool development, string expected)
+    {
+        await using var h = new LoginHarness();
+        var settings = CardHall.Client.Core.Context.ClientContext.Current.Connection.Settings;
+        CardHall.Client.Core.Context.ClientContext.Current.Connection.Settings = settings with { DevelopmentValues = development };
+        h.Server.Faults.RefusedApplications.Add("MASTER");
+
+        h.Screen.CliCkLoginGuest();
+        h.PumpUntil(() => h.Ui.Dialogs.Count == 1, "the failure dialog");
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, expected, h.Server.LoginAddress), h.Ui.LastDialog.Content);
     }
 
     [Fact]

@@ -54,32 +54,40 @@ public sealed class DesktopSmokeTests(ITestOutputHelper output) : IDisposable
     {
         var walk = guest && DesktopApp.Xdotool is not null;
         var script = Path.Combine(_folder, "walk.sh");
-        File.WriteAllText(script, $$"""
-            "$1" --no-audio --frames 480 &
+        var log = Path.Combine(_folder, "app.log");
+        File.WriteAllText(script, """
+            "$1" --no-audio --frames 600 > "$3" 2>&1 &
             app=$!
             if [ "$2" = walk ]; then
               for i in $(seq 200); do w=$(xdotool search --name CardHall 2>/dev/null | head -1); [ -n "$w" ] && break; sleep 0.05; done
               click() { xdotool mousemove --window "$w" $1 $2; sleep 0.1; xdotool mousedown 1; sleep 0.1; xdotool mouseup 1; }
-              sleep 3; click 640 540   # the language chooser of a fresh profile: OK
-              sleep 1; click 940 427   # the login screen: "Play as guest"
+              # Until the guest login reaches the game server: OK of a fresh profile's language chooser, then
+              # "Play as guest" (a press that comes too early meets a screen still loading and does nothing).
+              for i in $(seq 40); do
+                grep -q "received CardHallGame op 200 action 2 " "$3" && break
+                sleep 0.5; click 640 540; sleep 0.3; click 940 427
+              done
             fi
             wait $app
+            code=$?
+            cat "$3"
+            exit $code
             """);
-        var (exit, log) = Run($"/bin/sh {script} {DesktopApp.Executable} {(walk ? "walk" : "none")}", shell: true);
-        output.WriteLine(log);
+        var (exit, text) = Run($"/bin/sh {script} {DesktopApp.Executable} {(walk ? "walk" : "none")} {log}", shell: true);
+        output.WriteLine(text);
 
         Assert.Equal(0, exit);
-        Assert.Contains("Playing on the embedded local hall: scenario hall", log, StringComparison.Ordinal);
-        Assert.Contains("The embedded local hall has stopped.", log, StringComparison.Ordinal);
+        Assert.Contains("Playing on the embedded local hall: scenario hall", text, StringComparison.Ordinal);
+        Assert.Contains("The embedded local hall has stopped.", text, StringComparison.Ordinal);
         if (walk)
         {
             // The game server's login, then the lobby's own entry in its game list: the lobby is open.
-            var login = log.IndexOf("received CardHallGame op 200 action 2 ", StringComparison.Ordinal);
+            var login = text.IndexOf("received CardHallGame op 200 action 2 ", StringComparison.Ordinal);
             Assert.True(login > 0, "no guest login reached the game server");
-            Assert.Contains("received CardHallGame op 200 action 14 ", log[login..], StringComparison.Ordinal);
+            Assert.Contains("received CardHallGame op 200 action 14 ", text[login..], StringComparison.Ordinal);
         }
 
-        foreach (System.Text.RegularExpressions.Match port in System.Text.RegularExpressions.Regex.Matches(log, @"(?:login|language host) (?:http://)?127\.0\.0\.1:(\d+)"))
+        foreach (System.Text.RegularExpressions.Match port in System.Text.RegularExpressions.Regex.Matches(text, @"(?:login|language host) (?:http://)?127\.0\.0\.1:(\d+)"))
         {
             using var probe = new System.Net.Sockets.Socket(System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp);
             Assert.ThrowsAny<System.Net.Sockets.SocketException>(() => probe.Connect("127.0.0.1", int.Parse(port.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture)));

@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
@@ -49,8 +50,17 @@ public sealed partial class PanelLogin
     /// <summary>A connection could not be made: the player retries the same way in or quits.</summary>
     public void OnConnectFail()
     {
-        Ui.ShowDialog(new ConfirmDialog(L("khongketnoiduoc"), L("nhacnho"), L("xacnhan"), L("THOATRA"),
+        Ui.ShowDialog(new ConfirmDialog(ConnectFailText(), L("nhacnho"), L("xacnhan"), L("THOATRA"),
             OnOk: Xacnhan, OnCancel: QuitGame, ShowClose: true, CenterContent: true));
+    }
+
+    /// <summary>The text of "khongketnoiduoc" with the address tried, and with the development settings how to start the local hall.</summary>
+    internal string ConnectFailText()
+    {
+        var master = ConnectMasterServer.Instance;
+        var address = master is { bConnected: false } ? master.serverSocket : SaveData.instance.GameServerAddress;
+        var text = string.IsNullOrEmpty(address) ? L("khongketnoiduoc") : L("khongketnoiduoc") + "\n" + address;
+        return ClientContext.Of(Engine).Connection.Settings.DevelopmentValues ? text + "\n" + L("localhallhint") : text;
     }
 
     /// <summary>OK of the connection-failure dialog: the spinner, and the same way in once more.</summary>
