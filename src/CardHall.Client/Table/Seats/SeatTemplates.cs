@@ -122,7 +122,7 @@ public static class SeatTemplates
         }.Build(infoBlock);
 
         seat.goMoiChoi = EmptyButton("goMoiChoi", "+", ui.Localize("tbl_moi"), seat.CliCkMoiChoi).Build(root);
-        seat.goNgoiXuong = EmptyButton("goNgoiXuong", "↓", ui.Localize("tbl_ngoi"), seat.ClicKNgoiXuong).Build(root);
+        seat.goNgoiXuong = EmptyButton("goNgoiXuong", "↓", string.Empty, seat.ClicKNgoiXuong).Build(root); // the arrow says it
 
         for (var i = 0; i < 2; i++)
         {
