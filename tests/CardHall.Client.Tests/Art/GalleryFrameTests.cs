@@ -1,3 +1,4 @@
+using CardHall.Testing.Diagnostics;
 using CardHall.Platform.UI;
 using CardHall.Scenes;
 using CardHall.Testing.Golden;
@@ -23,11 +24,13 @@ public class GalleryFrameTests
             renderer.Render(canvas, 1280, 720);
         var redraws = renderer.StaticLayerRedraws;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 5; i++)
-            renderer.Render(canvas, 1280, 720);
+        var (allocated, _) = SteadyAllocation.Measure(() =>
+        {
+            for (var i = 0; i < 5; i++)
+                renderer.Render(canvas, 1280, 720);
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         Assert.Equal(redraws, renderer.StaticLayerRedraws);
     }
 
@@ -39,10 +42,9 @@ public class GalleryFrameTests
         ScreenCatalogue.Show(host.Engine, gallery);
         host.Frames(60);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Frames(60);
+        var (allocated, _) = SteadyAllocation.Measure(() => host.Frames(60));
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using CardHall.Testing.Diagnostics;
 using System.Collections;
 using CardHall.Platform.Core;
 using CardHall.Testing.Headless;
@@ -114,14 +115,12 @@ public class FrameAllocationTests
         var ticksBefore = ticker.Ticks;
         var framesBefore = busy.Frames;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Frames(120);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var (allocated, windows) = SteadyAllocation.Measure(() => host.Frames(120));
 
         Assert.Equal(0, allocated);
         // The frames really ran their work.
-        Assert.Equal(ticksBefore + 120, ticker.Ticks);
-        Assert.Equal(framesBefore + 120, busy.Frames);
+        Assert.Equal(ticksBefore + 120 * windows, ticker.Ticks);
+        Assert.Equal(framesBefore + 120 * windows, busy.Frames);
         Assert.True(host.Engine.Sequences.RunningCount >= 30 * 4);
         Assert.True(busy.IsPending("Later"));
     }
@@ -154,15 +153,16 @@ public class FrameAllocationTests
 
         for (var i = 0; i < 100; i++)
             Lookups(); // warm-up: reflection caches and invokers
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 50; i++)
-            Lookups();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var (allocated, windows) = SteadyAllocation.Measure(() =>
+        {
+            for (var i = 0; i < 50; i++)
+                Lookups();
+        });
 
         Assert.Equal(0, allocated);
         Assert.Same(caret, found);
         Assert.Same(caret, viaEngine);
-        Assert.Equal(150, receiver.Pings);
+        Assert.Equal(100 + 50 * windows, receiver.Pings);
     }
 
     [Theory]

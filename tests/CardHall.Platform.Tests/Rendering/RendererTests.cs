@@ -1,3 +1,4 @@
+using CardHall.Testing.Diagnostics;
 using System.Numerics;
 using CardHall.Platform.Core;
 using CardHall.Platform.Tests.UI;
@@ -106,10 +107,11 @@ public class RendererTests
         for (var i = 0; i < 3; i++)
             renderer.Render(canvas, 1280, 720);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++)
-            renderer.Render(canvas, 1280, 720);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var (allocated, _) = SteadyAllocation.Measure(() =>
+        {
+            for (var i = 0; i < 10; i++)
+                renderer.Render(canvas, 1280, 720);
+        });
 
         Assert.Equal(0, allocated);
     }

@@ -1,3 +1,4 @@
+using CardHall.Testing.Diagnostics;
 using System.Numerics;
 using CardHall.Platform.Core;
 using CardHall.Platform.Tests.UI;
@@ -156,10 +157,12 @@ public class TransformedImageTests
         for (var i = 0; i < 3; i++)
             renderer.Render(surface.Canvas, 1280, 720);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++)
-            renderer.Render(surface.Canvas, 1280, 720);
+        var (allocated, _) = SteadyAllocation.Measure(() =>
+        {
+            for (var i = 0; i < 10; i++)
+                renderer.Render(surface.Canvas, 1280, 720);
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 }
