@@ -71,6 +71,13 @@ public sealed partial class InputSystem : IFrameSystem
         return _hits.HitTest(surfacePoint, exclude);
     }
 
+    /// <summary>The object of the topmost shown input-blocking panel, as drawn now; null when none is shown.</summary>
+    public GameObject? TopBlockingLayer()
+    {
+        _hits.Build(_engine, _renderer.Mapping);
+        return _hits.TopBlockingOwner;
+    }
+
     /// <summary>Drains the source now; the input stage calls this once per frame.</summary>
     public void ProcessEvents()
     {

@@ -34,6 +34,9 @@ public sealed class DrawList
 
     public LetterboxMapping Mapping => _mapping;
 
+    /// <summary>The object of the topmost shown input-blocking panel (a popup, a dialog, the spinner), or null.</summary>
+    public GameObject? TopBlockingOwner => _topBlockingGroup >= 0 ? _groups[_topBlockingGroup].Owner : null;
+
     internal DrawItem this[int index] => _items[index];
 
     internal PanelGroup Group(int index) => _groups[index];

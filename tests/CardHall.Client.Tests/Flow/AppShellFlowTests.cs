@@ -3,6 +3,7 @@ using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
+using CardHall.Platform.Core;
 using CardHall.Platform.Realtime;
 using CardHall.Platform.WebImages;
 
@@ -86,7 +87,7 @@ public sealed class AppShellFlowTests
     [Fact]
     public async Task Escape_on_the_login_screen_asks_to_quit_and_its_ok_quits()
     {
-        await using var h = new ClientFlowHarness();
+        await using var h = ReturningPlayer();
         h.OpenLogin();
 
         h.PressEscape();
@@ -102,7 +103,7 @@ public sealed class AppShellFlowTests
     [InlineData(true, true, false)]
     public async Task Escape_on_the_login_screen_is_ignored_only_while_spinner_and_dialog_show_together(bool spinner, bool dialog, bool asks)
     {
-        await using var h = new ClientFlowHarness();
+        await using var h = ReturningPlayer();
         h.OpenLogin();
         if (dialog)
             h.Global.ShowDialog(new ConfirmDialog("other", "title", "ok", "cancel"));
@@ -123,6 +124,66 @@ public sealed class AppShellFlowTests
 
         Assert.False(h.DialogShown);
         Assert.False(h.Engine.IsQuitting);
+    }
+
+    [Theory]
+    [InlineData("policy")]
+    [InlineData("language")]
+    public async Task Escape_on_the_login_screen_closes_the_open_popup_first_and_asks_to_quit_only_after(string popup)
+    {
+        await using var h = ReturningPlayer();
+        var login = h.OpenLogin();
+        var opened = popup == "policy" ? login.panelPolicy! : login.PanelNgonNgu!;
+        opened.SetActive(true);
+        h.Frame();
+
+        h.PressEscape();
+
+        Assert.False(opened.ActiveSelf);
+        Assert.False(h.DialogShown);
+        h.PressEscape();
+        Assert.Equal("hoithoatgame", h.DialogContent);
+    }
+
+    [Theory]
+    [InlineData("settings")]
+    [InlineData("rules")]
+    [InlineData("guide")]
+    public async Task Escape_in_the_lobby_closes_the_open_popup_and_asks_nothing(string popup)
+    {
+        await using var h = new ClientFlowHarness();
+        var lobby = h.InLobby();
+        h.PumpUntil(() => h.Global.loadingChangeScene is not { ActiveSelf: true }, "the scene overlay to lift");
+        Func<GameObject?> shown = popup switch
+        {
+            "settings" => () => { lobby.ActiveSetting(true); return lobby.panelThietLap?.GameObject; },
+            "rules" => () => { lobby.SetBangLuatChoiTungGame(); return lobby.panelLuatChoi; },
+            _ => () => { lobby.SetBangHuongDan(); return lobby.panelHuongDan; },
+        };
+        var opened = shown();
+        h.Frame();
+        Assert.True(opened is { IsDestroyed: false, ActiveInHierarchy: true });
+
+        h.PressEscape();
+
+        Assert.False(opened is { IsDestroyed: false, ActiveInHierarchy: true });
+        Assert.False(h.DialogShown);
+        Assert.False(h.Engine.IsQuitting);
+    }
+
+    [Fact]
+    public async Task Escape_on_a_popup_under_the_shared_dialog_leaves_the_popup_and_the_dialog_decides()
+    {
+        await using var h = ReturningPlayer();
+        var login = h.OpenLogin();
+        login.ClickMoPolicy();
+        h.Global.ShowDialog(new ConfirmDialog("other", "title", "ok", "cancel"));
+        h.Frame();
+
+        h.PressEscape();
+
+        Assert.True(login.panelPolicy!.ActiveSelf);
+        Assert.Equal("hoithoatgame", h.DialogContent);
     }
 
     [Fact]
@@ -163,5 +224,14 @@ public sealed class AppShellFlowTests
         Assert.True(h.App.MainApp.startgame);
         Assert.Equal((60, true, true, false, 0), (h.Platform.AppOptions.TargetFrameRate, h.Platform.AppOptions.RunInBackground,
             h.Platform.AppOptions.NeverSleep, h.Platform.AppOptions.MultiTouchEnabled, h.Platform.AppOptions.AntiAliasing));
+    }
+
+    // A language already chosen: the first-run language chooser does not open over the login screen.
+    private static ClientFlowHarness ReturningPlayer()
+    {
+        var h = new ClientFlowHarness();
+        h.Prefs.SetInt(SaveData.PrefNgonNgu, InfoMain.NgonNguMacDinh);
+        h.Prefs.SetInt(SaveData.PrefQuocGia, InfoMain.QuocGiaMacDinh);
+        return h;
     }
 }

@@ -13,7 +13,8 @@ namespace CardHall.Client.Core.UI;
 
 /// <summary>
 /// The application root: sets the process-wide options, subscribes the push topics, tells the game server about
-/// trips to the background and turns Escape on the login screen into the quit confirmation. No game logic.
+/// trips to the background and turns Escape into closing the topmost popup, or on the login screen into the quit
+/// confirmation. No game logic.
 /// The composition root gives the services before the object is attached.
 /// </summary>
 public sealed class MainApp : Component
@@ -77,9 +78,12 @@ public sealed class MainApp : Component
     {
         if (!UiServices.Of(Engine).Input.Keyboard.BackWentDown)
             return;
+        var global = ClientContext.Of(Engine).Global;
+        // One press closes the topmost popup; only with none open does the screen's own Escape run.
+        if (EscapeCloser.CloseTopPopup(Engine, global?.panelPopup?.GameObject))
+            return;
         if (SaveData.instance.currentScreen != (int)ManHinh.DangNhap)
             return;
-        var global = ClientContext.Of(Engine).Global;
         var spinner = global?.IsLoadingShown == true;
         var dialog = global?.panelPopup is { IsShowing: true };
         if (spinner && dialog)
