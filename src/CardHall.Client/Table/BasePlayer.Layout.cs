@@ -10,7 +10,7 @@ namespace CardHall.Client.Table;
 // Where a seat sits and which server seat a client position shows.
 public partial class BasePlayer
 {
-    /// <summary>Lays the seat out empty for a game and client position; it shows the local player's own state.</summary>
+    /// <summary>Lays the seat out empty for a game and client position; it takes the local player's own state (a spectator sees sit-down buttons).</summary>
     public void SetPositionPlayerByGameId(EnumGameId id, int clientPosition)
     {
         GameObject.SetActive(true);
@@ -22,6 +22,11 @@ public partial class BasePlayer
 
         GameId = id;
         Uid = GheTrong;
+        TenHienThi = string.Empty;
+        Gold = 0;
+        _tweenMoney = 0;
+        Avarta = string.Empty;
+        idVatPham = 0;
         if (SeatLayout.TryGet(SeatLayout.listPositionPlayer, GameId, clientPosition, out var position))
             GameObject.LocalPosition = position;
 
@@ -48,6 +53,8 @@ public partial class BasePlayer
         PanelChatIndex = SeatLayout.TryGet(SeatLayout.listIndexChat, id, clientPosition, out var chat) && chat is 0 or 1 ? chat : 0;
         ViTriClient = clientPosition;
         SetStatusPlayer(InfoMain.trangThaiNguoiChoi);
+        // A seated player's own state would show the name plate and avatar; the seat is still empty.
+        ShowEmpty();
         if (Component.IsAlive(chatdong))
         {
             chatdong!.GameObject.LocalPosition = Vector3.Zero;

@@ -33,8 +33,7 @@ public partial class BasePlayer
         Avarta = urlAvatar ?? string.Empty;
         idVatPham = gift;
         OnReady(status == TrangThaiNguoiChoi.SanSang);
-        if (Component.IsAlive(VatPham))
-            VatPham!.SpriteName = "LevelTB" + gift.ToString(CultureInfo.InvariantCulture);
+        ShowVatPham(gift);
         if (Component.IsAlive(lblName))
             lblName!.Text = ToolFormat.ShowUserName(TenHienThi, DoDaiTen) ?? string.Empty;
         if (Component.IsAlive(lblBalance))
@@ -56,8 +55,8 @@ public partial class BasePlayer
         {
             case TrangThaiNguoiChoi.DungXem:
                 Uid = GheTrong;
+                ShowEmpty();
                 Show(goNgoiXuong, true);
-                Show(InfosArea, false);
                 SetOwner(false);
                 foreach (var bubble in PanelChat)
                     Show(bubble, false);
@@ -74,8 +73,7 @@ public partial class BasePlayer
             case TrangThaiNguoiChoi.MoiChoi:
             case TrangThaiNguoiChoi.TrongKhong:
                 Uid = GheTrong;
-                Show(InfosArea, false);
-                Show(Avatar, false);
+                ShowEmpty();
                 Show(goMoiChoi, status == TrangThaiNguoiChoi.MoiChoi);
                 SetOwner(false);
                 break;
@@ -84,6 +82,28 @@ public partial class BasePlayer
                 Show(iconReady, true);
                 break;
         }
+    }
+
+    /// <summary>The item badge "LevelTB" + item id; item 0 is no item, so its badge stays hidden.</summary>
+    public void ShowVatPham(int gift)
+    {
+        if (!Component.IsAlive(VatPham))
+            return;
+        VatPham!.SpriteName = "LevelTB" + gift.ToString(CultureInfo.InvariantCulture);
+        Show(VatPham, gift != 0);
+    }
+
+    // An empty seat shows none of the last player: no name, gold, avatar or item, whatever state it is shown in.
+    private void ShowEmpty()
+    {
+        _moneyCount.Stop();
+        Show(InfosArea, false);
+        Show(Avatar, false);
+        Show(VatPham, false);
+        if (Component.IsAlive(lblName))
+            lblName!.Text = string.Empty;
+        if (Component.IsAlive(lblBalance))
+            lblBalance!.Text = string.Empty;
     }
 
     /// <summary>Name label: the name shortened to 13 characters, in white.</summary>

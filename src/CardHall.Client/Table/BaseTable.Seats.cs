@@ -1,4 +1,3 @@
-using System.Globalization;
 using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
@@ -66,8 +65,8 @@ public abstract partial class BaseTable
         var p = eventData.Parameters;
         var id = p.TryGet<int>((byte)ThamSoThayVatPham.IDNCThay, out var who) ? who : BasePlayer.GheTrong;
         var item = p.TryGet<int>((byte)ThamSoThayVatPham.IdVatPham, out var what) ? what : 0;
-        if (id != BasePlayer.GheTrong && FindPlayerById(id) is { VatPham: { } sprite } && Component.IsAlive(sprite))
-            sprite.SpriteName = "LevelTB" + item.ToString(CultureInfo.InvariantCulture);
+        if (id != BasePlayer.GheTrong)
+            FindPlayerById(id)?.ShowVatPham(item);
     }
 
     public virtual void DoiAnhDDTrongBan(int id, string url)

@@ -82,4 +82,42 @@ public sealed class SeatTemplateTests
         Assert.Equal(XocDiaPlayer.OtherAvatarScale, seat.ScaleAva!.LocalScale);
         Assert.NotNull(seat.BetBox);
     }
+
+    public enum Emptied { FreshJoinAnswer, OtherStandsUp, OwnStandUp }
+
+    // A seat laid out or stood up empty once showed the last player's name, gold, avatar and item.
+    [Theory]
+    [InlineData(Emptied.FreshJoinAnswer, 321)]
+    [InlineData(Emptied.OtherStandsUp, 321)]
+    [InlineData(Emptied.OwnStandUp, TableFixture.MyId)]
+    public void An_emptied_product_seat_shows_nothing_of_its_last_player(Emptied how, int leaver)
+    {
+        SeatTemplates.RegisterFree(_f.Host.Engine);
+        SeatLayout.goPlayer[TableFixture.Game] = "ShanKoeMee_Player";
+        _f.Join(9, (TableFixture.MyId, 0, TrangThaiNguoiChoi.NgoiCho), (321, 2, TrangThaiNguoiChoi.NgoiCho));
+        var seat = _f.SeatOf(leaver);
+        Assert.Equal(typeof(BasePlayer), seat.GetType());
+        Assert.Equal(leaver == 321, TableFixture.Shown(seat.VatPham)); // 321 carries item 6, the own player item 0
+
+        switch (how)
+        {
+            case Emptied.FreshJoinAnswer:
+                _f.Join(9, (TableFixture.MyId, 0, TrangThaiNguoiChoi.NgoiCho));
+                break;
+            default:
+                _f.Table.EventStandUp(TableFixture.Event((1, leaver)));
+                break;
+        }
+
+        Assert.Equal(BasePlayer.GheTrong, seat.Uid);
+        Assert.Equal((string.Empty, string.Empty), (seat.lblName!.Text, seat.lblBalance!.Text));
+        Assert.False(TableFixture.Shown(seat.InfosArea));
+        Assert.False(TableFixture.Shown(seat.Avatar));
+        Assert.False(TableFixture.Shown(seat.VatPham));
+        Assert.Equal(how == Emptied.OwnStandUp, TableFixture.Shown(seat.goNgoiXuong));
+        Assert.Equal(how == Emptied.OtherStandsUp, TableFixture.Shown(seat.goMoiChoi));
+        _f.Host.Advance(2);
+        Assert.Equal(string.Empty, seat.lblBalance.Text); // no gold count left running
+        Assert.All(_f.Seats.Where(s => s.Uid == BasePlayer.GheTrong), s => Assert.False(TableFixture.Shown(s.InfosArea)));
+    }
 }
