@@ -189,9 +189,9 @@ internal sealed class TypeReferenceScanner
                     refs.UnionWith(Split(member.DecodeFieldSignature(_names, null)));
                 break;
             case HandleKind.MethodSpecification:
-                var spec = _md.GetMethodSpecification((MethodSpecificationHandle)handle);
-                Add(spec.Method, refs);
-                foreach (var argument in spec.DecodeSignature(_names, null))
+                var instantiation = _md.GetMethodSpecification((MethodSpecificationHandle)handle);
+                Add(instantiation.Method, refs);
+                foreach (var argument in instantiation.DecodeSignature(_names, null))
                     refs.UnionWith(Split(argument));
                 break;
         }
