@@ -1,4 +1,4 @@
-using System.Runtime.CompilerServices;
+using CardHall.Client.Art;
 using CardHall.Platform.UI;
 using CardHall.Platform.UI.Building;
 using CardHall.Platform.UI.Layout;
@@ -27,16 +27,12 @@ public static partial class GlobalUiView
     /// <summary>Narrowest toast plate.</summary>
     public const float ToastMinWidth = 240;
 
-    private static readonly ConditionalWeakTable<UiServices, object> ArtRegistered = [];
 
     /// <summary>Registers the global UI's sprites into the toolkit's atlas, once.</summary>
     public static void EnsureArt(UiServices ui)
     {
         ArgumentNullException.ThrowIfNull(ui);
-        if (ArtRegistered.TryGetValue(ui, out _))
-            return;
-        ui.Atlas.Register(new GlobalUiArt());
-        ArtRegistered.Add(ui, new object());
+        AtlasOnce.Register(ui.Atlas, () => new GlobalUiArt());
     }
 
     /// <summary>

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using CardHall.Client.Art;
 using CardHall.Client.Core.UI;
 using CardHall.Platform.Core;
@@ -12,16 +11,12 @@ internal static class AccountText
 {
     public const int PopupSortingOrder = 40;
 
-    private static readonly ConditionalWeakTable<UiServices, object> ArtRegistered = [];
 
     public static void EnsureArt(UiServices ui)
     {
         ClientArt.EnsureRegistered(ui);
         GlobalUiView.EnsureArt(ui);
-        if (ArtRegistered.TryGetValue(ui, out _))
-            return;
-        ui.Atlas.Register(new AccountArt());
-        ArtRegistered.Add(ui, new object());
+        AtlasOnce.Register(ui.Atlas, () => new AccountArt());
     }
 
     /// <summary>The localised text of a key.</summary>

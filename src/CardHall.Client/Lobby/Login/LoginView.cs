@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using CardHall.Client.Art;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Core.UI.Language;
@@ -26,7 +25,6 @@ public static partial class LoginView
 
     public static readonly SKColor TextMuted = new(0xC8, 0xD8, 0xC8);
 
-    private static readonly ConditionalWeakTable<UiServices, object> ArtRegistered = [];
 
     /// <summary>Builds the whole screen; <see cref="PanelLogin"/> wakes (and opens the session) once it is complete.</summary>
     public static PanelLogin Build(Engine engine)
@@ -58,10 +56,7 @@ public static partial class LoginView
         ArgumentNullException.ThrowIfNull(ui);
         ClientArt.EnsureRegistered(ui);
         GlobalUiView.EnsureArt(ui);
-        if (ArtRegistered.TryGetValue(ui, out _))
-            return;
-        ui.Atlas.Register(new LoginArt());
-        ArtRegistered.Add(ui, new object());
+        AtlasOnce.Register(ui.Atlas, () => new LoginArt());
     }
 
     /// <summary>A label showing the text of a message key, kept in the current language.</summary>

@@ -1,5 +1,5 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
+using CardHall.Client.Art;
 using CardHall.Client.Core.UI;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
@@ -19,7 +19,6 @@ public static class StartView
     public const float BarWidth = 600;
     public const float BarHeight = 30;
 
-    private static readonly ConditionalWeakTable<UiServices, object> ArtRegistered = [];
 
     private static readonly TextStyle Plain = HallText.Body with { Markup = false };
 
@@ -28,11 +27,7 @@ public static class StartView
     {
         ArgumentNullException.ThrowIfNull(engine);
         var ui = UiServices.Of(engine);
-        if (!ArtRegistered.TryGetValue(ui, out _))
-        {
-            ui.Atlas.Register(new StartArt());
-            ArtRegistered.Add(ui, new object());
-        }
+        AtlasOnce.Register(ui.Atlas, () => new StartArt());
 
         var panel = new PanelConnection
         {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using CardHall.Client.Art;
 using CardHall.Client.Core.UI;
 using CardHall.Platform.Core;
@@ -15,7 +14,6 @@ internal static class LobbyBarsLayout
     public static readonly SKColor Gold = HallText.Gold;
     public static readonly SKColor Cream = HallText.Cream;
 
-    private static readonly ConditionalWeakTable<UiServices, object> ArtRegistered = [];
 
     /// <summary>Registers this folder's sprites (and the client's shared art) into the toolkit's atlas, once.</summary>
     public static void EnsureArt(Engine engine)
@@ -23,10 +21,7 @@ internal static class LobbyBarsLayout
         var ui = UiServices.Of(engine);
         ClientArt.EnsureRegistered(ui);
         GlobalUiView.EnsureArt(ui);
-        if (ArtRegistered.TryGetValue(ui, out _))
-            return;
-        ui.Atlas.Register(new LobbyBarsArt());
-        ArtRegistered.Add(ui, new object());
+        AtlasOnce.Register(ui.Atlas, () => new LobbyBarsArt());
     }
 
     public static GameObject Node(GameObject parent, string name, float x = 0, float y = 0) =>

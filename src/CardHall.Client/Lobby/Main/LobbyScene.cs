@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using CardHall.Client.Art;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Table;
@@ -32,7 +31,6 @@ public static partial class LobbyScene
     public const int WidgetSortingOrder = 90;
     public const int CameraSortingOrder = 100;
 
-    private static readonly ConditionalWeakTable<UiServices, object> ArtRegistered = [];
 
     /// <summary>Registers the lobby scene in <paramref name="engine"/>: one build step makes the whole screen.</summary>
     public static void Register(Engine engine)
@@ -112,10 +110,7 @@ public static partial class LobbyScene
         ArgumentNullException.ThrowIfNull(ui);
         ClientArt.EnsureRegistered(ui);
         GlobalUiView.EnsureArt(ui);
-        if (ArtRegistered.TryGetValue(ui, out _))
-            return;
-        ui.Atlas.Register(new LobbyArt(ui.Fonts.Chain(isBold: true)[0]));
-        ArtRegistered.Add(ui, new object());
+        AtlasOnce.Register(ui.Atlas, () => new LobbyArt(ui.Fonts.Chain(isBold: true)[0]));
     }
 
     /// <summary>

@@ -1,5 +1,5 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
+using CardHall.Client.Art;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Hall;
 using CardHall.Platform.Core;
@@ -35,7 +35,6 @@ public static partial class RewardTemplates
 
     public const int ShowerSortingOrder = 140;
 
-    private static readonly ConditionalWeakTable<UiServices, object> ArtRegistered = [];
 
     /// <summary>
     /// Registers the screens' art and every template not registered yet (a template registered first, such as a
@@ -73,10 +72,7 @@ public static partial class RewardTemplates
         ArgumentNullException.ThrowIfNull(ui);
         Art.ClientArt.EnsureRegistered(ui);
         GlobalUiView.EnsureArt(ui);
-        if (ArtRegistered.TryGetValue(ui, out _))
-            return;
-        ui.Atlas.Register(new RewardArt());
-        ArtRegistered.Add(ui, new object());
+        AtlasOnce.Register(ui.Atlas, () => new RewardArt());
     }
 
     private static string L(string key) => GlobalUi.Current.Localize(key);

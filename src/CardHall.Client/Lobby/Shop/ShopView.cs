@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using CardHall.Client.Art;
 using CardHall.Client.Core.UI;
 using CardHall.Platform.Core;
@@ -21,7 +20,6 @@ public static partial class ShopView
     public const float TileCellHeight = 226;
     public const int TilesPerLine = 4;
 
-    private static readonly ConditionalWeakTable<UiServices, object> ArtRegistered = [];
 
     /// <summary>Builds the shop's content under <paramref name="shop"/>'s object and fills its fields.</summary>
     public static void Build(Panel_BuyCoins shop)
@@ -83,10 +81,7 @@ public static partial class ShopView
         ArgumentNullException.ThrowIfNull(ui);
         ClientArt.EnsureRegistered(ui);
         GlobalUiView.EnsureArt(ui);
-        if (ArtRegistered.TryGetValue(ui, out _))
-            return;
-        ui.Atlas.Register(new ShopArt());
-        ArtRegistered.Add(ui, new object());
+        AtlasOnce.Register(ui.Atlas, () => new ShopArt());
     }
 
     /// <summary>Registers the tile templates unless the engine has them already.</summary>

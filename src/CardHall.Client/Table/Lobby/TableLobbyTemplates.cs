@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using CardHall.Client.Art;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Lobby.Account;
@@ -26,7 +25,6 @@ public static partial class TableLobbyTemplates
     /// <summary>Sorting order of the popups: over the lobby panels and the table, under the global UI.</summary>
     public const int PopupSortingOrder = AccountText.PopupSortingOrder;
 
-    private static readonly ConditionalWeakTable<UiServices, object> ArtRegistered = [];
 
     /// <summary>Registers the templates (a template registered first elsewhere is kept) and the art.</summary>
     public static void Register(Engine engine)
@@ -61,10 +59,7 @@ public static partial class TableLobbyTemplates
         ArgumentNullException.ThrowIfNull(ui);
         AccountText.EnsureArt(ui);
         ClientArt.EnsureRegistered(ui);
-        if (ArtRegistered.TryGetValue(ui, out _))
-            return;
-        ui.Atlas.Register(new TableLobbyArt());
-        ArtRegistered.Add(ui, new object());
+        AtlasOnce.Register(ui.Atlas, () => new TableLobbyArt());
     }
 
     private static T? Make<T>(Engine engine, string template, GameObject camera)
