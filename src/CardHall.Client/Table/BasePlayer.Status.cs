@@ -197,7 +197,8 @@ public partial class BasePlayer
         Show(winLight, false);
     }
 
-    private void TintAvatar(SKColor color)
+    /// <summary>Tints the avatar picture (fetched or built-in); a seat without an avatar ignores it.</summary>
+    protected void TintAvatar(SKColor color)
     {
         if (!Component.IsAlive(Avatar))
             return;
