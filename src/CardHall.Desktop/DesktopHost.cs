@@ -33,6 +33,7 @@ internal sealed unsafe class DesktopHost : IDisposable
     private readonly Logger _log;
     private readonly WindowEventsSystem _signals = new();
     private readonly DebugOverlay _overlay = new();
+    private readonly MissingFontsNotice _fontsNotice;
     private ClientApp? _client;
     private LocalHall.LocalHallHost? _hall;
     private SdlWindow? _window;
@@ -52,6 +53,7 @@ internal sealed unsafe class DesktopHost : IDisposable
         _log.AddSink(new ConsoleLogSink());
         Engine = new Engine(_clock, SeededRandom.FromEntropy(), _log);
         Ui = UiServices.Of(Engine);
+        _fontsNotice = new MissingFontsNotice(Ui.Fonts.MissingSummary);
         QuitHook = new QuitHook(Engine.Quit);
     }
 
@@ -85,6 +87,7 @@ internal sealed unsafe class DesktopHost : IDisposable
         _presenter?.Dispose();
         _window?.Dispose();
         _overlay.Dispose();
+        _fontsNotice.Dispose();
         SDL_Quit();
     }
 
@@ -175,7 +178,8 @@ internal sealed unsafe class DesktopHost : IDisposable
         }
     }
 
-    private string Title => _hall is null ? "CardHall" : "CardHall (local hall)";
+    private string Title => (_hall is null ? "CardHall" : "CardHall (local hall)")
+        + (Ui.Fonts.Missing.Count == 0 ? string.Empty : " — missing fonts, see the bottom line");
 
     // The shipped settings play on a hall of this process; anything naming another server connects there instead.
     private bool TryStartHall(ref DeploymentSettings? settings)
@@ -293,6 +297,7 @@ internal sealed unsafe class DesktopHost : IDisposable
         var canvas = _presenter!.BeginFrame(w, h);
         Ui.Renderer.Render(canvas, w, h);
         _overlay.Draw(canvas);
+        _fontsNotice.Draw(canvas, w, h);
         _lastDraw = _clock.Now - now;
         if (FramesRun + 1 == _options.Frames && _options.Screenshot is { } path)
         {

@@ -17,6 +17,7 @@ public sealed class TextShaper : IDisposable
     private readonly Dictionary<SKTypeface, SKShaper> _shapers = [];
     private readonly Dictionary<TextKey, TextLayout> _cache = [];
     private readonly List<FontRun> _runBuffer = [];
+    private readonly List<int> _usedFaces = [];
 
     public TextShaper(FontLibrary fonts)
     {
@@ -67,10 +68,7 @@ public sealed class TextShaper : IDisposable
     {
         var chain = _fonts.Chain(bold);
         var text = parsed.PlainText;
-        using var primary = MakeFont(chain[0], size, bold);
-        var metrics = primary.Metrics;
-        var ascent = -metrics.Ascent;
-        var lineHeight = primary.Spacing;
+        _usedFaces.Clear();
 
         var runs = new List<ShapedRun>();
         var lineWidths = new List<float>();
@@ -98,7 +96,20 @@ public sealed class TextShaper : IDisposable
         }
 
         lineWidths.Add(x);
-        return new TextLayout([.. runs], [.. lineWidths], lineHeight, ascent, size);
+
+        // Lines are as tall as the tallest face the text uses (Myanmar stacks need Padauk's room, Latin does not).
+        if (_usedFaces.Count == 0)
+            _usedFaces.Add(0);
+        float ascent = 0, descent = 0;
+        foreach (var index in _usedFaces)
+        {
+            using var font = MakeFont(chain[index], size * chain.Scale(index), bold);
+            var metrics = font.Metrics;
+            ascent = Math.Max(ascent, -metrics.Ascent);
+            descent = Math.Max(descent, metrics.Descent + metrics.Leading);
+        }
+
+        return new TextLayout([.. runs], [.. lineWidths], ascent + descent, ascent, size);
     }
 
     private float ShapePiece(string text, int lineStart, int start, int length, FontChain chain, float size, bool bold,
@@ -109,7 +120,9 @@ public sealed class TextShaper : IDisposable
         foreach (var run in _runBuffer)
         {
             var typeface = chain[run.FontIndex];
-            using var font = MakeFont(typeface, size, bold);
+            if (!_usedFaces.Contains(run.FontIndex))
+                _usedFaces.Add(run.FontIndex);
+            using var font = MakeFont(typeface, size * chain.Scale(run.FontIndex), bold);
             using var buffer = new HarfBuzzSharp.Buffer();
             // The whole line is context so joining and reordering see their neighbours.
             var lineEnd = text.IndexOf('\n', start);

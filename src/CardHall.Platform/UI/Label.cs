@@ -75,7 +75,7 @@ public sealed partial class Label : Widget
 
     /// <summary>
     /// The font resource the label was given (the language font hook sets it). Every name resolves to the one
-    /// Unicode chain (Padauk, then DejaVu); no Zawgyi-encoded font is ever used for Unicode text.
+    /// Unicode chain (the UI face, Padauk, DejaVu); no Zawgyi-encoded font is ever used for Unicode text.
     /// </summary>
     public string? FontName { get; set; }
 

@@ -5,7 +5,7 @@ using CardHall.Platform.UI.Building;
 
 namespace CardHall.Platform.Tests.UI;
 
-/// <summary>Fitting measured with the real faces (Padauk, DejaVu), so cuts fall where the glyphs really end.</summary>
+/// <summary>Fitting measured with the real faces (Inter, Padauk, DejaVu), so cuts fall where the glyphs really end.</summary>
 public class LabelFitTests
 {
     private readonly UiScene _scene = new();
@@ -20,17 +20,17 @@ public class LabelFitTests
     public static TheoryData<string, float, string> Cuts => new()
     {
         { "LuckyTiger", 400, "LuckyTiger" },
-        { "Nine_of_Hearts_Player", 120, "Nine_of_H…" },
-        { "Nine of Hearts Player", 130, "Nine of He…" },
-        { "မင်္ဂလာပါ ခင်ဗျာ", 80, "မင်္ဂလာ…" },
-        { "Ko မောင်မောင် Aung", 110, "Ko မောင်…" },
-        { "မင်္ဂလာပါ", 42, "မင်္ဂ…" }, // the stacked pair is narrower than its first half alone
-        { "[ff0000]Red[-]_and_then_some", 90, "[ff0000]Red[-]_an…" },
-        { "[ff0000]RedRedRedRed[-] tail", 70, "[ff0000]RedR…[-]" },
-        { "[00ff00]x[[y]]z_long_long_long", 60, "[00ff00]x[[y]…" },
+        { "Nine_of_Hearts_Player", 120, "Nine_of_…" },
+        { "Nine of Hearts Player", 130, "Nine of H…" },
+        { "မင်္ဂလာပါ ခင်ဗျာ", 98, "မင်္ဂလာ…" },
+        { "Ko မောင်မောင် Aung", 130, "Ko မောင်…" },
+        { "မင်္ဂလာပါ", 52, "မင်္ဂ…" }, // the stacked pair is narrower than its first half alone
+        { "[ff0000]Red[-]_and_then_some", 90, "[ff0000]Red[-]_a…" },
+        { "[ff0000]RedRedRedRed[-] tail", 80, "[ff0000]RedR…[-]" },
+        { "[00ff00]x[[y]]z_long_long_long", 66, "[00ff00]x[[y]…" },
         { "WWWW", 8, "…" },
         { "[ffcc00]WWWW[-]", 8, "[ffcc00]…[-]" },
-        { "First_line_is_long\n[ff0000]ok[-]", 100, "First_lin…\n[ff0000]ok[-]" },
+        { "First_line_is_long\n[ff0000]ok[-]", 100, "First_li…\n[ff0000]ok[-]" },
     };
 
     [Theory]
