@@ -151,6 +151,7 @@ public sealed partial class ClientApp
     {
         SeatLayout.LoadDefaults();
         CardTemplates.Register(Engine);
+        Games.Poker.PotTemplates.Register(Engine);
     }
 
     private void InstallScenes() =>
