@@ -1,8 +1,8 @@
 using System.Numerics;
 using CardHall.Client.Core.UI;
+using CardHall.Client.Games.Common;
 using CardHall.Platform.Core;
 using CardHall.Platform.Tweens;
-using CardHall.Platform.UI;
 
 namespace CardHall.Client.Games.Poker;
 
@@ -15,13 +15,11 @@ namespace CardHall.Client.Games.Poker;
 /// </summary>
 public sealed class ChipsAndPots
 {
-    public const string ChipTemplate = "Chip_prefab";
     public const string PotTemplate = "Pot_prefab";
     public const float RisePerChip = 5;
     public const float StartBelow = 30;
     public const float LabelBelowPot = 20;
     public const double MoveStep = 0.1;
-    public const float ChipSize = 34;
 
     private readonly Engine _engine;
     private readonly GameObject _layer;
@@ -35,6 +33,7 @@ public sealed class ChipsAndPots
     {
         _engine = engine ?? throw new ArgumentNullException(nameof(engine));
         _layer = layer ?? throw new ArgumentNullException(nameof(layer));
+        PotTemplates.Register(engine);
     }
 
     /// <summary>The chip layer (the table's <c>ListChipCuoc</c>).</summary>
@@ -273,17 +272,8 @@ public sealed class ChipsAndPots
 
     private GameObject MakeChip(string sprite, Vector3 at)
     {
-        var chip = _engine.Templates.Contains(ChipTemplate)
-            ? _engine.Templates.Clone(ChipTemplate, _layer, Vector3.One, at)
-            : null;
-        if (chip is null)
-        {
-            chip = new GameObject("Chip", _layer) { LocalPosition = at };
-            chip.AddComponent(new Sprite { Width = ChipSize, Height = ChipSize, Depth = 4 });
-        }
-
-        if (chip.GetComponent<Sprite>() is { } look)
-            look.SpriteName = sprite;
+        var chip = _engine.Templates.Clone(TableBitTemplates.Chip, _layer, Vector3.One, at)!;
+        TableBitTemplates.SetChip(chip, sprite);
         return chip;
     }
 

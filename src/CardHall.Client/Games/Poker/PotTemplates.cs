@@ -16,6 +16,7 @@ public static class PotTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        Common.TableBitTemplates.Register(engine);
         if (!engine.Templates.Contains(ChipsAndPots.PotTemplate))
             engine.Templates.Register(ChipsAndPots.PotTemplate, () => Build(engine));
     }
