@@ -27,6 +27,9 @@ public sealed class HandlerBuilder
 
     internal bool Exhausted => _remaining is <= 0;
 
+    /// <summary>Set by <see cref="Amend"/>: the handler changes what the handlers after it answer.</summary>
+    internal Func<LoopbackRequest, List<LoopbackReply>, List<LoopbackReply>>? Amender { get; private set; }
+
     /// <summary>The following steps wait this many more seconds (server clock).</summary>
     public HandlerBuilder After(double seconds)
     {
@@ -42,6 +45,17 @@ public sealed class HandlerBuilder
     }
 
     public HandlerBuilder Once() => Times(1);
+
+    /// <summary>
+    /// Lets the handlers after this one answer, then changes their replies (a login answer with one more key, say);
+    /// when none of them takes the request it stays untaken.
+    /// </summary>
+    public HandlerBuilder Amend(Func<LoopbackRequest, List<LoopbackReply>, List<LoopbackReply>> amend)
+    {
+        ArgumentNullException.ThrowIfNull(amend);
+        Amender = amend;
+        return this;
+    }
 
     /// <summary>Takes the request and sends nothing (a request the protocol leaves unanswered).</summary>
     public HandlerBuilder NoReply() => Step(LoopbackReply.Nothing());

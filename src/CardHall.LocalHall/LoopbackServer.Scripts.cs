@@ -100,12 +100,22 @@ public sealed partial class LoopbackServer
     }
 
     // The handlers of the action in order, then the catch-alls; the first that takes the request answers it.
-    private List<LoopbackReply>? Answer(LoopbackSession session, ReceivedOperation operation)
+    private List<LoopbackReply>? Answer(LoopbackSession session, ReceivedOperation operation) =>
+        AnswerFrom(HandlersFor(operation.Application, operation.Action), 0, session, operation);
+
+    private List<LoopbackReply>? AnswerFrom(List<HandlerBuilder> handlers, int start, LoopbackSession session, ReceivedOperation operation)
     {
-        foreach (var handler in HandlersFor(operation.Application, operation.Action))
+        for (var i = start; i < handlers.Count; i++)
         {
+            var handler = handlers[i];
             try
             {
+                if (handler.Amender is { } amend)
+                {
+                    var rest = AnswerFrom(handlers, i + 1, session, operation);
+                    return rest is null ? null : amend(new LoopbackRequest(this, session, operation), rest);
+                }
+
                 if (handler.Run(new LoopbackRequest(this, session, operation)) is { } replies)
                 {
                     return replies;

@@ -121,6 +121,8 @@ public sealed partial class ClientApp
         shop.WebImages = WebImages;
         ShopView.RegisterTemplates(Engine);
         RedeemView.RegisterTemplates(Engine);
+        // The games' own tables and seats go in before the lobby fills the rest with stand-ins.
+        Games.MauBinh.MauBinhTemplates.Register(Engine);
         Shell = new ClientShellServices(Platform, Engine.Log);
         ClientContext.Of(Engine).Shell = Shell;
         var account = Context.Get<AccountHooks>();

@@ -11,6 +11,7 @@ namespace CardHall.Client.Core.Protocol;
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip)]
 [JsonSerializable(typeof(JaggedArray))]
 [JsonSerializable(typeof(ClassBaiNguoiChoi))]
+[JsonSerializable(typeof(TinhKQMauBinh))]
 internal sealed partial class ProtocolJsonContext : JsonSerializerContext
 {
 }

@@ -51,6 +51,9 @@ public sealed partial class CardScript : Component, IClickHandler
     /// <summary>The card shows, or is turning to, its face.</summary>
     public bool Opened { get; private set; }
 
+    /// <summary>Marks a card that was turned face up for show as closed again, so a later open turns it once more.</summary>
+    public void ClearOpened() => Opened = false;
+
     /// <summary>Resting world position given by <see cref="SetCard"/>: the base of the selection raise.</summary>
     public Vector3 ParentPosition { get; private set; }
 

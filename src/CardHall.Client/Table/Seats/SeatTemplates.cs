@@ -60,10 +60,14 @@ public static class SeatTemplates
         SetupByGameId.goPlayer.Any(kv => kv.Value == seatName && SetupByGameId.listPositionVatPham.ContainsKey(kv.Key));
 
     /// <summary>A base seat (detached).</summary>
-    public static GameObject BuildBase(Engine engine, string name, bool readyIcon)
+    public static GameObject BuildBase(Engine engine, string name, bool readyIcon) => BuildBase(engine, name, readyIcon, new BasePlayer());
+
+    /// <summary>A base seat (detached) whose seat component is <paramref name="seat"/>: a game's seat adds its own parts to it.</summary>
+    public static GameObject BuildBase(Engine engine, string name, bool readyIcon, BasePlayer seat)
     {
+        ArgumentNullException.ThrowIfNull(seat);
         var root = new GameObject(engine, name);
-        Fill(root, new BasePlayer(), root, root, readyIcon);
+        Fill(root, seat, root, root, readyIcon);
         return root;
     }
 
