@@ -123,6 +123,7 @@ public sealed partial class ClientApp
         RedeemView.RegisterTemplates(Engine);
         // The games' own tables and seats go in before the lobby fills the rest with stand-ins.
         Games.MauBinh.MauBinhTemplates.Register(Engine);
+        Games.ShanKoeMee.ShanKoeMeeTemplates.Register(Engine);
         Shell = new ClientShellServices(Platform, Engine.Log);
         ClientContext.Of(Engine).Shell = Shell;
         var account = Context.Get<AccountHooks>();

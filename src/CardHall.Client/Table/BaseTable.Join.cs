@@ -2,6 +2,7 @@ using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Core.UI;
+using CardHall.Client.Lobby.Main;
 using CardHall.Client.Table.Seats;
 using CardHall.Platform.Core;
 using CardHall.Platform.Realtime;
@@ -27,8 +28,30 @@ public abstract partial class BaseTable
         }
         finally
         {
+            Joined = true;
             SaveData.instance.ChuaDuocVaoBan = false;
         }
+    }
+
+    /// <summary>A join answer has been applied.</summary>
+    public bool Joined { get; private set; }
+
+    /// <summary>
+    /// Leaving: at a joined table the server is asked and its exit event brings the player back; before any join
+    /// was accepted there is nothing to ask, so the player goes straight back to the game's list.
+    /// </summary>
+    public void ClickThoat()
+    {
+        if (Joined && !SaveData.instance.ChuaDuocVaoBan)
+        {
+            SendToServer.MThoatBanChoi();
+            return;
+        }
+
+        SoundController.PlaySound(SoundController.instance?.vaothoatban);
+        SaveData.instance.ThoatBan = true;
+        MainGameController.instance?.Exit();
+        GameObject.SetActive(false);
     }
 
     /// <summary>Makes the seats on the first call of this table object, then lays every seat out empty.</summary>

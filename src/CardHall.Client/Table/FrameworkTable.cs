@@ -16,9 +16,6 @@ public sealed partial class FrameworkTable : BaseTable
 {
     private bool _announced;
 
-    /// <summary>The join answer has been applied.</summary>
-    public bool Joined { get; private set; }
-
     /// <summary>The table id of the join answer, or 0.</summary>
     public int TableId => Id;
 
@@ -39,35 +36,5 @@ public sealed partial class FrameworkTable : BaseTable
     {
         if (!IsDestroyed && !GameObject.IsDestroyed)
             GameObject.Destroy();
-    }
-
-    public override void OnJoinTableResponse(OperationResponse response)
-    {
-        try
-        {
-            base.OnJoinTableResponse(response);
-        }
-        finally
-        {
-            Joined = true;
-        }
-    }
-
-    /// <summary>
-    /// Leaving: at a joined table the server is asked and its exit event brings the player back; before any join
-    /// was accepted there is nothing to ask, so the player goes straight back to the game's list.
-    /// </summary>
-    public void ClickThoat()
-    {
-        if (Joined && !SaveData.instance.ChuaDuocVaoBan)
-        {
-            SendToServer.MThoatBanChoi();
-            return;
-        }
-
-        SoundController.PlaySound(SoundController.instance?.vaothoatban);
-        SaveData.instance.ThoatBan = true;
-        MainGameController.instance?.Exit();
-        GameObject.SetActive(false);
     }
 }

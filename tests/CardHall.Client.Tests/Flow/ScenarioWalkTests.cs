@@ -38,11 +38,11 @@ public sealed class ScenarioWalkTests
             h.PumpUntil(() => levels.GameObject.ActiveSelf && levels.ListMucCuoc.Count > 0, $"{id}: the bet levels");
 
             levels.ListMucCuoc[0].ClickVaoBan();
-            h.PumpUntil(() => MainGameController.BanHienTai is FrameworkTable { Joined: true }, $"{id}: the table");
+            h.PumpUntil(() => MainGameController.BanHienTai is BaseTable { Joined: true }, $"{id}: the table");
             joined.Add(id.ToString());
             // Leaving asks for the bet levels again; their answer comes before the way back to the game list.
             var asked = h.Server.ReceivedBy(h.Game, (int)HanhDong.LayDSMucCuoc).Count;
-            ((FrameworkTable)MainGameController.BanHienTai!).ClickThoat();
+            MainGameController.BanHienTai!.ClickThoat();
             h.PumpUntil(() => h.Server.ReceivedBy(h.Game, (int)HanhDong.LayDSMucCuoc).Count > asked, $"{id}: the bet levels asked again");
             // Their answer takes the spinner down; arriving late it would take down the next game's spinner instead.
             h.PumpUntil(() => !h.SpinnerShown, $"{id}: the bet levels again");

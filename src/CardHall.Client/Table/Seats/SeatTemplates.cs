@@ -92,7 +92,7 @@ public static class SeatTemplates
     }
 
     // The parts every seat has; the avatar-side parts go under avatarBlock, the name plate under infoBlock.
-    private static void Fill(GameObject root, BasePlayer seat, GameObject avatarBlock, GameObject infoBlock, bool readyIcon)
+    internal static void Fill(GameObject root, BasePlayer seat, GameObject avatarBlock, GameObject infoBlock, bool readyIcon)
     {
         root.AddComponent(seat);
         var ui = GlobalUi.Current;

@@ -1,3 +1,4 @@
+using CardHall.Client.Games.ShanKoeMee;
 using System.Numerics;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Lobby.Main;
@@ -28,8 +29,8 @@ public sealed class TableBaseScenarioTests
         h.PumpUntil(() => levels.GameObject.ActiveSelf && levels.ListMucCuoc.Count == 2, "the bet levels");
         levels.ListMucCuoc[0].ClickVaoBan();
 
-        h.PumpUntil(() => MainGameController.BanHienTai is FrameworkTable { Joined: true }, "the table");
-        var table = (FrameworkTable)MainGameController.BanHienTai!;
+        h.PumpUntil(() => MainGameController.BanHienTai is ShanKoeMee_Board { Joined: true }, "the table");
+        var table = (ShanKoeMee_Board)MainGameController.BanHienTai!;
         Assert.Equal(9, table.Seats.Count);
         Assert.All(TableBaseScenario.Bots, id => Assert.NotNull(table.FindPlayerById(id)));
         Assert.Null(table.FindPlayerById(TableBaseScenario.Guest));
@@ -69,7 +70,7 @@ public sealed class TableBaseScenarioTests
     }
 
     // Taps the sit-down button of the first empty seat that offers one.
-    private static void SitDown(ClientFlowHarness h, FrameworkTable table)
+    private static void SitDown(ClientFlowHarness h, ShanKoeMee_Board table)
     {
         var before = Count(h, 41);
         var seat = table.Seats.First(static s => s.goNgoiXuong is { ActiveInHierarchy: true });
