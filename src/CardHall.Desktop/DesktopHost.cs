@@ -45,6 +45,7 @@ internal sealed unsafe class DesktopHost : IDisposable
     private long _allocMark;
     private bool _firstFramePresented;
     private bool _audioFailureLogged;
+    private bool _drewLastFrame;
 
     private DesktopHost(HostOptions options)
     {
@@ -65,6 +66,9 @@ internal sealed unsafe class DesktopHost : IDisposable
     public IQuitHook QuitHook { get; }
 
     public int FramesRun { get; private set; }
+
+    /// <summary>Frames whose drawing was skipped because nothing on screen would change.</summary>
+    public int FramesSkipped { get; private set; }
 
     public bool ScreenshotFailed { get; private set; }
 
@@ -148,10 +152,11 @@ internal sealed unsafe class DesktopHost : IDisposable
 
             if (!Engine.IsQuitting)
             {
-                pacer.Wait();
+                pacer.Wait(idle: !_drewLastFrame);
             }
         }
 
+        _log.Info("Desktop", $"{FramesRun} frames run, {FramesSkipped} of them not drawn (nothing on screen changed).");
         return ScreenshotFailed ? 1 : 0;
     }
 
@@ -288,20 +293,36 @@ internal sealed unsafe class DesktopHost : IDisposable
 
         _lastFrameAt = now;
         _allocMark = allocated;
+        _drewLastFrame = false;
         if (_window!.IsMinimised)
         {
             return;
         }
 
+        // A frame that would draw what is already shown is left out; the engine's frame ran all the same.
         var (w, h) = _window.PixelSize;
+        var screenshot = FramesRun + 1 == _options.Frames && _options.Screenshot is not null;
+        if (_window.NeedsRepaint || _overlay.Visible || screenshot)
+        {
+            _window.NeedsRepaint = false;
+            Ui.Renderer.ForgetDrawnFrame();
+        }
+
+        if (!Ui.FrameNeedsDrawing(w, h))
+        {
+            FramesSkipped++;
+            return;
+        }
+
+        _drewLastFrame = true;
         var canvas = _presenter!.BeginFrame(w, h);
         Ui.Renderer.Render(canvas, w, h);
         _overlay.Draw(canvas);
         _fontsNotice.Draw(canvas, w, h);
         _lastDraw = _clock.Now - now;
-        if (FramesRun + 1 == _options.Frames && _options.Screenshot is { } path)
+        if (screenshot)
         {
-            SaveScreenshot(path);
+            SaveScreenshot(_options.Screenshot!);
         }
 
         _presenter.Present();

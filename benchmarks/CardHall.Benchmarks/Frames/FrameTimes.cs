@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using CardHall.Scenes;
 using CardHall.Testing.Headless;
 using SkiaSharp;
 
@@ -7,49 +8,102 @@ namespace CardHall.Benchmarks.Frames;
 
 /// <summary>
 /// "frames" mode: times single frames (BenchmarkDotNet reports means, not percentiles of one frame) and prints
-/// p50/p95/max and managed bytes per frame for each screen; <c>--png FOLDER</c> keeps the last frame of each. Wall time is what is measured here, so the
-/// stopwatch is read directly.
+/// p50/p95/p99/max and managed bytes per frame for every catalogued screen at each output size, then scenes in
+/// motion and an engine-only tree. <c>--screen NAME</c> (repeatable) keeps to some screens, <c>--size WxH</c>
+/// (repeatable) replaces the sizes, <c>--frames N</c> sets the frames measured, <c>--png FOLDER</c> keeps the last
+/// frame of each. Wall time is what is measured here, so the stopwatch is read directly.
 /// </summary>
 internal static class FrameTimes
 {
+    private const int WarmUpFrames = 60;
+
     public static int Run(string[] args)
     {
-        var frames = 600;
+        var frames = 300;
         string? pngFolder = null;
+        var screens = new List<string>();
+        var sizes = new List<(int W, int H)>();
         for (var i = 0; i < args.Length - 1; i++)
         {
-            if (args[i] == "--frames" && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0)
-                frames = n;
-            if (args[i] == "--png")
-                pngFolder = args[i + 1];
+            var value = args[i + 1];
+            switch (args[i])
+            {
+                case "--frames" when int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0:
+                    frames = n;
+                    break;
+                case "--png":
+                    pngFolder = value;
+                    break;
+                case "--screen":
+                    screens.Add(value);
+                    break;
+                case "--size" when TryParseSize(value, out var size):
+                    sizes.Add(size);
+                    break;
+            }
         }
+
+        if (sizes.Count == 0)
+            sizes.AddRange([(1280, 720), (1920, 1080)]);
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{frames} frames per screen, 1280x720 CPU raster (BGRA), after 60 warm-up frames"));
-        Console.WriteLine("screen          stage     p50 ms   p95 ms   max ms   bytes/frame");
-        using (var gallery = ScreenFrame.Gallery())
+            $"{frames} frames each (engine frame + render, CPU raster BGRA) after {WarmUpFrames} warm-up frames"));
+        Console.WriteLine("screen               size        p50 ms   p95 ms   p99 ms   max ms  bytes/frame");
+        var catalogue = ScreenCatalogue.CreateDefault();
+        foreach (var screen in catalogue.Screens)
         {
-            Report("gallery", gallery, frames);
-            Save(gallery, pngFolder, "gallery");
+            if (screens.Count > 0 && !screens.Contains(screen.Name))
+                continue;
+            foreach (var (w, h) in sizes)
+            {
+                using var frame = ScreenFrame.Catalogued(screen, w, h);
+                Report(screen.Name, frame, frames, pngFolder);
+            }
         }
 
-        using (var lobby = ScreenFrame.Lobby())
-        {
-            Report("lobby", lobby, frames);
-            Save(lobby, pngFolder, "lobby");
-        }
-
-        using (var table = ScreenFrame.BusyTable())
-        {
-            Report("busy-table", table, frames);
-            Save(table, pngFolder, "busy-table");
-        }
+        if (screens.Count == 0 || screens.Contains("motion"))
+            Motion(frames, sizes, pngFolder);
 
         var engine = new HeadlessHost();
         EngineScene.Build(engine.Engine);
         Measure(frames, engine.Frame, out var times, out var bytes);
         Print("engine-only", "update", times, bytes);
         return 0;
+    }
+
+    private static void Motion(int frames, List<(int W, int H)> sizes, string? pngFolder)
+    {
+        foreach (var (w, h) in sizes)
+        {
+            using (var table = ScreenFrame.BusyTable(w, h))
+                Report("busy-table", table, frames, pngFolder);
+            using (var open = MotionScenes.PopupOpening(ShopScreens.Shop, w, h))
+                Report("open-shop", open, frames, pngFolder);
+            using (var deal = MotionScenes.Deal(w, h))
+                Report("deal", deal, frames, pngFolder);
+            using (var chips = MotionScenes.ChipsToPot(w, h))
+                Report("chips-to-pot", chips, frames, pngFolder);
+        }
+    }
+
+    private static bool TryParseSize(string text, out (int W, int H) size)
+    {
+        size = default;
+        var x = text.IndexOf('x', StringComparison.Ordinal);
+        if (x <= 0
+            || !int.TryParse(text.AsSpan(0, x), NumberStyles.Integer, CultureInfo.InvariantCulture, out var w)
+            || !int.TryParse(text.AsSpan(x + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var h)
+            || w <= 0 || h <= 0)
+            return false;
+        size = (w, h);
+        return true;
+    }
+
+    private static void Report(string name, ScreenFrame screen, int frames, string? folder)
+    {
+        Measure(frames, screen.Frame, out var times, out var bytes);
+        Print(name, string.Create(CultureInfo.InvariantCulture, $"{screen.SurfaceWidth}x{screen.SurfaceHeight}"), times, bytes);
+        Save(screen, folder, name);
     }
 
     // The last frame drawn, to see what was measured.
@@ -60,23 +114,14 @@ internal static class FrameTimes
         Directory.CreateDirectory(folder);
         using var image = screen.Surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 90);
-        using var file = File.Create(Path.Combine(folder, name + ".png"));
+        using var file = File.Create(Path.Combine(folder, string.Create(CultureInfo.InvariantCulture,
+            $"{name}-{screen.SurfaceWidth}x{screen.SurfaceHeight}.png")));
         data.SaveTo(file);
-    }
-
-    private static void Report(string name, ScreenFrame screen, int frames)
-    {
-        Measure(frames, screen.Frame, out var total, out var bytes);
-        Print(name, "frame", total, bytes);
-        Measure(frames, screen.Update, out var update, out var updateBytes);
-        Print(name, "update", update, updateBytes);
-        Measure(frames, screen.Render, out var render, out var renderBytes);
-        Print(name, "render", render, renderBytes);
     }
 
     private static void Measure(int frames, Action frame, out double[] milliseconds, out double bytesPerFrame)
     {
-        for (var i = 0; i < 60; i++)
+        for (var i = 0; i < WarmUpFrames; i++)
             frame();
         milliseconds = new double[frames];
         GC.Collect();
@@ -95,11 +140,11 @@ internal static class FrameTimes
         bytesPerFrame = allocated / (double)frames;
     }
 
-    private static void Print(string screen, string stage, double[] milliseconds, double bytesPerFrame)
+    private static void Print(string screen, string size, double[] milliseconds, double bytesPerFrame)
     {
         Array.Sort(milliseconds);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{screen,-15} {stage,-8} {Percentile(milliseconds, 0.50),7:F3}  {Percentile(milliseconds, 0.95),7:F3}  {milliseconds[^1],7:F3}   {bytesPerFrame,10:F1}"));
+            $"{screen,-20} {size,-10} {Percentile(milliseconds, 0.50),7:F3}  {Percentile(milliseconds, 0.95),7:F3}  {Percentile(milliseconds, 0.99),7:F3}  {milliseconds[^1],7:F3}   {bytesPerFrame,10:F1}"));
     }
 
     private static double Percentile(double[] sorted, double p) =>

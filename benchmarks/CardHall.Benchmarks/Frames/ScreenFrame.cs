@@ -7,8 +7,8 @@ using SkiaSharp;
 namespace CardHall.Benchmarks.Frames;
 
 /// <summary>
-/// One screen on a headless host drawn on a 1280×720 CPU raster surface in the window's pixel format, so a
-/// frame here is what the desktop's raster fallback does per frame: the engine frame, then a render.
+/// One screen on a headless host drawn on a CPU raster surface in the window's pixel format, so a frame here is
+/// what the desktop's raster fallback does per frame: the engine frame, then a render.
 /// </summary>
 internal sealed class ScreenFrame : IDisposable
 {
@@ -18,14 +18,20 @@ internal sealed class ScreenFrame : IDisposable
     private readonly SKSurface _surface;
     private readonly Renderer _renderer;
 
-    private ScreenFrame(HeadlessHost host)
+    private ScreenFrame(HeadlessHost host, int width, int height)
     {
         Host = host;
+        SurfaceWidth = width;
+        SurfaceHeight = height;
         _renderer = UiServices.Of(host.Engine).Renderer;
-        _surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        _surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
     }
 
     public HeadlessHost Host { get; }
+
+    public int SurfaceWidth { get; }
+
+    public int SurfaceHeight { get; }
 
     public SKSurface Surface => _surface;
 
@@ -34,22 +40,28 @@ internal sealed class ScreenFrame : IDisposable
     /// <summary>The lobby with its full game list, the screen players sit on longest.</summary>
     public static ScreenFrame Lobby() => Catalogued("lobby");
 
-    private static ScreenFrame Catalogued(string name)
+    public static ScreenFrame Catalogued(string name, int width = Width, int height = Height)
     {
-        var host = new HeadlessHost();
         if (!ScreenCatalogue.CreateDefault().TryGet(name, out var screen))
             throw new InvalidOperationException($"The {name} screen is not catalogued.");
-        ScreenCatalogue.Show(host.Engine, screen);
-        host.RunFor(screen.SettleSeconds);
-        return new ScreenFrame(host);
+        return Catalogued(screen, width, height);
     }
 
-    public static ScreenFrame BusyTable()
+    /// <summary>The screen built and settled as the snapshot tool shows it.</summary>
+    public static ScreenFrame Catalogued(ScreenDefinition screen, int width = Width, int height = Height)
+    {
+        var host = new HeadlessHost();
+        ScreenCatalogue.Show(host.Engine, screen);
+        host.RunFor(screen.SettleSeconds);
+        return new ScreenFrame(host, width, height);
+    }
+
+    public static ScreenFrame BusyTable(int width = Width, int height = Height)
     {
         var host = new HeadlessHost();
         BusyTableScene.Build(host.Engine);
         host.Frame();
-        return new ScreenFrame(host);
+        return new ScreenFrame(host, width, height);
     }
 
     /// <summary>Engine frame (1/60 s on the manual clock) and a render.</summary>
@@ -63,7 +75,7 @@ internal sealed class ScreenFrame : IDisposable
 
     public void Render()
     {
-        _renderer.Render(_surface.Canvas, Width, Height);
+        _renderer.Render(_surface.Canvas, SurfaceWidth, SurfaceHeight);
         _surface.Canvas.Flush();
     }
 

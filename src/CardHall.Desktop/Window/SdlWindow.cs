@@ -31,6 +31,12 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     public bool IsMinimised { get; private set; }
 
+    /// <summary>
+    /// Set when the window may have lost what it shows or shows it anew (exposed, resized, shown, restored, moved to
+    /// another display); the host then draws the next frame whatever changed.
+    /// </summary>
+    public bool NeedsRepaint { get; set; } = true;
+
     /// <summary>Starts SDL's video; false (and why) when there is no display.</summary>
     public static bool InitVideo(out string? failure)
     {
@@ -83,6 +89,13 @@ internal sealed unsafe class SdlWindow : IDisposable
         }
     }
 
+    /// <summary>Sleeps until an event arrives or <paramref name="milliseconds"/> pass; the event stays queued for <see cref="PumpEvents"/>.</summary>
+    public static void WaitForEvent(int milliseconds)
+    {
+        if (milliseconds > 0)
+            SDL_WaitEventTimeout(null, milliseconds);
+    }
+
     /// <summary>Moves every pending SDL event into the input queue or the window-events stage.</summary>
     public void PumpEvents()
     {
@@ -99,7 +112,16 @@ internal sealed unsafe class SdlWindow : IDisposable
                     IsMinimised = true;
                     _signals.Post(WindowSignal.Minimised);
                     break;
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                case SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
+                case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED:
+                case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                    NeedsRepaint = true;
+                    break;
                 case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                    NeedsRepaint = true;
                     if (IsMinimised)
                     {
                         IsMinimised = false;

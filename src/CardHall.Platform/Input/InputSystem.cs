@@ -78,12 +78,17 @@ public sealed partial class InputSystem : IFrameSystem
         return _hits.TopBlockingOwner;
     }
 
+    /// <summary>How many events the last <see cref="ProcessEvents"/> took (a frame with input is drawn).</summary>
+    public int EventsLastProcessed { get; private set; }
+
     /// <summary>Drains the source now; the input stage calls this once per frame.</summary>
     public void ProcessEvents()
     {
         Keyboard.BeginFrame();
+        EventsLastProcessed = 0;
         while (Source.TryDequeue(out var e))
         {
+            EventsLastProcessed++;
             switch (e.Kind)
             {
                 case InputEventKind.PointerDown:

@@ -49,6 +49,13 @@ public sealed class DrawContext
             Canvas.DrawImage(image, rect, Sampling, paint);
     }
 
+    /// <summary>Whether <paramref name="rect"/> (widget space) covers more surface pixels than the image cache takes freely.</summary>
+    internal bool IsLargeOnSurface(SKRect rect)
+    {
+        var bounds = Canvas.TotalMatrix.MapRect(rect);
+        return (double)bounds.Width * bounds.Height > TransformedImageCache.MaxCachedPixels;
+    }
+
     internal void ResetPaints()
     {
         Reset(Paint);

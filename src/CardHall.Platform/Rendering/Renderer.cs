@@ -17,6 +17,7 @@ public sealed class Renderer
     private readonly DrawContext _context;
     private readonly StaticLayerCache _staticLayer = new();
     private readonly TransformedImageCache _imageCache = new();
+    private readonly DrawnFrame _drawn = new();
     private SKCanvas? _lastCanvas;
     private bool _lastCanvasRaster;
     private SKSurface? _lastSurface;
@@ -50,12 +51,29 @@ public sealed class Renderer
     /// <summary>How often a transformed image was cached at its surface scale and rotation (tests and the debug overlay).</summary>
     public int TransformedImageBuilds => _imageCache.Builds;
 
+    /// <summary>
+    /// Whether drawing on a surface of this size now would change anything on it since the last <see cref="Render"/>:
+    /// a widget shown, hidden, moved, faded or changed in look (its <see cref="UI.Widget.Version"/>), the draw order,
+    /// a panel's alpha or clip, the surface size, the colours or the atlas. After a frame that drew a transformed
+    /// image for the first time the next one counts as changed too (it takes the cached copy). Allocates nothing.
+    /// </summary>
+    public bool NeedsRedraw(int surfaceWidth, int surfaceHeight)
+    {
+        var mapping = new LetterboxMapping(surfaceWidth, surfaceHeight);
+        DrawList.Build(_engine, mapping);
+        return !_drawn.Matches(DrawList, surfaceWidth, surfaceHeight, BackgroundColor, BarColor, _context.Atlas);
+    }
+
+    /// <summary>Makes the next <see cref="NeedsRedraw"/> answer yes (the window lost what it showed).</summary>
+    public void ForgetDrawnFrame() => _drawn.Forget();
+
     public void Render(SKCanvas canvas, int surfaceWidth, int surfaceHeight)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         Mapping = new LetterboxMapping(surfaceWidth, surfaceHeight);
         _context.Atlas.SetRasterScale(Mapping.Scale);
         DrawList.Build(_engine, Mapping);
+        _imageCache.SurfacePixels = (long)surfaceWidth * surfaceHeight;
 
         // Raster canvases have no GPU context; only they gain from caching transformed images.
         _imageCache.BeginFrame();
@@ -84,6 +102,8 @@ public sealed class Renderer
         }
 
         _context.Canvas = null!;
+        _drawn.Record(DrawList, surfaceWidth, surfaceHeight, BackgroundColor, BarColor, _context.Atlas);
+        _drawn.Unsettled = _imageCache.FirstSightDraws > 0;
     }
 
     // Asked once per canvas: looking up the GPU context wraps a native handle.

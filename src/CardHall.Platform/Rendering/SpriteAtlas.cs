@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace CardHall.Platform.Rendering;
@@ -87,7 +88,8 @@ public sealed class SpriteAtlas : IDisposable
             return null;
         }
 
-        sprite = new AtlasSprite(name, Paint(painter, name, size), size);
+        var image = Paint(painter, name, size);
+        sprite = new AtlasSprite(name, image, size, SolidColorOf(image));
         _sprites[name] = sprite;
         return sprite;
     }
@@ -123,6 +125,27 @@ public sealed class SpriteAtlas : IDisposable
 
         canvas.Flush();
         return surface.Snapshot();
+    }
+
+    // Painted once per sprite and scale; the scan stops at the first pixel that differs.
+    private static SKColor? SolidColorOf(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        if (pixels is null || pixels.BytesPerPixel != 4)
+            return null;
+        var rows = pixels.GetPixelSpan();
+        var first = MemoryMarshal.Read<uint>(rows);
+        for (var y = 0; y < pixels.Height; y++)
+        {
+            var row = MemoryMarshal.Cast<byte, uint>(rows.Slice(y * pixels.RowBytes, pixels.Width * 4));
+            foreach (var pixel in row)
+            {
+                if (pixel != first)
+                    return null;
+            }
+        }
+
+        return pixels.GetPixelColor(0, 0);
     }
 
     private ISpritePainter? FindPainter(string name, out SKSizeI size)

@@ -12,10 +12,20 @@ namespace CardHall.Platform.Rendering;
 /// </summary>
 internal sealed class TransformedImageCache : IDisposable
 {
-    /// <summary>Larger drawings are not cached (a full-screen felt belongs in the static layer).</summary>
+    /// <summary>Drawings up to this size are cached whenever they hold still.</summary>
     public const int MaxCachedPixels = 512 * 512;
 
+    /// <summary>
+    /// Larger drawings (backdrops stretched over the screen) are cached too, up to this many surfaces' worth of
+    /// pixels in all; beyond that they are drawn directly.
+    /// </summary>
+    public const int LargeBudgetSurfaces = 3;
+
     private const int SweepInterval = 120;
+
+    // A drawing that holds each pose only a few frames (a spinner turning in steps) would paint a new image per
+    // pose; once a cached pose is dropped this soon, a pose must hold this long before it is cached.
+    private const int SteppingFrames = 8;
     private const float IntegerTolerance = 1f / 1024f;
 
     private static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
@@ -32,9 +42,22 @@ internal sealed class TransformedImageCache : IDisposable
     /// <summary>How many cached images were painted (tests and the debug overlay).</summary>
     public int Builds { get; private set; }
 
+    /// <summary>Pixels of the surface drawn on; sets the budget of large drawings.</summary>
+    public long SurfacePixels { get; set; } = 1280 * 720;
+
+    /// <summary>Pixels held by cached drawings over <see cref="MaxCachedPixels"/>.</summary>
+    public long LargePixels { get; private set; }
+
+    /// <summary>
+    /// Drawings of this frame seen with a new transform: drawn directly now, they come from the cache from the next
+    /// frame on, so that frame may differ from this one by the cache's rounding.
+    /// </summary>
+    public int FirstSightDraws { get; private set; }
+
     public void BeginFrame()
     {
         _frame++;
+        FirstSightDraws = 0;
         if (_frame % SweepInterval == 0)
             Sweep(_frame - SweepInterval);
     }
@@ -85,12 +108,16 @@ internal sealed class TransformedImageCache : IDisposable
         if (entry.Key != key)
         {
             // First sight of this transform: it may be moving, so draw directly and wait for a second frame.
-            entry.Reset(key);
+            if (entry.Image is not null)
+                entry.Stepping = _frame - entry.BuiltAt < SteppingFrames;
+            Reset(entry, key);
+            entry.KeySince = _frame;
+            FirstSightDraws++;
             canvas.DrawImage(image, dest, sampling, paint);
             return;
         }
 
-        if (entry.Image is null && !entry.TooLarge)
+        if (entry.Image is null && !entry.TooLarge && (!entry.Stepping || _frame - entry.KeySince >= SteppingFrames))
             Build(entry, m, wholeX, wholeY, image, dest, sampling, paint);
         if (entry.Image is null)
         {
@@ -104,7 +131,7 @@ internal sealed class TransformedImageCache : IDisposable
     public void Clear()
     {
         foreach (var entry in _entries.Values)
-            entry.Reset(default);
+            Reset(entry, default);
         _entries.Clear();
     }
 
@@ -137,7 +164,9 @@ internal sealed class TransformedImageCache : IDisposable
         var top = MathF.Floor(bounds.Top) - 1;
         var width = (int)(MathF.Ceiling(bounds.Right) + 1 - left);
         var height = (int)(MathF.Ceiling(bounds.Bottom) + 1 - top);
-        if (width <= 0 || height <= 0 || (long)width * height > MaxCachedPixels)
+        var pixels = (long)width * height;
+        var large = pixels > MaxCachedPixels;
+        if (width <= 0 || height <= 0 || (large && LargePixels + pixels > LargeBudgetSurfaces * SurfacePixels))
         {
             entry.TooLarge = true;
             return;
@@ -160,6 +189,9 @@ internal sealed class TransformedImageCache : IDisposable
         entry.Image = surface.Snapshot();
         entry.OffsetX = left - wholeX;
         entry.OffsetY = top - wholeY;
+        entry.LargePixels = large ? pixels : 0;
+        entry.BuiltAt = _frame;
+        LargePixels += entry.LargePixels;
         Builds++;
     }
 
@@ -169,10 +201,16 @@ internal sealed class TransformedImageCache : IDisposable
         {
             if (entry.LastUsed < olderThan)
             {
-                entry.Reset(default);
+                Reset(entry, default);
                 _entries.Remove(owner);
             }
         }
+    }
+
+    private void Reset(Entry entry, Key key)
+    {
+        LargePixels -= entry.LargePixels;
+        entry.Reset(key);
     }
 
     private readonly record struct Key(
@@ -187,6 +225,10 @@ internal sealed class TransformedImageCache : IDisposable
         public float OffsetY;
         public bool TooLarge;
         public long LastUsed;
+        public long LargePixels;
+        public long KeySince;
+        public long BuiltAt;
+        public bool Stepping;
 
         public void Reset(Key key)
         {
@@ -194,6 +236,7 @@ internal sealed class TransformedImageCache : IDisposable
             Image?.Dispose();
             Image = null;
             TooLarge = false;
+            LargePixels = 0;
         }
     }
 }

@@ -119,10 +119,23 @@ public sealed class Sprite : Widget, Animation.ISpriteTarget
             return;
 
         var paint = context.Paint;
-        paint.Color = SKColors.White.WithAlpha((byte)Math.Clamp(MathF.Round(Color.Alpha * context.Alpha), 0, 255));
-        paint.ColorFilter = Tint();
         var canvas = context.Canvas;
         var clipped = Fill != FillMode.None && _fillAmount < 1f;
+        var solidFill = sprite.SolidColor is not null && context.IsLargeOnSurface(rect);
+        if (solidFill)
+        {
+            var solid = sprite.SolidColor!.Value;
+            // A plain fill over much of the screen (a veil): the colour of the tinted image, filled as a rectangle
+            // at a fraction of the cost of stretching the image through the tint. Small ones take the image cache.
+            paint.Color = new SKColor(Modulate(solid.Red, Color.Red), Modulate(solid.Green, Color.Green),
+                Modulate(solid.Blue, Color.Blue), (byte)Math.Clamp(MathF.Round(solid.Alpha * Color.Alpha * context.Alpha / 255f), 0, 255));
+        }
+        else
+        {
+            paint.Color = SKColors.White.WithAlpha((byte)Math.Clamp(MathF.Round(Color.Alpha * context.Alpha), 0, 255));
+            paint.ColorFilter = Tint();
+        }
+
         if (clipped)
         {
             canvas.Save();
@@ -132,7 +145,10 @@ public sealed class Sprite : Widget, Animation.ISpriteTarget
                 canvas.ClipPath(Pie(rect), antialias: true);
         }
 
-        context.DrawImage(this, sprite.Image, rect, paint);
+        if (solidFill)
+            canvas.DrawRect(rect, paint);
+        else
+            context.DrawImage(this, sprite.Image, rect, paint);
         if (clipped)
             canvas.Restore();
     }
@@ -142,6 +158,8 @@ public sealed class Sprite : Widget, Animation.ISpriteTarget
         _tintFilter?.Dispose();
         _pie?.Dispose();
     }
+
+    private static byte Modulate(byte a, byte b) => (byte)(((a * b) + 127) / 255);
 
     private SKColorFilter? Tint()
     {

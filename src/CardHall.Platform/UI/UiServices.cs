@@ -41,6 +41,13 @@ public sealed class UiServices
     /// <summary>Raised with a button's click sound name; the sound system plays it.</summary>
     public event Action<string>? ClickSoundRequested;
 
+    /// <summary>
+    /// Whether the frame just run must be drawn on a surface of this size: input arrived in it, or something drawn
+    /// changed (see <see cref="Renderer.NeedsRedraw"/>). Hosts that skip the others draw the same pixels, for less.
+    /// </summary>
+    public bool FrameNeedsDrawing(int surfaceWidth, int surfaceHeight) =>
+        Input.EventsLastProcessed > 0 || Renderer.NeedsRedraw(surfaceWidth, surfaceHeight);
+
     /// <summary>The engine's toolkit, created with defaults (system fonts, an empty atlas) on first use.</summary>
     public static UiServices Of(Engine engine)
     {

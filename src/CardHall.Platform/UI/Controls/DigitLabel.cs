@@ -35,6 +35,7 @@ public sealed class DigitLabel : Widget
                 return;
             _text = value;
             _laidOut = false;
+            Changed();
         }
     }
 
@@ -44,8 +45,11 @@ public sealed class DigitLabel : Widget
         get => _spacing;
         set
         {
+            if (_spacing == value)
+                return;
             _spacing = value;
             _laidOut = false;
+            Changed();
         }
     }
 

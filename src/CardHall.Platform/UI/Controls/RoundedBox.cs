@@ -11,16 +11,39 @@ public sealed class RoundedBox : Widget
 {
     private float _cornerRadius;
 
+    private SKColor _borderColor = SKColors.Transparent;
+    private float _borderWidth = 2f;
+
     public float CornerRadius
     {
         get => _cornerRadius;
-        set => _cornerRadius = Math.Max(0, value);
+        set
+        {
+            _cornerRadius = Math.Max(0, value);
+            Changed();
+        }
     }
 
     /// <summary>Border colour; transparent (the default) draws none.</summary>
-    public SKColor BorderColor { get; set; } = SKColors.Transparent;
+    public SKColor BorderColor
+    {
+        get => _borderColor;
+        set
+        {
+            _borderColor = value;
+            Changed();
+        }
+    }
 
-    public float BorderWidth { get; set; } = 2f;
+    public float BorderWidth
+    {
+        get => _borderWidth;
+        set
+        {
+            _borderWidth = value;
+            Changed();
+        }
+    }
 
     protected internal override void Draw(DrawContext context)
     {
