@@ -6,7 +6,9 @@ using CardHall.Platform.Realtime.Wire;
 namespace CardHall.Benchmarks;
 
 /// <summary>
-/// Our realtime codec beside MessagePack's low-level writer and reader, both reading into the same table type.
+/// Our realtime codec beside MessagePack's low-level writer and reader, both reading into the same table type and
+/// doing only what a user of each would. The "raw" cases give MessagePack the bytes our format carries for the
+/// 100-long array (one blob of little-endian longs), so format and code are compared apart.
 /// </summary>
 [MemoryDiagnoser]
 public class CodecBenchmarks
@@ -19,6 +21,7 @@ public class CodecBenchmarks
     private byte[] _longsBody = null!;
     private ReadOnlySequence<byte> _eventPack;
     private ReadOnlySequence<byte> _longsPack;
+    private ReadOnlySequence<byte> _longsRawPack;
 
     [GlobalSetup]
     public void Setup()
@@ -41,6 +44,7 @@ public class CodecBenchmarks
         _longsBody = Body(_longs);
         _eventPack = new ReadOnlySequence<byte>(MessagePackTableCodec.Encode(_event));
         _longsPack = new ReadOnlySequence<byte>(MessagePackTableCodec.Encode(_longs));
+        _longsRawPack = new ReadOnlySequence<byte>(MessagePackTableCodec.Encode(_longs, rawArrays: true));
     }
 
     [Benchmark(Description = "ours: encode 10-key event")]
@@ -67,6 +71,12 @@ public class CodecBenchmarks
     [Benchmark(Description = "msgpack: decode 100-long array")]
     public ParameterTable PackDecodeLongs() => MessagePackTableCodec.Decode(_longsPack);
 
+    [Benchmark(Description = "msgpack raw: encode 100-long array")]
+    public int PackEncodeLongsRaw() => PackEncode(_longs, rawArrays: true);
+
+    [Benchmark(Description = "msgpack raw: decode 100-long array")]
+    public ParameterTable PackDecodeLongsRaw() => MessagePackTableCodec.Decode(_longsRawPack, rawArrays: true);
+
     private static byte[] Body(ParameterTable table)
     {
         var frame = MessageCodec.EncodeFrame(WireMessage.Event(200, table));
@@ -86,10 +96,10 @@ public class CodecBenchmarks
         return _writer.Length;
     }
 
-    private int PackEncode(ParameterTable table)
+    private int PackEncode(ParameterTable table, bool rawArrays = false)
     {
         _packBuffer.ResetWrittenCount();
-        MessagePackTableCodec.Write(_packBuffer, table);
+        MessagePackTableCodec.Write(_packBuffer, table, rawArrays);
         return _packBuffer.WrittenCount;
     }
 }

@@ -1,23 +1,29 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using CardHall.Platform.Realtime;
+using CardHall.Platform.Realtime.Wire;
 using MessagePack;
 
 namespace CardHall.Benchmarks;
 
 /// <summary>
 /// The same table through MessagePack's low-level writer and reader: a map of key → [kind tag, value], the tag
-/// keeping widths exact as our format does.
+/// keeping widths exact as our format does. It does what a MessagePack user would, no more: one type switch per
+/// entry on encode; on decode one switch on the tag and a direct store, with the shared boxes our decoder uses
+/// for bytes and bools. With <c>rawArrays</c> int and long arrays travel as one binary blob of their
+/// little-endian bytes, the bytes our format carries, so what is left between the two is code, not format.
 /// </summary>
 internal static class MessagePackTableCodec
 {
-    public static byte[] Encode(ParameterTable table)
+    public static byte[] Encode(ParameterTable table, bool rawArrays = false)
     {
         var buffer = new ArrayBufferWriter<byte>();
-        Write(buffer, table);
+        Write(buffer, table, rawArrays);
         return buffer.WrittenSpan.ToArray();
     }
 
-    public static void Write(IBufferWriter<byte> output, ParameterTable table)
+    public static void Write(IBufferWriter<byte> output, ParameterTable table, bool rawArrays = false)
     {
         var writer = new MessagePackWriter(output);
         writer.WriteMapHeader(table.Count);
@@ -25,32 +31,53 @@ internal static class MessagePackTableCodec
         {
             writer.Write(key);
             writer.WriteArrayHeader(2);
-            writer.Write((byte)ParameterTable.KindOfValue(value));
             switch (value)
             {
-                case null: writer.WriteNil(); break;
-                case byte b: writer.Write(b); break;
-                case bool f: writer.Write(f); break;
-                case int i: writer.Write(i); break;
-                case long l: writer.Write(l); break;
-                case float f: writer.Write(f); break;
-                case string s: writer.Write(s); break;
-                case byte[] bytes: writer.Write(bytes); break;
+                case null:
+                    writer.Write((byte)ValueKind.Null);
+                    writer.WriteNil();
+                    break;
+                case byte b:
+                    writer.Write((byte)ValueKind.Byte);
+                    writer.Write(b);
+                    break;
+                case bool f:
+                    writer.Write((byte)ValueKind.Bool);
+                    writer.Write(f);
+                    break;
+                case int i:
+                    writer.Write((byte)ValueKind.Int);
+                    writer.Write(i);
+                    break;
+                case long l:
+                    writer.Write((byte)ValueKind.Long);
+                    writer.Write(l);
+                    break;
+                case float f:
+                    writer.Write((byte)ValueKind.Float);
+                    writer.Write(f);
+                    break;
+                case string s:
+                    writer.Write((byte)ValueKind.String);
+                    writer.Write(s);
+                    break;
+                case byte[] bytes:
+                    writer.Write((byte)ValueKind.ByteArray);
+                    writer.Write(bytes);
+                    break;
                 case int[] ints:
-                    writer.WriteArrayHeader(ints.Length);
-                    foreach (var i in ints)
-                    {
-                        writer.Write(i);
-                    }
-
+                    writer.Write((byte)ValueKind.IntArray);
+                    if (rawArrays)
+                        writer.Write(MemoryMarshal.AsBytes(ints.AsSpan()));
+                    else
+                        WriteInts(ref writer, ints);
                     break;
                 case long[] longs:
-                    writer.WriteArrayHeader(longs.Length);
-                    foreach (var l in longs)
-                    {
-                        writer.Write(l);
-                    }
-
+                    writer.Write((byte)ValueKind.LongArray);
+                    if (rawArrays)
+                        writer.Write(MemoryMarshal.AsBytes(longs.AsSpan()));
+                    else
+                        WriteLongs(ref writer, longs);
                     break;
                 default: throw new NotSupportedException(value.GetType().Name);
             }
@@ -59,7 +86,7 @@ internal static class MessagePackTableCodec
         writer.Flush();
     }
 
-    public static ParameterTable Decode(ReadOnlySequence<byte> bytes)
+    public static ParameterTable Decode(ReadOnlySequence<byte> bytes, bool rawArrays = false)
     {
         var reader = new MessagePackReader(bytes);
         var count = reader.ReadMapHeader();
@@ -69,39 +96,69 @@ internal static class MessagePackTableCodec
             var key = reader.ReadByte();
             reader.ReadArrayHeader();
             var kind = (ValueKind)reader.ReadByte();
-            table[key] = kind switch
+            object? value;
+            switch (kind)
             {
-                ValueKind.Null => ReadNil(ref reader),
-                ValueKind.Byte => reader.ReadByte(),
-                ValueKind.Bool => reader.ReadBoolean(),
-                ValueKind.Int => reader.ReadInt32(),
-                ValueKind.Long => reader.ReadInt64(),
-                ValueKind.Float => reader.ReadSingle(),
-                ValueKind.String => reader.ReadString(),
-                ValueKind.ByteArray => reader.ReadBytes()?.ToArray(),
-                ValueKind.IntArray => ReadInts(ref reader),
-                ValueKind.LongArray => ReadLongs(ref reader),
-                _ => throw new NotSupportedException(kind.ToString()),
-            };
+                case ValueKind.Null:
+                    reader.ReadNil();
+                    value = null;
+                    break;
+                case ValueKind.Byte:
+                    value = BoxCache.Byte(reader.ReadByte());
+                    break;
+                case ValueKind.Bool:
+                    value = BoxCache.Bool(reader.ReadBoolean());
+                    break;
+                case ValueKind.Int:
+                    value = reader.ReadInt32();
+                    break;
+                case ValueKind.Long:
+                    value = reader.ReadInt64();
+                    break;
+                case ValueKind.Float:
+                    value = reader.ReadSingle();
+                    break;
+                case ValueKind.String:
+                    value = reader.ReadString();
+                    break;
+                case ValueKind.ByteArray:
+                    value = reader.ReadBytes()?.ToArray();
+                    break;
+                case ValueKind.IntArray:
+                    value = rawArrays ? ReadRaw<int>(ref reader) : ReadInts(ref reader);
+                    break;
+                case ValueKind.LongArray:
+                    value = rawArrays ? ReadRaw<long>(ref reader) : ReadLongs(ref reader);
+                    break;
+                default:
+                    throw new NotSupportedException(kind.ToString());
+            }
+
+            table.TryAddDecoded(key, value);
         }
 
         return table;
     }
 
-    private static object? ReadNil(ref MessagePackReader reader)
+    private static void WriteInts(ref MessagePackWriter writer, int[] ints)
     {
-        reader.ReadNil();
-        return null;
+        writer.WriteArrayHeader(ints.Length);
+        foreach (var i in ints)
+            writer.Write(i);
+    }
+
+    private static void WriteLongs(ref MessagePackWriter writer, long[] longs)
+    {
+        writer.WriteArrayHeader(longs.Length);
+        foreach (var l in longs)
+            writer.Write(l);
     }
 
     private static int[] ReadInts(ref MessagePackReader reader)
     {
         var values = new int[reader.ReadArrayHeader()];
         for (var i = 0; i < values.Length; i++)
-        {
             values[i] = reader.ReadInt32();
-        }
-
         return values;
     }
 
@@ -109,10 +166,17 @@ internal static class MessagePackTableCodec
     {
         var values = new long[reader.ReadArrayHeader()];
         for (var i = 0; i < values.Length; i++)
-        {
             values[i] = reader.ReadInt64();
-        }
+        return values;
+    }
 
+    // Our format's arrays are little-endian on the wire; this blob is the machine's order, little-endian here too.
+    private static T[] ReadRaw<T>(ref MessagePackReader reader)
+        where T : unmanaged
+    {
+        var bytes = reader.ReadBytes() ?? throw new FormatException("a raw array is nil");
+        var values = new T[bytes.Length / Unsafe.SizeOf<T>()];
+        bytes.Slice(0, values.Length * Unsafe.SizeOf<T>()).CopyTo(MemoryMarshal.AsBytes(values.AsSpan()));
         return values;
     }
 }

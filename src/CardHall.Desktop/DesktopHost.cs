@@ -209,7 +209,7 @@ internal sealed unsafe class DesktopHost : IDisposable
 
         try
         {
-            _hall = EmbeddedHall.Start(_options.Scenario, _log);
+            _hall = EmbeddedHall.Start(_options.Scenario, _log, _options.Record);
         }
         catch (Exception ex) when (ex is ArgumentException or IOException or FormatException or System.Text.Json.JsonException
             or System.Net.Sockets.SocketException or InvalidOperationException)

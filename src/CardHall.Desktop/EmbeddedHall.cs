@@ -28,13 +28,14 @@ internal static class EmbeddedHall
         return settings.EmbeddedLocalHall && options.SettingsFile is null && settings.LoginEndpoints.SequenceEqual(shippedEndpoints);
     }
 
-    /// <summary>Starts the hall with <paramref name="scenario"/> (a name or file; the default session when null).</summary>
-    public static LocalHallHost Start(string? scenario, Logger log)
+    /// <summary>Starts the hall with <paramref name="scenario"/> (a name or file; the default session when null); it keeps what it received only with <paramref name="record"/>.</summary>
+    public static LocalHallHost Start(string? scenario, Logger log, bool record = false)
     {
         ArgumentNullException.ThrowIfNull(log);
         return LocalHallHost.Start(new LocalHallOptions
         {
             Scenario = ScenarioCatalog.Load(scenario ?? ScenarioCatalog.DefaultName),
+            Record = record,
             LanguagePack = StartServices.EmbeddedAssets().TryReadBytes(ToolReplaceFont.LocalizationAsset, out var pack) ? pack : null,
             Log = line => log.Debug(Category, line),
         });

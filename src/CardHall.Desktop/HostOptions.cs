@@ -7,7 +7,8 @@ namespace CardHall.Desktop;
 /// local hall; <c>--settings FILE</c> reads that file in place of the user's settings file and connects where it
 /// says; <c>--scenario NAME|FILE</c> picks the embedded hall's session; <c>--link URL</c> is a dynamic link the
 /// client starts with; <c>--screen NAME</c> opens a catalogued screen instead; <c>--frames N</c> quits after N
-/// frames and <c>--screenshot FILE</c> writes the last of them as a PNG (a smoke run); <c>--raster</c> skips GL
+/// frames and <c>--screenshot FILE</c> writes the last of them as a PNG (a smoke run); <c>--record</c> makes the
+/// embedded hall keep what it received; <c>--raster</c> skips GL
 /// and presents a CPU raster surface; <c>--no-audio</c> uses the silent backend; <c>--help</c> prints them.
 /// </summary>
 internal sealed record HostOptions
@@ -32,11 +33,14 @@ internal sealed record HostOptions
 
     public bool NoAudio { get; init; }
 
+    /// <summary>The embedded hall keeps the requests and closed connections it saw (a bounded ring); off by default.</summary>
+    public bool Record { get; init; }
+
     /// <summary>Print the options and exit.</summary>
     public bool Help { get; init; }
 
     public static string Usage =>
-        "Usage: CardHall.Desktop [--settings FILE | --scenario NAME|FILE] [--link URL] [--screen NAME] [--frames N [--screenshot FILE.png]] [--raster] [--no-audio] [--help]";
+        "Usage: CardHall.Desktop [--settings FILE | --scenario NAME|FILE] [--link URL] [--screen NAME] [--frames N [--screenshot FILE.png]] [--record] [--raster] [--no-audio] [--help]";
 
     public static string HelpText =>
         Usage + """
@@ -53,6 +57,8 @@ internal sealed record HostOptions
           --screen NAME        show a catalogued screen instead of the client (gallery, dialog, ...)
           --frames N           quit after N frames
           --screenshot FILE    with --frames: write the last frame as a PNG
+          --record             the embedded hall keeps the requests and closed connections it saw (the
+                               newest 100,000); off, it holds only its open connections
           --raster             draw on the CPU and skip OpenGL
           --no-audio           play silently, without opening a sound device
           --help               print this and exit
@@ -99,6 +105,9 @@ internal sealed record HostOptions
                     break;
                 case "--raster":
                     options = options with { ForceRaster = true };
+                    break;
+                case "--record":
+                    options = options with { Record = true };
                     break;
                 case "--no-audio":
                     options = options with { NoAudio = true };

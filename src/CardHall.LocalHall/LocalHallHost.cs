@@ -49,6 +49,7 @@ public sealed class LocalHallHost : IAsyncDisposable
             GamePort = options.GamePort,
             GameApplication = options.GameApplication ?? new LoopbackServerOptions().GameApplication,
             Log = options.Log,
+            RecordLimit = options.Record ? LoopbackServerOptions.DefaultRecordLimit : 0,
         });
         LoopbackHttpServer? languageHost = null;
         try

@@ -23,6 +23,12 @@ public sealed class LocalHallOptions
     /// <summary>The pack's file name in the descriptor.</summary>
     public string LanguagePackName { get; init; } = "cardhall-local-1.bin";
 
+    /// <summary>
+    /// Keep the requests and closed connections for looking at afterwards (a bounded ring, see
+    /// <see cref="LoopbackServerOptions.RecordLimit"/>); off, a hall that plays for hours keeps only what is open.
+    /// </summary>
+    public bool Record { get; init; }
+
     /// <summary>Diagnostics of the loopback server (never values).</summary>
     public Action<string>? Log { get; init; }
 }

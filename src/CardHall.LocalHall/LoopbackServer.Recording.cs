@@ -7,13 +7,13 @@ public sealed partial class LoopbackServer
 {
     // Generous: on a loaded machine a request can take seconds to arrive; passing runs never wait this long.
     private static readonly TimeSpan DefaultWait = TimeSpan.FromSeconds(30);
-    private readonly List<ReceivedOperation> _received = [];
-    private readonly List<ReceivedOperation> _unscripted = [];
+    private readonly Queue<ReceivedOperation> _received = new();
+    private readonly Queue<ReceivedOperation> _unscripted = new();
 
     /// <summary>The return code of the answer to a request no handler of the scenario takes.</summary>
     public const short NotInScenarioReturnCode = -1;
 
-    /// <summary>Requests that no handler took, answered with <see cref="NotInScenarioReturnCode"/>, in order.</summary>
+    /// <summary>Requests that no handler took, answered with <see cref="NotInScenarioReturnCode"/>, in order (the last <see cref="LoopbackServerOptions.RecordLimit"/>).</summary>
     public IReadOnlyList<ReceivedOperation> Unscripted
     {
         get
@@ -25,7 +25,7 @@ public sealed partial class LoopbackServer
         }
     }
 
-    /// <summary>Every operation request received so far, in order.</summary>
+    /// <summary>Every operation request received so far, in order (the last <see cref="LoopbackServerOptions.RecordLimit"/>; none with recording off).</summary>
     public IReadOnlyList<ReceivedOperation> Received
     {
         get
@@ -74,7 +74,7 @@ public sealed partial class LoopbackServer
     {
         lock (_unscripted)
         {
-            _unscripted.Add(operation);
+            Keep(_unscripted, operation);
         }
 
         Log($"not in this scenario: {operation.Application} action {operation.Action}; answered {NotInScenarioReturnCode}");
@@ -97,11 +97,21 @@ public sealed partial class LoopbackServer
             Clock.Now);
         lock (_received)
         {
-            _received.Add(operation);
+            Keep(_received, operation);
             Monitor.PulseAll(_received);
         }
 
         Log($"session {session.Id} received {operation}");
         return operation;
+    }
+
+    // A ring of the newest requests: a hall serving for hours holds no more than the limit.
+    private void Keep(Queue<ReceivedOperation> kept, ReceivedOperation operation)
+    {
+        if (Options.RecordLimit <= 0)
+            return;
+        while (kept.Count >= Options.RecordLimit)
+            kept.Dequeue();
+        kept.Enqueue(operation);
     }
 }

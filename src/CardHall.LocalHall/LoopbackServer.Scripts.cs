@@ -3,7 +3,13 @@ namespace CardHall.LocalHall;
 public sealed partial class LoopbackServer
 {
     private readonly List<HandlerBuilder> _handlers = [];
+    // On real time the timer loop sleeps until the next scheduled action (a new one wakes it), and no longer than
+    // this, for the idle and read time-outs: an idle hall then costs next to nothing. A clock stepped by hand can
+    // jump at any moment, so on one the loop looks every couple of milliseconds.
+    private const double RealTimeTickSeconds = 0.05;
+    private const double SteppedTickSeconds = 0.002;
     private readonly List<Scheduled> _scheduled = [];
+    private readonly SemaphoreSlim _wake = new(0);
     private long _scheduleOrder;
 
     /// <summary>The script for requests of <paramref name="action"/> (key 0) to <paramref name="application"/>.</summary>
@@ -65,6 +71,9 @@ public sealed partial class LoopbackServer
         {
             _scheduled.Add(new Scheduled(at, _scheduleOrder++, action));
         }
+
+        if (_wake.CurrentCount == 0)
+            _wake.Release();
     }
 
     internal async Task DispatchAsync(LoopbackSession session, ReceivedOperation operation)
@@ -172,7 +181,7 @@ public sealed partial class LoopbackServer
         {
             try
             {
-                await Task.Delay(2, token).ConfigureAwait(false);
+                await _wake.WaitAsync(TimeSpan.FromSeconds(NextTick()), token).ConfigureAwait(false);
             }
             catch (OperationCanceledException)
             {
@@ -181,6 +190,20 @@ public sealed partial class LoopbackServer
 
             await RunDueAsync().ConfigureAwait(false);
         }
+    }
+
+    private double NextTick()
+    {
+        if (Clock is not WallClock)
+            return SteppedTickSeconds;
+        var wait = RealTimeTickSeconds;
+        lock (_scheduled)
+        {
+            foreach (var item in _scheduled)
+                wait = Math.Min(wait, item.At - Clock.Now);
+        }
+
+        return Math.Max(wait, SteppedTickSeconds);
     }
 
     /// <summary>Runs every scheduled action whose time has come on the server clock, and the timed faults.</summary>

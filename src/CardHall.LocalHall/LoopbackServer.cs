@@ -18,6 +18,7 @@ public sealed partial class LoopbackServer : IAsyncDisposable, IDisposable
     private readonly TcpListener _gameListener;
     private readonly CancellationTokenSource _stop = new();
     private readonly List<LoopbackSession> _sessions = [];
+    private int _closedKept;
     private readonly Task _timerLoop;
     private int _nextSessionId;
 
@@ -68,7 +69,10 @@ public sealed partial class LoopbackServer : IAsyncDisposable, IDisposable
 
     public string GameApplication => Options.GameApplication;
 
-    /// <summary>Connections in the order they were accepted, closed ones included.</summary>
+    /// <summary>
+    /// Connections in the order they were accepted: the open ones and the last
+    /// <see cref="LoopbackServerOptions.RecordLimit"/> closed ones (none with recording off).
+    /// </summary>
     public IReadOnlyList<LoopbackSession> Sessions
     {
         get
@@ -113,9 +117,34 @@ public sealed partial class LoopbackServer : IAsyncDisposable, IDisposable
 
         Certificate.Dispose();
         _stop.Dispose();
+        _wake.Dispose();
     }
 
     internal void Log(string message) => Options.Log?.Invoke("loopback: " + message);
+
+    /// <summary>A connection closed: it is dropped, or kept while recording (the oldest closed ones go first).</summary>
+    internal void Closed(LoopbackSession session)
+    {
+        lock (_sessions)
+        {
+            if (Options.RecordLimit <= 0)
+            {
+                _sessions.Remove(session);
+                return;
+            }
+
+            _closedKept++;
+            for (var i = 0; i < _sessions.Count && _closedKept > Options.RecordLimit; i++)
+            {
+                if (_sessions[i].IsClosed)
+                {
+                    _sessions.RemoveAt(i);
+                    _closedKept--;
+                    i--;
+                }
+            }
+        }
+    }
 
     internal bool Accepts(string application)
     {

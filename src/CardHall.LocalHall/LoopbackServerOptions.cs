@@ -31,6 +31,17 @@ public sealed class LoopbackServerOptions
     /// <summary>The bytes all connections together may hold for frames still arriving; one that would pass it is closed.</summary>
     public long MaxHeldBytes { get; init; } = 16L * 1024 * 1024;
 
+    /// <summary>
+    /// How many requests the server keeps for <see cref="LoopbackServer.Received"/> and
+    /// <see cref="LoopbackServer.Unscripted"/>, newest last (older ones drop off), and how many closed connections
+    /// stay in <see cref="LoopbackServer.Sessions"/>. Tests look at them; 0 keeps nothing, so a long-running hall
+    /// holds only its open connections.
+    /// </summary>
+    public int RecordLimit { get; init; } = DefaultRecordLimit;
+
+    /// <summary>What tests get unless they say otherwise: far more than one test sends.</summary>
+    public const int DefaultRecordLimit = 100_000;
+
     /// <summary>Diagnostics: connections, requests with their key kinds (never values), faults.</summary>
     public Action<string>? Log { get; init; }
 }

@@ -64,6 +64,7 @@ public sealed class LoopbackSession
         _cancel.Cancel();
         _stream.Dispose();
         _plain.Dispose();
+        _server.Closed(this);
     }
 
     internal async Task SendAsync(LoopbackReply reply, int? requestAction)

@@ -9,7 +9,7 @@ namespace CardHall.LocalServer;
 
 /// <summary>
 /// Plays a loopback-server scenario on 127.0.0.1 so the real client can run a scripted session on one machine:
-/// <c>--scenario NAME|FILE [--port 4530] [--game-port N] [--game-app NAME] [--lang-port N] [--settings-out FILE] [--quiet]</c>,
+/// <c>--scenario NAME|FILE [--port 4530] [--game-port N] [--game-app NAME] [--lang-port N] [--settings-out FILE] [--quiet] [--record]</c>,
 /// or <c>--list</c> / <c>--help</c>.
 /// It also serves the language-resource host (the pack descriptor and a pack) on the port of the settings'
 /// language host, 4531 by default, so the start screen downloads a pack. The server's certificate is new on every
@@ -26,6 +26,7 @@ internal static class Program
         var gamePort = 0;
         var gameApp = new LoopbackServerOptions().GameApplication;
         var quiet = false;
+        var record = false;
         var settingsOut = ClientSettingsFile.DefaultPath;
         int? langPort = null;
         for (var i = 0; i < args.Length; i++)
@@ -55,6 +56,9 @@ internal static class Program
                     break;
                 case "--quiet":
                     quiet = true;
+                    break;
+                case "--record":
+                    record = true;
                     break;
                 case "--help" or "-h":
                     Console.WriteLine(UsageLine);
@@ -87,7 +91,7 @@ internal static class Program
         LocalHallHost hall;
         try
         {
-            hall = Start(scenario, port, gamePort, gameApp, langPort, quiet);
+            hall = Start(scenario, port, gamePort, gameApp, langPort, quiet, record);
         }
         catch (System.Net.Sockets.SocketException e) when (e.SocketErrorCode == System.Net.Sockets.SocketError.AddressAlreadyInUse)
         {
@@ -132,7 +136,7 @@ internal static class Program
         return 0;
     }
 
-    private static LocalHallHost Start(IScenario scenario, int port, int gamePort, string gameApp, int? langPort, bool quiet) =>
+    private static LocalHallHost Start(IScenario scenario, int port, int gamePort, string gameApp, int? langPort, bool quiet, bool record) =>
         LocalHallHost.Start(new LocalHallOptions
         {
             Scenario = scenario,
@@ -142,6 +146,7 @@ internal static class Program
             LanguagePort = langPort ?? LanguageHostPort(),
             LanguagePack = BuiltInPack(),
             Log = quiet ? null : line => Console.WriteLine(line),
+            Record = record,
         });
 
     // The pack served is the client's own built-in one: the same texts, reached the way a deployment delivers them.
@@ -171,7 +176,7 @@ internal static class Program
     private const int DefaultLanguagePort = 4531;
 
     private const string UsageLine =
-        "usage: CardHall.LocalServer --scenario NAME|FILE [--port 4530] [--game-port N] [--game-app NAME] [--lang-port N] [--settings-out FILE] [--quiet] | --list | --help";
+        "usage: CardHall.LocalServer --scenario NAME|FILE [--port 4530] [--game-port N] [--game-app NAME] [--lang-port N] [--settings-out FILE] [--quiet] [--record] | --list | --help";
 
     private const string Options = """
 
@@ -184,6 +189,8 @@ internal static class Program
                                 store receipt key); by default local-server.cardhall.settings.json in the user's
                                 data folder
           --quiet               do not print every request received
+          --record              keep the requests and closed connections seen (the newest 100,000) for
+                                looking at in a debugger; off, the server holds only its open connections
           --list                name every scenario, one line each, and exit
           --help                print this and exit
         """;
