@@ -84,6 +84,14 @@ public sealed partial class CardScript : Component, IClickHandler
         Tint(SKColors.White);
     }
 
+    /// <summary>Draws the card at another size; the frame keeps its margin in proportion.</summary>
+    public void SetSize(float width, float height)
+    {
+        Background?.SetSize(width, height);
+        if (vienbai?.GetComponent<Sprite>() is { } frame)
+            frame.SetSize(width * CardFrameArt.Width / (float)CardHall.Client.Art.CardPainter.Width, height * CardFrameArt.Height / (float)CardHall.Client.Art.CardPainter.Height);
+    }
+
     /// <summary>Draw depth of the picture (higher draws on top).</summary>
     public void ThietLapDepth(int depth)
     {

@@ -108,7 +108,7 @@ public static class SeatTemplates
         new UiNode("Click") { new RoundedBox { Width = AvatarSize, Height = AvatarSize, CornerRadius = AvatarSize / 2, Color = SKColors.Transparent, HitArea = true }, new Button(seat.ClickNguoiChoi) }
             .Build(seat.Avatar.GameObject);
 
-        seat.iconOwner = new UiNode("iconOwner", 0, 56, active: false) { new Sprite { SpriteName = SeatArt.Crown, Depth = 8 }, new ClipAnimator() }.Build(avatarBlock);
+        seat.iconOwner = new UiNode("iconOwner", 0, 56, active: false) { new Sprite { SpriteName = SeatArt.Crown, Depth = 8 }, OwnerAnimation() }.Build(avatarBlock);
         if (readyIcon)
             seat.iconReady = new UiNode("iconReady", 60, 20, active: false) { new Sprite { SpriteName = SeatArt.Tick, Depth = 8 } }.Build(avatarBlock);
         seat.VatPham = new UiNode("VatPham", DefaultItemPosition.X, DefaultItemPosition.Y)
@@ -145,6 +145,10 @@ public static class SeatTemplates
         seat.chatdong = emo.AddComponent<SpriteFrameAnimation>();
         seat.hieuUngTraTien = TweenMoney.Create(root, "hieuUngTraTien");
     }
+
+    // The crown pops in when it changes hands.
+    private static ClipAnimator OwnerAnimation() => new ClipAnimator().AddClip(new AnimationClip(BasePlayer.AnimChuPhong)
+        .AddTrack(new Vector3Track(string.Empty, TrackProperty.LocalScale, [new(0, Vector3.Zero), new(0.25, new Vector3(1.25f, 1.25f, 1)), new(0.4, Vector3.One)])));
 
     private static UiNode EmptyButton(string name, string glyph, string caption, Action onClick) => new(name, active: false)
     {
