@@ -32,6 +32,7 @@ public sealed class ScreenCatalogue
         ShopScreens.Register(catalogue);
         TableChromeScreens.Register(catalogue);
         TableLobbyScreens.Register(catalogue);
+        PokerScreens.Register(catalogue);
         RewardScreens.Register(catalogue);
         return catalogue;
     }

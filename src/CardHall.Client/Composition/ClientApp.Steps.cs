@@ -120,6 +120,7 @@ public sealed partial class ClientApp
         shop.Store = Platform.Store;
         shop.WebImages = WebImages;
         ShopView.RegisterTemplates(Engine);
+        Games.Poker.GamePokerTemplate.Register(Engine);
         RedeemView.RegisterTemplates(Engine);
         // The games' own tables and seats go in before the lobby fills the rest with stand-ins.
         Games.MauBinh.MauBinhTemplates.Register(Engine);

@@ -1,8 +1,8 @@
 namespace CardHall.LocalHall.Scenarios;
 
 /// <summary>
-/// The richest session, the embedded hall's default: every table game's bet levels and tables (Lieng's with
-/// scripted hands), the reward screens, the lobby session of "lobby.json" (its login, game list and pushes), the account screens and poker's
+/// The richest session, the embedded hall's default: every table game's bet levels and tables (Lieng's and
+/// hold'em's with scripted hands), the reward screens, the lobby session of "lobby.json" (its login, game list and pushes), the account screens and poker's
 /// table lobby, layered in that order so each answers what those before it pass on. Store purchases are the
 /// host's to add, since they need the run's receipt key.
 /// </summary>
@@ -15,8 +15,9 @@ public sealed class HallScenario : IScenario
     public void Install(LoopbackServer server)
     {
         ArgumentNullException.ThrowIfNull(server);
-        // Lieng plays whole hands; the other table games open a table beneath.
+        // Lieng and hold'em play whole hands; the other table games open a table beneath.
         new Lieng.LiengRoundScenario { WithLobby = false }.Install(server);
+        new Poker.PokerShowdownScenario { WithLobby = false }.Install(server);
         new TablesScenario().Install(server);
         new RewardsScenario { WithLobby = false }.Install(server);
         (ScenarioCatalog.Shipped("lobby") ?? throw new InvalidOperationException("the lobby scenario is not shipped")).Install(server);

@@ -25,21 +25,22 @@ public static class BetSliderRule
     /// <summary>The slider never rests below this.</summary>
     public const float LowestValue = 0.05f;
 
-    public static BetSliderReading Read(float value, long gold, long bet, long call)
+    /// <remarks><paramref name="lowest"/> is where the slider rests at the least (0.05 unless the table says otherwise).</remarks>
+    public static BetSliderReading Read(float value, long gold, long bet, long call, float lowest = LowestValue)
     {
         var steps = bet == 0 ? 0 : gold / bet;
         var position = (long)Math.Round((double)value * steps, MidpointRounding.ToEven);
         var amount = ((bet * position) + 25) / 50 * 50;
         var update = Math.Abs((double)value) > WholeGoldAbove ? gold : amount;
-        return new BetSliderReading(steps, position, amount, update, Correct(value, Floor(gold, bet, call)));
+        return new BetSliderReading(steps, position, amount, update, Correct(value, Floor(gold, bet, call), lowest));
     }
 
     /// <summary>(bet + call) / gold in double precision, kept as a float; without gold the slider has nowhere to go but the top.</summary>
     public static float Floor(long gold, long bet, long call) => gold <= 0 ? 1f : (float)((double)(bet + call) / gold);
 
-    private static float Correct(float value, float floor)
+    private static float Correct(float value, float floor, float lowest)
     {
         var v = value < floor ? floor : value;
-        return Math.Abs(v) < LowestValue ? LowestValue : v;
+        return Math.Abs(v) < lowest ? lowest : v;
     }
 }

@@ -61,6 +61,15 @@ public sealed record BettingRules
     /// <summary>The four quick-bet buttons.</summary>
     public bool QuickBets { get; init; }
 
+    /// <summary>A player who leaves mid-hand folds his cards on the way out.</summary>
+    public bool LeaveFolds { get; init; }
+
+    /// <summary>Seconds between the chips of a player who stands up (each flies k times this).</summary>
+    public double StandUpChipStep { get; init; } = ChipsAndPots.MoveStep;
+
+    /// <summary>The slider never rests below this (besides the floor of one bet above the call).</summary>
+    public float SliderLowest { get; init; } = BetSliderRule.LowestValue;
+
     public static BettingRules Lieng { get; } = new()
     {
         Game = EnumGameId.GLieng,
@@ -92,6 +101,23 @@ public sealed record BettingRules
         SoundPerPot = true,
         NumberedWinSounds = true,
         EndKeepsDisplay = true,
+    };
+
+    public static BettingRules Poker { get; } = new()
+    {
+        Game = EnumGameId.GPoker,
+        Places = 9,
+        CheckLabel = "XEMBAI",
+        CallLabel = "THEOCUOC",
+        RaiseLabel = "TANGCUOC",
+        AllInLabel = "AllIn",
+        LiteralLabels = new HashSet<string>(StringComparer.Ordinal) { "AllIn" },
+        ConfirmNeedsValue = true,
+        NumberedWinSounds = true,
+        OffersShowHand = true,
+        SliderLowest = 0,
+        LeaveFolds = true,
+        StandUpChipStep = 0.15,
     };
 
     /// <summary>The label of an action 1 to 4; null for any other.</summary>

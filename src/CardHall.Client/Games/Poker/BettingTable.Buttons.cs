@@ -46,7 +46,9 @@ public abstract partial class BettingTable
     /// <summary>The confirm: sends the slider's amount and hides the slider; the slider stays tracked until the next turn display.</summary>
     public void clickAcceptSlider()
     {
-        if (!Rules.ConfirmNeedsValue || (BetSlider?.Value ?? 0) != 0)
+        // A raise of nothing is never sent: the amount rounds to 0 at the lowest stops of a bet below 25.
+        var gold = Mine?.Gold ?? long.MinValue;
+        if ((!Rules.ConfirmNeedsValue || (BetSlider?.Value ?? 0) != 0) && (updateValue >= 1 || updateValue == gold))
         {
             clickCuoc();
             Play(static s => s.cuoc);
@@ -74,8 +76,8 @@ public abstract partial class BettingTable
     {
         if (Mine is not { } me || k is < 1 or >= QuickBetParts)
             return;
-        var first = BetSliderRule.Read((float)k / QuickBetParts, me.Gold, Bet, tientheocuoc);
-        var reading = BetSliderRule.Read(first.Corrected, me.Gold, Bet, tientheocuoc);
+        var first = BetSliderRule.Read((float)k / QuickBetParts, me.Gold, Bet, tientheocuoc, Rules.SliderLowest);
+        var reading = BetSliderRule.Read(first.Corrected, me.Gold, Bet, tientheocuoc, Rules.SliderLowest);
         updateValue = reading.UpdateValue;
         clickCuoc();
         Play(static s => s.cuoc);
@@ -123,7 +125,7 @@ public abstract partial class BettingTable
     }
 
     /// <summary>Hides the betting buttons (and all-in where the game says) and stops tracking the slider.</summary>
-    public void DisableButton()
+    public virtual void DisableButton()
     {
         ActiveCall(false);
         ActiveRaise(false);
@@ -208,7 +210,7 @@ public abstract partial class BettingTable
         if (!clicked || InfoMain.trangThaiNguoiChoi != TrangThaiNguoiChoi.DangChoi || BetSlider is null || Mine is not { } me)
             return;
         var value = BetSlider.Value;
-        var reading = BetSliderRule.Read(value, me.Gold, Bet, tientheocuoc);
+        var reading = BetSliderRule.Read(value, me.Gold, Bet, tientheocuoc, Rules.SliderLowest);
         var steps = (int)Math.Min(reading.Steps, int.MaxValue);
         if (BetSlider.Steps != steps)
             BetSlider.Steps = steps;

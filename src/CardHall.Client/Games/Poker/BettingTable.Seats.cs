@@ -68,7 +68,7 @@ public abstract partial class BettingTable
     }
 
     // A hand in progress: pots, street bets, last actions and whose turn it is.
-    private void Rebuild(ParameterTable p)
+    protected virtual void Rebuild(ParameterTable p)
     {
         var pots = p.TryGet<long[]>(23, out var potAmounts) ? potAmounts : null;
         var bets = Lenient<long[]>(p, 24) ?? [];
@@ -180,9 +180,9 @@ public abstract partial class BettingTable
 
         if (SeatOf(id) is { } seat)
         {
-            if (seat.trangThaiNguoiChoi == TrangThaiNguoiChoi.DangChoi && Rules.FoldLabel is not null)
+            if (seat.trangThaiNguoiChoi == TrangThaiNguoiChoi.DangChoi && (Rules.FoldLabel is not null || Rules.LeaveFolds))
                 seat.ShowFold();
-            Vacate(seat, id);
+            Vacate(seat, id, ChipsAndPots.MoveStep);
         }
 
         HideBannerWhenAlone();
@@ -195,7 +195,7 @@ public abstract partial class BettingTable
         var id = eventData.Parameters.GetInt(1);
         if (SeatOf(id) is { } seat)
         {
-            Vacate(seat, id);
+            Vacate(seat, id, Rules.StandUpChipStep);
             HideBannerWhenAlone();
         }
 
@@ -238,9 +238,9 @@ public abstract partial class BettingTable
     private static bool IsInviting(BasePlayer seat) =>
         Component.IsAlive(seat) && seat.Uid == BasePlayer.GheTrong && seat.goMoiChoi is { ActiveSelf: true };
 
-    private void Vacate(BettingSeat seat, int id)
+    private void Vacate(BettingSeat seat, int id, double chipStep)
     {
-        Chips.MoveSeatToPot(seat.ViTriClient);
+        Chips.MoveSeatToPot(seat.ViTriClient, chipStep);
         seat.ClearCards();
         seat.EndTurn();
         seat.ResetAll();

@@ -138,6 +138,9 @@ public abstract partial class BettingTable : BaseTable
 
     protected override void XoaBanSauKetQua() => ResetAll();
 
+    /// <summary>The base table's start of a hand alone (seat states, the own playing place, the analytics event).</summary>
+    protected void BaseStartGame(Core.Net.EventData eventData) => base.EventStartGame(eventData);
+
     /// <summary>Sets <c>showwin</c> and restarts the 5 s before the table clears.</summary>
     public void ShowWin(bool show)
     {

@@ -150,11 +150,12 @@ public sealed class ChipsAndPots
     }
 
     /// <summary>A seat's stack flies to pot 0 (a fold, a leave, a stand-up) and the seat's list is emptied.</summary>
-    public void MoveSeatToPot(int place)
+    /// <remarks>Chip k flies k × <paramref name="step"/> s (0.1 unless a table says otherwise).</remarks>
+    public void MoveSeatToPot(int place, double step = MoveStep)
     {
         if (place < 0 || place >= _seatChips.Length || potPos.Length == 0)
             return;
-        FlyAll(_seatChips[place], potPos[0]);
+        FlyAll(_seatChips[place], potPos[0], step);
         _seatChips[place] = null;
     }
 
@@ -171,7 +172,7 @@ public sealed class ChipsAndPots
     /// count at its first payout divided by the sharers, and the last sharer the rest, so the pot empties and its
     /// label goes. Returns whether chips moved.
     /// </summary>
-    public bool CalculatorPot(int winnerPlace, int pot, int sharers)
+    public bool CalculatorPot(int winnerPlace, int pot, int sharers, double step = MoveStep)
     {
         if (winnerPlace < 0 || winnerPlace >= localPos.Length || pot < 0 || pot >= _potChips.Length || _potChips[pot] is not { } chips)
             return false;
@@ -182,7 +183,7 @@ public sealed class ChipsAndPots
         var take = share.Paid >= sharers ? chips.Count : Math.Min(share.Start / sharers, chips.Count);
         var moving = chips.GetRange(0, take);
         chips.RemoveRange(0, take);
-        FlyAll(moving, localPos[winnerPlace]);
+        FlyAll(moving, localPos[winnerPlace], step);
         if (chips.Count == 0)
             DestroyLabel(pot);
         return take > 0;
@@ -254,7 +255,7 @@ public sealed class ChipsAndPots
             _layer.DestroyChildren();
     }
 
-    private void FlyAll(List<GameObject>? chips, Vector3 target)
+    private static void FlyAll(List<GameObject>? chips, Vector3 target, double step = MoveStep)
     {
         if (chips is null)
             return;
@@ -264,7 +265,7 @@ public sealed class ChipsAndPots
             if (!GameObject.IsAlive(chip))
                 continue;
             Tween.Complete(chip);
-            Tween.Move(chip, target, (i + 1) * MoveStep).OnComplete(() => ClearBetChip(chip));
+            Tween.Move(chip, target, (i + 1) * step).OnComplete(() => ClearBetChip(chip));
         }
 
         chips.Clear();
