@@ -3,13 +3,13 @@ using SkiaSharp;
 namespace CardHall.Client.Art;
 
 /// <summary>
-/// Bitmap-font glyphs named character + colour: digits, "+", "-", ",", ".", "K", "M", "B" in "vang" (gold), "den"
+/// Bitmap-font glyphs named character + colour: digits, "+", "-", ",", ".", "K", "M", "B", "x" (a multiplier) in "vang" (gold), "den"
 /// (black) and "xanh" (green), e.g. "5vang", "+den".
 /// </summary>
 internal sealed class DigitGlyphPainter : SpriteSheet
 {
     public const int GlyphHeight = 44;
-    public const string Characters = "0123456789+-,.KMB";
+    public const string Characters = "0123456789+-,.KMBx";
     public static readonly string[] Colours = ["vang", "den", "xanh"];
 
     public static IEnumerable<string> AllNames =>
