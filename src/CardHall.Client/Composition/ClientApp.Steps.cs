@@ -125,6 +125,7 @@ public sealed partial class ClientApp
         // The games' own tables and seats go in before the lobby fills the rest with stand-ins.
         Games.MauBinh.MauBinhTemplates.Register(Engine);
         Games.ShanKoeMee.ShanKoeMeeTemplates.Register(Engine);
+        Games.ShanKoeMee.Boogyi.BoogyiTemplates.Register(Engine);
         Shell = new ClientShellServices(Platform, Engine.Log);
         ClientContext.Of(Engine).Shell = Shell;
         var account = Context.Get<AccountHooks>();

@@ -11,6 +11,14 @@ public static class BoogyiTemplates
     public const string Table = "PanelGameBoogyi";
     public const string Seat = "Boogyi_Player";
 
+    /// <summary>Registers the table and its seat ahead of the lobby's stand-ins (a template already registered stays).</summary>
+    public static void Register(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (!engine.Templates.Contains(Seat))
+            engine.Templates.Register(Seat, () => BoogyiSeatView.Build(engine));
+    }
+
     /// <summary>Our pictures, and the hall's icons and clock faces they sit beside, once per toolkit.</summary>
     public static void RegisterArt(Engine engine)
     {
