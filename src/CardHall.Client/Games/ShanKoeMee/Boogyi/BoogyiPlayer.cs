@@ -106,6 +106,9 @@ public sealed partial class BoogyiPlayer : BasePlayer
             block.LocalPosition = PosLblKieuBai[ViTriClient];
     }
 
+    /// <summary>The avatar greyed, as a player who sits out the rest of the round.</summary>
+    public void TintGrey() => TintAvatar(CardScript.Grey);
+
     /// <summary>Clears the round's display: rest clip, every label, plate, effect and card hidden.</summary>
     public void ResetAll()
     {

@@ -15,6 +15,8 @@ public static class BoogyiTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        if (!engine.Templates.Contains(Table))
+            engine.Templates.Register(Table, () => GameBoogyiView.Create(engine));
         if (!engine.Templates.Contains(Seat))
             engine.Templates.Register(Seat, () => BoogyiSeatView.Build(engine));
     }
