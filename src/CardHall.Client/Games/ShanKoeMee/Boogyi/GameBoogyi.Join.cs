@@ -82,7 +82,8 @@ public sealed partial class GameBoogyi
         }
 
         SetTime(left);
-        if (Array.IndexOf(ids, InfoMain.Uid) >= 0 && SeatOf(InfoMain.Uid) is { trangThaiNguoiChoi: TrangThaiNguoiChoi.DangChoi })
+        // A final hand has nothing to re-arrange, as after a deal that says so.
+        if (!final && Array.IndexOf(ids, InfoMain.Uid) >= 0 && SeatOf(InfoMain.Uid) is { trangThaiNguoiChoi: TrangThaiNguoiChoi.DangChoi })
             ShowPart(BtnXepLai, true);
     }
 
