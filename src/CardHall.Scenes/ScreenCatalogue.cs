@@ -33,6 +33,7 @@ public sealed class ScreenCatalogue
         TableChromeScreens.Register(catalogue);
         TableLobbyScreens.Register(catalogue);
         PokerScreens.Register(catalogue);
+        BoogyiScreens.Register(catalogue);
         RewardScreens.Register(catalogue);
         return catalogue;
     }

@@ -15,9 +15,10 @@ public sealed class HallScenario : IScenario
     public void Install(LoopbackServer server)
     {
         ArgumentNullException.ThrowIfNull(server);
-        // Lieng and hold'em play whole hands; the other table games open a table beneath.
+        // Lieng, hold'em and Boogyi play whole hands; the other table games open a table beneath.
         new Lieng.LiengRoundScenario { WithLobby = false }.Install(server);
         new Poker.PokerShowdownScenario { WithLobby = false }.Install(server);
+        new Boogyi.BoogyiRoundScenario { WithLobby = false }.Install(server);
         new TablesScenario().Install(server);
         new RewardsScenario { WithLobby = false }.Install(server);
         (ScenarioCatalog.Shipped("lobby") ?? throw new InvalidOperationException("the lobby scenario is not shipped")).Install(server);

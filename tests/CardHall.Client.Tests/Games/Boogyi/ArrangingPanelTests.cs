@@ -16,10 +16,10 @@ public sealed class ArrangingPanelTests
 
     public static TheoryData<SoBai[], SoBai[], string, string, bool> Hands() => new()
     {
-        { [SoBai.ACE, SoBai.NINE, SoBai.KING], [SoBai.QUEEN, SoBai.KING], "10 points", "10 POINTS", true },
-        { [SoBai.TWO, SoBai.THREE, SoBai.FOUR], [SoBai.SEVEN, SoBai.FIVE], "9 points", "2 POINTS", false },
-        { [SoBai.TEN, SoBai.JACK, SoBai.FIVE], [SoBai.ACE, SoBai.NINE], "5 points", "10 POINTS", false },
-        { [SoBai.SIX, SoBai.SEVEN, SoBai.SEVEN], [SoBai.TWO, SoBai.TWO], "10 points", "4 POINTS", true },
+        { [SoBai.ACE, SoBai.NINE, SoBai.KING], [SoBai.QUEEN, SoBai.KING], "Points: 10", "POINTS: 10", true },
+        { [SoBai.TWO, SoBai.THREE, SoBai.FOUR], [SoBai.SEVEN, SoBai.FIVE], "Points: 9", "POINTS: 2", false },
+        { [SoBai.TEN, SoBai.JACK, SoBai.FIVE], [SoBai.ACE, SoBai.NINE], "Points: 5", "POINTS: 10", false },
+        { [SoBai.SIX, SoBai.SEVEN, SoBai.SEVEN], [SoBai.TWO, SoBai.TWO], "Points: 10", "POINTS: 4", true },
     };
 
     [Theory]
@@ -59,8 +59,8 @@ public sealed class ArrangingPanelTests
         Assert.True(ace.Picture!.HitArea);
 
         // Seven, nine, king = 26 → 6, invalid; ace, five = 6.
-        Assert.Equal("6 points", f.Panel.LblChi0!.Text);
-        Assert.Equal("6 POINTS", f.Panel.LblChi1!.Text);
+        Assert.Equal("Points: 6", f.Panel.LblChi0!.Text);
+        Assert.Equal("POINTS: 6", f.Panel.LblChi1!.Text);
         Assert.Equal("false", f.Panel.sprCheckChi[0]!.SpriteName);
         Assert.Same(seven.View, f.Panel.CardGroupItems[0][0]);
         Assert.Same(ace.View, f.Panel.CardGroupItems[1][0]);
@@ -130,7 +130,7 @@ public sealed class ArrangingPanelTests
         nine.Depth = 3;
         var start = nine.GameObject.LocalPosition;
         // Between the rows lies only the plate; far left of the panel lies nothing at all.
-        var to = where == "nothing" ? new Vector2(-560, 300) : PanelFixture.At(nine) + new Vector2(-70, 95);
+        var to = where == "nothing" ? new Vector2(-560, 300) : PanelFixture.At(nine) + new Vector2(-56, 76);
 
         f.Drag(PanelFixture.At(nine), to);
 
@@ -140,7 +140,7 @@ public sealed class ArrangingPanelTests
         Assert.False(nine.IsPressed);
         Assert.True(nine.Picture!.HitArea);
         Assert.Equal((0, 1), (nine.IndexGroup, nine.IndexCardInGroup));
-        Assert.Equal("10 points", f.Panel.LblChi0!.Text);
+        Assert.Equal("Points: 10", f.Panel.LblChi0!.Text);
         Assert.Empty(f.Arrangements);
     }
 
@@ -152,7 +152,7 @@ public sealed class ArrangingPanelTests
         f.Tap(PanelFixture.At(f.Item(0, 0)));
         f.Tap(PanelFixture.At(f.Item(0, 1)));
 
-        var button = BoogyiPanelView.Place + f.Parts.Confirm.LocalPosition;
+        var button = BoogyiPanelView.Place + (f.Parts.Confirm.LocalPosition * BoogyiPanelView.Scale);
         f.Tap(new Vector2(button.X, button.Y));
 
         Assert.Equal(2, f.Arrangements.Count);
@@ -171,6 +171,6 @@ public sealed class ArrangingPanelTests
         f.Panel.SetListCards([Wire(SoBai.TWO)], Two);
 
         Assert.Equal(Three, f.Panel.ValuesOf(0));
-        Assert.Equal("10 points", f.Panel.LblChi0!.Text);
+        Assert.Equal("Points: 10", f.Panel.LblChi0!.Text);
     }
 }

@@ -97,15 +97,16 @@ public sealed class BoogyiSeatTests
     }
 
     [Theory]
-    [InlineData(0, 160)]
-    [InlineData(3, 160)]
-    [InlineData(4, -160)]
-    [InlineData(6, -160)]
-    public void The_points_block_sits_beside_the_seat_by_its_client_seat(int clientSeat, float x)
+    [InlineData(1, 160, -105)]
+    [InlineData(3, 160, -105)]
+    [InlineData(4, -160, -105)]
+    [InlineData(6, -160, -105)]
+    [InlineData(0, 160, 105)] // the own seat at the bottom edge: over its cards, not off the canvas
+    public void The_points_block_sits_beside_the_seat_by_its_client_seat(int clientSeat, float x, float y)
     {
         var seat = Seat(clientSeat);
 
-        Assert.Equal(new Vector3(x, -105, 0), seat.nendiem!.GameObject.Parent!.LocalPosition);
+        Assert.Equal(new Vector3(x, y, 0), seat.nendiem!.GameObject.Parent!.LocalPosition);
     }
 
     [Fact]

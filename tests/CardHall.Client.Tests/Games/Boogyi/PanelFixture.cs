@@ -42,7 +42,7 @@ internal sealed class PanelFixture
     /// <summary>Where a card's centre is on the canvas (centre origin, y up).</summary>
     public static Vector2 At(CardBooygiDragDrop item)
     {
-        var p = BoogyiPanelView.Place + item.GameObject.LocalPosition;
+        var p = BoogyiPanelView.Place + (item.GameObject.LocalPosition * BoogyiPanelView.Scale);
         return new Vector2(p.X, p.Y);
     }
 

@@ -22,7 +22,10 @@ public static class BoogyiPanelView
     public const int SortingOrder = 50;
 
     /// <summary>Where the panel's origin sits on the table.</summary>
-    public static readonly Vector3 Place = new(-40, -10, 0);
+    public static readonly Vector3 Place = new(-72, -14, 0);
+
+    /// <summary>The panel's scale on the table, so the seats around it stay in view.</summary>
+    public const float Scale = 0.8f;
 
     /// <summary>The parts the table drives besides the panel itself.</summary>
     public sealed record Parts(PanelArrangeBooygi Panel, Label TimeLabel, SpriteFrameAnimation Clock, GameObject Confirm);
@@ -37,7 +40,7 @@ public static class BoogyiPanelView
         var time = new Label { Style = TableChromeView.Caption with { FontSize = 30, Bold = true, Color = ArtPalette.GoldLight, Effect = LabelEffect.Outline, EffectColor = ArtPalette.GoldEdge }, Depth = 12 };
         var chi0 = PointsLabel();
         var chi1 = PointsLabel();
-        var root = new UiNode("PanelXepBai", Place.X, Place.Y)
+        var root = new UiNode("PanelXepBai", Place.X, Place.Y, scale: Scale)
         {
             new Panel { SortingOrder = SortingOrder },
             new UiNode("Plate", 90, 30) { new Sprite { SpriteName = BoogyiArt.PanelPlate, Depth = -5, HitArea = true } },

@@ -22,9 +22,9 @@ public sealed partial class BoogyiPlayer : BasePlayer
 {
     public const string AnimDangXep = "dangxepboogi";
     public const string AnimXepXong = "XepXongBoogyi";
-    public const string PlateNormal = "nen-diem-thang";
-    public const string PlateWinner = "nen-diem-x235";
-    public const string PlateLoser = "nen-diem-thua";
+    public const string PlateNormal = ShanKoeMeePlayer.BadgePoint;
+    public const string PlateWinner = ShanKoeMeePlayer.BadgeWin;
+    public const string PlateLoser = ShanKoeMeePlayer.BadgeLoss;
 
     /// <summary>The points block by client seat: right of the seat for 0 to 3, left for 4 to 6.</summary>
     public static readonly Vector3[] PosLblKieuBai =
@@ -38,6 +38,12 @@ public sealed partial class BoogyiPlayer : BasePlayer
 
     public static readonly Vector3 HeSoRight = new(65, 185, 0);
     public static readonly Vector3 HeSoLeft = new(-120, 185, 0);
+
+    /// <summary>Below this (in the seats' space) the points block would leave the canvas.</summary>
+    public const float LowestBlockY = -340;
+
+    /// <summary>Where a block that would leave the canvas goes instead, from the seat's card area.</summary>
+    public static readonly Vector3 OverCards = new(0, 125, 0);
 
     private static readonly Vector3 OtherScale = new(0.8f, 0.8f, 0);
 
@@ -103,7 +109,13 @@ public sealed partial class BoogyiPlayer : BasePlayer
         _listClassLaBai1 = [];
         _listClassLaBai2 = [];
         if (nendiem?.GameObject.Parent is { } block && ViTriClient >= 0 && ViTriClient < PosLblKieuBai.Length)
-            block.LocalPosition = PosLblKieuBai[ViTriClient];
+        {
+            var place = PosLblKieuBai[ViTriClient];
+            // The own seat sits at the canvas's bottom edge, where that place is out of sight: over its cards instead.
+            if (GameObject.LocalPosition.Y + place.Y < LowestBlockY && GameObject.IsAlive(CardsArea))
+                place = CardsArea!.LocalPosition + OverCards;
+            block.LocalPosition = place;
+        }
     }
 
     /// <summary>The avatar greyed, as a player who sits out the rest of the round.</summary>

@@ -48,11 +48,11 @@ public static class BoogyiSeatView
         }
 
         var style = TableChromeView.Caption with { FontSize = 19, Bold = true };
-        seat.lblDiem = new Label { Style = style with { Color = ArtPalette.GoldLight }, Depth = 21, MaxWidth = 132, Fit = LabelFit.Shrink };
+        seat.lblDiem = new Label { Style = style with { Color = SKColors.White }, Depth = 21, MaxWidth = 88, Fit = LabelFit.Shrink };
         seat.lblKieuBai = new Label { Style = style with { FontSize = 21, Color = SKColors.White, Effect = LabelEffect.Outline, EffectColor = new SKColor(0x42, 0x0C, 0x66) }, Depth = 21, MaxWidth = 172, Fit = LabelFit.Shrink };
         var block = new UiNode("DiemBlock", BoogyiPlayer.PosLblKieuBai[0].X, BoogyiPlayer.PosLblKieuBai[0].Y)
         {
-            new UiNode("nendiem", active: false) { new Sprite { SpriteName = BoogyiPlayer.PlateNormal, Width = 150, Height = 40, Depth = 20 }, new UiNode("lblDiem") { seat.lblDiem } },
+            new UiNode("nendiem", active: false) { new Sprite { SpriteName = BoogyiPlayer.PlateNormal, Depth = 20 }, new UiNode("lblDiem") { seat.lblDiem } },
             new UiNode("NenDacBiet", active: false) { new Sprite { SpriteName = BoogyiArt.SpecialPlate, Depth = 20 }, new UiNode("lblKieuBai") { seat.lblKieuBai } },
             new UiNode("sprnenkieubai", active: false) { new Sprite { SpriteName = BoogyiArt.SpecialPlate, Depth = 19 } },
         }.Build(root);

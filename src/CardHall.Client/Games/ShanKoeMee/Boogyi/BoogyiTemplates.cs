@@ -29,6 +29,8 @@ public static class BoogyiTemplates
         ClientArt.EnsureRegistered(ui);
         GlobalUiView.EnsureArt(ui);
         TimerArt.EnsureRegistered(ui);
+        // The points plates are Shan Koe Mee's.
+        ShanKoeMeeTemplates.RegisterArt(engine);
         AtlasOnce.Register(ui.Atlas, static () => new BoogyiArt());
     }
 }

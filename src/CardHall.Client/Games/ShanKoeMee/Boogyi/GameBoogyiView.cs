@@ -64,7 +64,7 @@ public static class GameBoogyiView
         table.LblDemNguocVanMoi = obj.FindChild("LblDemNguocVanMoi");
         table.BtnXepLai = obj.FindChild("BtnXepLai");
         table.Pot = PotDigits.Build(obj, "Pot", PotPlace.X, PotPlace.Y,
-            TableChromeView.Caption with { FontSize = 30, Bold = true, Color = ArtPalette.GoldLight, Effect = LabelEffect.Shadow }, 24, SortingOrder + 1);
+            TableChromeView.Caption with { FontSize = 22, Bold = true, Color = ArtPalette.GoldLight }, 20, SortingOrder + 1);
 
         var clock = TimerWidgets.CreateClock(obj, "DongHoDemNguoc", withCountdown: false);
         clock.GameObject.LocalPosition = ClockPlace;
