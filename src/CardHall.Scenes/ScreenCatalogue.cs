@@ -35,6 +35,7 @@ public sealed class ScreenCatalogue
         PokerScreens.Register(catalogue);
         BoogyiScreens.Register(catalogue);
         RewardScreens.Register(catalogue);
+        MauBinhScreens.Register(catalogue);
         return catalogue;
     }
 
