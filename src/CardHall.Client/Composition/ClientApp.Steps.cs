@@ -157,6 +157,7 @@ public sealed partial class ClientApp
         SeatLayout.LoadDefaults();
         CardTemplates.Register(Engine);
         Games.Poker.PotTemplates.Register(Engine);
+        Games.Poker.Lieng.LiengTemplates.Register(Engine);
     }
 
     private void InstallScenes() =>

@@ -76,7 +76,7 @@ public sealed class BettingTableModel(byte game, int tableId, long bet, int plac
             [8] = seated.Select(x => x.Id).ToArray(), [9] = seated.Select(x => x.Name).ToArray(),
             [10] = seated.Select(x => x.Avatar).ToArray(), [11] = seated.Select(x => x.Gold).ToArray(),
             [12] = seated.Select(x => (byte)(Running && x.InHand ? 2 : 1)).ToArray(), [13] = seated.Select(x => x.Seat).ToArray(),
-            [14] = seated.Select(_ => 0).ToArray(), [15] = seated.Count > 0 ? seated[0].Id : -1, [16] = TurnSeconds, [22] = (byte)0,
+            [14] = seated.Select(_ => 0).ToArray(), [15] = Players.Count > 0 ? Players[0].Id : -1, [16] = TurnSeconds, [22] = (byte)0,
         };
         extra?.Invoke(p);
         return p;
