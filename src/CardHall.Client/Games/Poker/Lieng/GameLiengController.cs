@@ -20,7 +20,7 @@ namespace CardHall.Client.Games.Poker.Lieng;
 /// </summary>
 public sealed partial class GameLiengController : BettingTable
 {
-    public const float DealSeconds = 0.1f;
+    public const double DealSeconds = 0.1;
     public static readonly Vector3 DealFrom = new(0, 200, 0);
     public static readonly Vector3 OwnShownFirst = new(-47, 155, 0);
     public static readonly Vector3 OwnShownSecond = new(45, 155, 0);
@@ -155,7 +155,7 @@ public sealed partial class GameLiengController : BettingTable
                 {
                     Play(static s => s.ChiaBai);
                     if (GameObject.IsAlive(seat.labai))
-                        ToolTranform.TweenPosSceneThenDestroy(copy, seat.labai!.Position, DealSeconds, 0);
+                        ToolTranform.TweenPosSceneThenDestroy(copy, seat.labai!.Position, (float)DealSeconds, 0);
                     yield return Waits.Wait(DealSeconds);
                     DealCardStep(seat, pass);
                 }
