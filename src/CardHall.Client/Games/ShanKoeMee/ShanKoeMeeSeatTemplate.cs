@@ -75,7 +75,7 @@ public static class ShanKoeMeeSeatTemplate
         box.SetActive(false);
 
         var money = new GameObject("paneltien", root);
-        money.AddComponent<Panel>().Depth = 40;
+        money.AddComponent(new Panel { SortingOrder = ShanKoeMeeTemplates.ControlsSortingOrder + 1 });
         seat.paneltien = money;
         var amount = new GameObject("lblWinMoney", money);
         seat.lblWinMoney = amount.AddComponent<DigitLabel>();

@@ -34,6 +34,8 @@ public abstract partial class ShanKoeMeeTable
         var seconds = p.Get<int>((byte)K.ChiaBai.ThoiGianLuotKeTiep);
         cardsMainPlayer = [];
         startedgame = true;
+        // The betting countdown is over once the cards come.
+        HideCountDown();
         HideBetChoices();
         DisableButton();
         if (Array.IndexOf(ids, InfoMain.Uid) >= 0 && MySeat is { } mine)
@@ -83,7 +85,7 @@ public abstract partial class ShanKoeMeeTable
 
         yield return Waits.Wait(0.01);
         Chrome?.DealerNgoiIm();
-        if (InfoMain.trangThaiNguoiChoi == TrangThaiNguoiChoi.DangChoi && MySeat is { } mine && Status == TrangThaiBanChoi.DangChoi)
+        if (MySeat is { trangThaiNguoiChoi: TrangThaiNguoiChoi.DangChoi } mine)
         {
             mine.StartFillTimer(seconds, seconds);
             mine.ActiveGoShowCard(true);

@@ -40,19 +40,19 @@ public static partial class ShanKoeMeeTemplates
         table.LabelHeSoBanker = new UiNode("LabelHeSoBanker", 110, -78, active: false) { new Label { Style = TableChromeView.Caption with { FontSize = 20, Bold = true, Color = DealerCaption }, Depth = 12 } }.Build(dealer).GetComponent<Label>();
 
         var controls = root.FindChild("Controls")!;
-        table.goDatCuoc = new UiNode("goDatCuoc", 390, -170, active: false)
+        table.goDatCuoc = new UiNode("goDatCuoc", 0, 15, active: false)
         {
             TableChromeView.PillButton("btnSlider", 0, 0, 170, "+ / −", () => OpenSlider(table)),
         }.Build(controls);
         Action[] clicks = [table.ClickCuoc1, table.ClickCuoc2, table.ClickCuoc5, table.ClickCuoc10, table.ClickCuocHesoTangCuoc];
         for (var i = 0; i < 5; i++)
         {
-            var button = TableChromeView.PillButton("btnCuoc" + i, -330 + (i * 120), -300, 110, "0", clicks[i], active: false).Build(controls);
+            var button = TableChromeView.PillButton("btnCuoc" + i, -260 + (i * 130), -40, 120, "0", clicks[i], active: false).Build(controls);
             table.btnCuoc[i] = button;
             table.lblTiencuoc[i] = button.FindChild("Label")?.GetComponent<Label>();
         }
 
-        table.btnCuocLai = TableChromeView.PillButton("btnCuocLai", 520, -300, 150, ui.Localize("shan_cuoclai"), table.ClickCuocLai, active: false).Build(controls);
+        table.btnCuocLai = TableChromeView.PillButton("btnCuocLai", ActionX, -250, ActionWidth, ui.Localize("shan_cuoclai"), table.ClickCuocLai, active: false).Build(controls);
         return root;
     }
 

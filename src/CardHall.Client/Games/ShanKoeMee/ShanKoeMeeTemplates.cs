@@ -21,6 +21,8 @@ public static partial class ShanKoeMeeTemplates
     public const string HouseTable = "ShanKoeMeGolden_Board";
     public const int SortingOrder = FrameworkTable.SortingOrder;
     public const int ControlsSortingOrder = SortingOrder + 5;
+    public const float ActionX = 555;
+    public const float ActionWidth = 140;
 
     /// <summary>Registers both tables and the seat (a name already taken stays as it is).</summary>
     public static void Register(Engine engine)
@@ -55,8 +57,8 @@ public static partial class ShanKoeMeeTemplates
         new UiNode("PotWell", 0, 88) { new Sprite { SpriteName = ShanKoeMeeArt.PotWell, Depth = -5 } }.Build(root);
         Common(root, table, ui);
         table.ListChipPhinh = new UiNode("ListChipPhinh") { new Panel { SortingOrder = SortingOrder + 1, Depth = 2 } }.Build(root);
-        table.Pot = PotDigits.Build(root, "Pot", 0, 30, TableChromeView.Caption with { FontSize = 22, Bold = true, Color = TableChromeView.Rim }, 17, SortingOrder + 2);
-        table.lblTienPot = new UiNode("lblTienPot", 0, 30, active: false) { new Label { Style = TableChromeView.Caption, Depth = 5 } }.Build(root).GetComponent<Label>();
+        table.Pot = PotDigits.Build(root, "Pot", 0, 58, TableChromeView.Caption with { FontSize = 22, Bold = true, Color = TableChromeView.Rim }, 17, SortingOrder + 2);
+        table.lblTienPot = new UiNode("lblTienPot", 0, 58, active: false) { new Label { Style = TableChromeView.Caption, Depth = 5 } }.Build(root).GetComponent<Label>();
         table.NenPotChotVan = new UiNode("NenPotChotVan", 110, 130, active: false)
         {
             new Sprite { SpriteName = ShanKoeMeeArt.Rounds, Depth = 6 },
@@ -71,25 +73,25 @@ public static partial class ShanKoeMeeTemplates
         }.Build(root).GetComponent<Label>();
 
         var controls = root.FindChild("Controls")!;
-        table.goDatCuoc = new UiNode("goDatCuoc", 390, -170, active: false)
+        table.goDatCuoc = new UiNode("goDatCuoc", 0, 15, active: false)
         {
-            TableChromeView.PillButton("btnCuocMacDinh", 0, 60, 170, ui.Localize("shan_datcuoc"), table.ClickCuocMacDinh),
-            TableChromeView.PillButton("btnSlider", 0, 0, 170, "+ / −", table.clickBtnCuoc),
-            TableChromeView.PillButton("btnAllIn", 0, -60, 170, ui.Localize("shan_tatca"), table.clickCuocAllIn),
+            TableChromeView.PillButton("btnCuocMacDinh", -190, 0, 160, ui.Localize("shan_datcuoc"), table.ClickCuocMacDinh),
+            TableChromeView.PillButton("btnSlider", 0, 0, 160, "+ / −", table.clickBtnCuoc),
+            TableChromeView.PillButton("btnAllIn", 190, 0, 160, ui.Localize("shan_tatca"), table.clickCuocAllIn),
         }.Build(controls);
-        table.MucCuocGame = new UiNode("MucCuocGame", 0, -300, active: false)
+        table.MucCuocGame = new UiNode("MucCuocGame", 0, -40, active: false)
         {
-            PresetButton("btnMucCuoc0", -300, table.ClickCuoc1Phan4),
-            PresetButton("btnMucCuoc1", -180, table.ClickCuoc2Phan5),
-            PresetButton("btnMucCuoc2", 180, table.ClickCuoc1Phan2),
-            PresetButton("btnMucCuoc3", 300, table.ClickCuoc2Phan3),
+            PresetButton("btnMucCuoc0", -240, table.ClickCuoc1Phan4),
+            PresetButton("btnMucCuoc1", -80, table.ClickCuoc2Phan5),
+            PresetButton("btnMucCuoc2", 80, table.ClickCuoc1Phan2),
+            PresetButton("btnMucCuoc3", 240, table.ClickCuoc2Phan3),
         }.Build(controls);
         table.btnMucCuoc = [.. Enumerable.Range(0, 4).Select(i => table.MucCuocGame.FindChild("btnMucCuoc" + i))];
         table.lblMucCuoc = [.. table.btnMucCuoc.Select(b => b?.FindChild("Label")?.GetComponent<Label>())];
-        table.btnCuocLai = TableChromeView.PillButton("btnCuocLai", 520, -300, 150, ui.Localize("shan_cuoclai"), table.ClickCuocLai, active: false).Build(controls);
-        table.btnHuyCuoc = TableChromeView.PillButton("btnHuyCuoc", 520, -240, 150, ui.Localize("shan_huy"), table.ClickHuyCuoc, active: false).Build(controls);
-        table.BtnXet = TableChromeView.PillButton("BtnXet", 520, -180, 150, ui.Localize("shan_xet"), table.ClickXet, active: false).Build(controls);
-        table.ToggleXet = AutoToggle(controls, "ToggleXet", -120, ui.Localize("shan_tudongxet"), table.ClickDangKyXet);
+        table.btnCuocLai = TableChromeView.PillButton("btnCuocLai", ActionX, -250, ActionWidth, ui.Localize("shan_cuoclai"), table.ClickCuocLai, active: false).Build(controls);
+        table.btnHuyCuoc = TableChromeView.PillButton("btnHuyCuoc", ActionX, -190, ActionWidth, ui.Localize("shan_huy"), table.ClickHuyCuoc, active: false).Build(controls);
+        table.BtnXet = TableChromeView.PillButton("BtnXet", ActionX, -130, ActionWidth, ui.Localize("shan_xet"), table.ClickXet, active: false).Build(controls);
+        table.ToggleXet = AutoToggle(controls, "ToggleXet", -130, ui.Localize("shan_tudongxet"), table.ClickDangKyXet);
         return root;
     }
 
@@ -125,31 +127,31 @@ public static partial class ShanKoeMeeTemplates
         table.lblThongBao = new UiNode("lblThongBao", -190, 95, active: false) { new Label { Style = TableChromeView.Caption with { FontSize = 20 }, Depth = 5 } }.Build(controls).GetComponent<Label>();
 
         // The slider carries its panel, amount and confirm button, so they show and hide with it.
-        table.BetSlider = Slider.Create(controls, "BetSlider", 240, 16);
+        table.BetSlider = Slider.Create(controls, "BetSlider", 190, 16);
         var slider = table.BetSlider.GameObject;
-        slider.LocalPosition = new System.Numerics.Vector3(390, -100, 0);
-        new UiNode("Back", 0, -8) { new Sprite { SpriteName = ShanKoeMeeArt.PanelBack, Width = 300, Height = 140, Depth = -2 } }.Build(slider);
+        slider.LocalPosition = new System.Numerics.Vector3(ActionX - 20, -190, 0);
+        new UiNode("Back", 0, -8) { new Sprite { SpriteName = ShanKoeMeeArt.PanelBack, Width = 240, Height = 140, Depth = -2 } }.Build(slider);
         table.lblBetValue = new UiNode("lblBetValue", 0, 34) { new Label { Style = TableChromeView.Caption with { FontSize = 22, Bold = true, Color = TableChromeView.Rim }, Depth = 5 } }.Build(slider).GetComponent<Label>();
         table.btnOkCuoc = TableChromeView.PillButton("btnOkCuoc", 0, -46, 120, ui.Localize("shan_dongy"), table.clickAcceptSlider, active: false).Build(slider);
         slider.SetActive(false);
-        table.BtnThemLaBai = TableChromeView.PillButton("BtnThemLaBai", 520, -300, 150, ui.Localize("shan_rut"), table.ClickRut, active: false).Build(controls);
-        table.BtnDungRutBai = TableChromeView.PillButton("BtnDungRutBai", 520, -240, 150, ui.Localize("shan_dung"), table.ClickDung, active: false).Build(controls);
-        table.btnLatBai = TableChromeView.PillButton("btnLatBai", 520, -180, 150, ui.Localize("shan_latbai"), table.ClickLatBai, active: false).Build(controls);
-        table.ToggleRut = AutoToggle(controls, "ToggleRut", -240, ui.Localize("shan_tudongrut"), table.ClickDangKyRut);
-        table.ToggleDung = AutoToggle(controls, "ToggleDung", -180, ui.Localize("shan_tudongdung"), table.ClickDangKyDang);
+        table.BtnThemLaBai = TableChromeView.PillButton("BtnThemLaBai", ActionX, -250, ActionWidth, ui.Localize("shan_rut"), table.ClickRut, active: false).Build(controls);
+        table.BtnDungRutBai = TableChromeView.PillButton("BtnDungRutBai", ActionX, -190, ActionWidth, ui.Localize("shan_dung"), table.ClickDung, active: false).Build(controls);
+        table.btnLatBai = TableChromeView.PillButton("btnLatBai", ActionX, -130, ActionWidth, ui.Localize("shan_latbai"), table.ClickLatBai, active: false).Build(controls);
+        table.ToggleRut = AutoToggle(controls, "ToggleRut", -250, ui.Localize("shan_tudongrut"), table.ClickDangKyRut);
+        table.ToggleDung = AutoToggle(controls, "ToggleDung", -190, ui.Localize("shan_tudongdung"), table.ClickDangKyDang);
     }
 
     private static Toggle AutoToggle(GameObject parent, string name, float y, string caption, Action<bool> onChange)
     {
         var toggle = Toggle.CreateCheckbox(parent, name, caption, false, 34);
-        toggle.GameObject.LocalPosition = new System.Numerics.Vector3(440, y, 0);
+        toggle.GameObject.LocalPosition = new System.Numerics.Vector3(ActionX - 90, y, 0);
         toggle.OnChange.Add(onChange);
         toggle.GameObject.SetActive(false);
         return toggle;
     }
 
     private static UiNode PresetButton(string name, float x, Action onClick) =>
-        TableChromeView.PillButton(name, x, 0, 110, "0", onClick);
+        TableChromeView.PillButton(name, x, 0, 140, "0", onClick);
 
     internal static readonly SKColor DealerCaption = new(0xFF, 0xE6, 0x8A);
 }

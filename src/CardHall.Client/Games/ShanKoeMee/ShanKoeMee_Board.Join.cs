@@ -27,6 +27,8 @@ public sealed partial class ShanKoeMee_Board
             }
 
             DisableButton();
+            // A second join answer on the same screen lays the pot again: the chips of the first go.
+            ClearAllChip();
             ShowPart(btnLatBai, false);
             ShowPart(ListChipCuoc, true);
             ShowPart(ListChipCuocBanker, true);
