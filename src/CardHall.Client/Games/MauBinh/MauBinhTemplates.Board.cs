@@ -58,8 +58,8 @@ public static partial class MauBinhTemplates
         table.btnBinhLai = obj.FindChild("btnBinhLai");
         table.dongHoDemNguoc = TimerWidgets.CreateClock(obj, "dongHoDemNguoc", withCountdown: false);
         table.QLHieuUngBan = EffectTemplates.CreateResultTable(obj, "QLHieuUngBan");
-        table.lblHeSoSapLangThang = Multiplier(obj, "lblHeSoSapLangThang", new Vector3(190, 30, 0));
-        table.lblHeSoSapLangThua = Multiplier(obj, "lblHeSoSapLangThua", new Vector3(190, 30, 0));
+        table.lblHeSoSapLangThang = Multiplier(obj, "lblHeSoSapLangThang", new Vector3(-200, 0, 0));
+        table.lblHeSoSapLangThua = Multiplier(obj, "lblHeSoSapLangThua", new Vector3(-200, 0, 0));
         BuildPanel(obj, table, panel);
         return obj;
     }

@@ -100,6 +100,9 @@ public static partial class MauBinhTemplates
 
         seat.lblHeSoSapLangThang = Multiplier(root, "lblHeSoSapLangThang", new Vector3(0, 60, 0));
         seat.lblHeSoSapLangThua = Multiplier(root, "lblHeSoSapLangThua", new Vector3(0, 60, 0));
+        // The amount's own panel would sort under the table's felt; it draws with the table, above its cards.
+        if (seat.hieuUngTraTien?.PanelValue?.GetComponent<Panel>() is { } amount)
+            amount.SortingOrder = SortingOrder;
         seat.quanlyHieuUng = EffectTemplates.CreateWinLose(root);
         seat.animation = root.AddComponent<ClipAnimator>();
         seat.animation.AddClip(ArrangeClip()).AddClip(DoneClip());

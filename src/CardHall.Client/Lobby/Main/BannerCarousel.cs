@@ -40,6 +40,14 @@ public class BannerCarousel : Component
     /// <summary>The page the last advance reached (the dot switched on when there is one).</summary>
     public int Page { get; private set; }
 
+    // The game list asks for the banners as it first shows, which can be before this carousel is made under it;
+    // a carousel that comes up empty builds itself from the login answer's list.
+    protected override void Start()
+    {
+        if (GameObject.IsAlive(BannerStrip) && BannerStrip!.ChildCount == 0 && !string.IsNullOrEmpty(Core.State.SaveData.instance.JsonBanner))
+            InitBanner(Core.State.SaveData.instance.JsonBanner);
+    }
+
     /// <summary>Builds the carousel once from the banner list, then starts a new auto-advance from the first page.</summary>
     public void InitBanner(string? json)
     {
