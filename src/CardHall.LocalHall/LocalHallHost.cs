@@ -8,7 +8,7 @@ namespace CardHall.LocalHall;
 /// <summary>
 /// A whole hall on 127.0.0.1: the login and game servers playing a scenario, store purchases answered under a
 /// receipt key made for this run whatever the scenario, and the language host serving the descriptor and a pack.
-/// The certificate is new on every start; hand <see cref="CertificatePin"/> and <see cref="StoreReceiptKey"/> to
+/// The certificate and receipt key are new on every start unless the options carry kept ones; hand <see cref="CertificatePin"/> and <see cref="StoreReceiptKey"/> to
 /// the client that plays here.
 /// </summary>
 public sealed class LocalHallHost : IAsyncDisposable
@@ -48,6 +48,7 @@ public sealed class LocalHallHost : IAsyncDisposable
             LoginPort = options.LoginPort,
             GamePort = options.GamePort,
             GameApplication = options.GameApplication ?? new LoopbackServerOptions().GameApplication,
+            Certificate = options.Certificate,
             Log = options.Log,
             RecordLimit = options.Record ? LoopbackServerOptions.DefaultRecordLimit : 0,
         });
@@ -55,7 +56,7 @@ public sealed class LocalHallHost : IAsyncDisposable
         try
         {
             options.Scenario.Install(server);
-            var receiptKey = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+            var receiptKey = options.StoreReceiptKey ?? Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
             new StorePurchaseScenario(Encoding.UTF8.GetBytes(receiptKey)).Install(server);
             languageHost = LoopbackHttpServer.Start(options.LanguagePort);
             if (options.LanguagePack is { } pack)

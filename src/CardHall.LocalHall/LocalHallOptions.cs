@@ -29,6 +29,12 @@ public sealed class LocalHallOptions
     /// </summary>
     public bool Record { get; init; }
 
+    /// <summary>A certificate kept from an earlier run (the hall disposes it); null makes a new one.</summary>
+    public System.Security.Cryptography.X509Certificates.X509Certificate2? Certificate { get; init; }
+
+    /// <summary>The store receipt key kept from an earlier run (hex); null makes a new one.</summary>
+    public string? StoreReceiptKey { get; init; }
+
     /// <summary>Diagnostics of the loopback server (never values).</summary>
     public Action<string>? Log { get; init; }
 }

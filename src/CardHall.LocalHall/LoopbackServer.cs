@@ -27,7 +27,7 @@ public sealed partial class LoopbackServer : IAsyncDisposable, IDisposable
         Options = options;
         Clock = options.Clock ?? new WallClock();
         Budget = new ByteBudget(options.MaxHeldBytes);
-        Certificate = CreateCertificate(Clock.UtcNow);
+        Certificate = options.Certificate ?? CreateCertificate(Clock.UtcNow);
         CertificatePin = Platform.Realtime.CertificatePin.Compute(Certificate);
         _loginListener = new TcpListener(IPAddress.Loopback, options.LoginPort);
         _gameListener = new TcpListener(IPAddress.Loopback, options.GamePort);

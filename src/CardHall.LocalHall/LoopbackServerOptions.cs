@@ -17,6 +17,12 @@ public sealed class LoopbackServerOptions
     /// <summary>The game application name the login answer hands out.</summary>
     public string GameApplication { get; init; } = "CardHallGame";
 
+    /// <summary>
+    /// The server's certificate with its key, kept from an earlier run so a client that pinned it reconnects after
+    /// a restart; null makes a new one. The server disposes it when it stops.
+    /// </summary>
+    public System.Security.Cryptography.X509Certificates.X509Certificate2? Certificate { get; init; }
+
     /// <summary>Clock of delays and timed scripts; real time unless a test steps one by hand.</summary>
     public IClock? Clock { get; init; }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using CardHall.Client.Core.UI.Language;
 using CardHall.Client.Lobby.Login;
 using CardHall.LocalHall;
@@ -9,11 +10,11 @@ namespace CardHall.LocalServer;
 
 /// <summary>
 /// Plays a loopback-server scenario on 127.0.0.1 so the real client can run a scripted session on one machine:
-/// <c>--scenario NAME|FILE [--port 4530] [--game-port N] [--game-app NAME] [--lang-port N] [--settings-out FILE] [--quiet] [--record]</c>,
+/// <c>--scenario NAME|FILE [--port 4530] [--game-port N] [--game-app NAME] [--lang-port N] [--settings-out FILE] [--state DIR] [--quiet] [--record]</c>,
 /// or <c>--list</c> / <c>--help</c>.
 /// It also serves the language-resource host (the pack descriptor and a pack) on the port of the settings'
 /// language host, 4531 by default, so the start screen downloads a pack. The server's certificate is new on every
-/// start, so it writes a client settings file with its endpoint and pin (by default in the user's data folder) for
+/// start (unless <c>--state DIR</c> keeps it with the ports), so it writes a client settings file with its endpoint and pin (by default in the user's data folder) for
 /// <c>CardHall.Desktop --settings FILE</c>, with the key the client's simulated
 /// store signs receipts with for this run; store purchase reports are answered whatever the scenario.
 /// </summary>
@@ -22,8 +23,9 @@ internal static class Program
     private static async Task<int> Main(string[] args)
     {
         string? scenarioName = null;
-        var port = 4530;
-        var gamePort = 0;
+        int? port = null;
+        int? gamePort = null;
+        string? stateDir = null;
         var gameApp = new LoopbackServerOptions().GameApplication;
         var quiet = false;
         var record = false;
@@ -47,6 +49,9 @@ internal static class Program
                 case "--lang-port" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var l):
                     langPort = l;
                     i++;
+                    break;
+                case "--state" when i + 1 < args.Length:
+                    stateDir = args[++i];
                     break;
                 case "--game-app" when i + 1 < args.Length:
                     gameApp = args[++i];
@@ -88,10 +93,26 @@ internal static class Program
             return Usage(e.Message);
         }
 
+        HallState? state = null;
+        try
+        {
+            state = stateDir is null ? null : HallState.Load(stateDir);
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            return Usage(e.Message);
+        }
+
         LocalHallHost hall;
         try
         {
-            hall = Start(scenario, port, gamePort, gameApp, langPort, quiet, record);
+            hall = Start(scenario, new HallPorts(port ?? state?.LoginPort ?? DefaultLoginPort, gamePort ?? state?.GamePort ?? 0,
+                langPort ?? state?.LanguagePort ?? LanguageHostPort()), gameApp, state, quiet, record);
+        }
+        catch (CryptographicException e)
+        {
+            Console.Error.WriteLine($"The kept certificate in {state?.Folder} cannot be read ({e.Message}); remove the folder to start afresh.");
+            return 1;
         }
         catch (System.Net.Sockets.SocketException e) when (e.SocketErrorCode == System.Net.Sockets.SocketError.AddressAlreadyInUse)
         {
@@ -106,6 +127,19 @@ internal static class Program
         Console.WriteLine($"game        {server.GameAddress} ({server.GameApplication})");
         Console.WriteLine($"pin         {server.CertificatePin}");
         Console.WriteLine($"language    {hall.LanguageDescriptorUrl}");
+        if (state is not null)
+        {
+            try
+            {
+                state.Save(server.Certificate, server.LoginPort, server.GamePort, hall.LanguageHost.Port, hall.StoreReceiptKey);
+                Console.WriteLine($"state       {state.Folder} (certificate, ports and receipt key kept for the next start)");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or CryptographicException)
+            {
+                Console.Error.WriteLine($"The hall state could not be kept in {state.Folder} ({e.Message}); a restart will need new settings.");
+            }
+        }
+
         try
         {
             ClientSettingsFile.Write(settingsOut, hall.LoginAddress, hall.CertificatePin, hall.StoreReceiptKey);
@@ -136,15 +170,19 @@ internal static class Program
         return 0;
     }
 
-    private static LocalHallHost Start(IScenario scenario, int port, int gamePort, string gameApp, int? langPort, bool quiet, bool record) =>
+    private readonly record struct HallPorts(int Login, int Game, int Language);
+
+    private static LocalHallHost Start(IScenario scenario, HallPorts ports, string gameApp, HallState? state, bool quiet, bool record) =>
         LocalHallHost.Start(new LocalHallOptions
         {
             Scenario = scenario,
-            LoginPort = port,
-            GamePort = gamePort,
+            LoginPort = ports.Login,
+            GamePort = ports.Game,
             GameApplication = gameApp,
-            LanguagePort = langPort ?? LanguageHostPort(),
+            LanguagePort = ports.Language,
             LanguagePack = BuiltInPack(),
+            Certificate = state?.LoadCertificate(),
+            StoreReceiptKey = state?.StoreReceiptKey,
             Log = quiet ? null : line => Console.WriteLine(line),
             Record = record,
         });
@@ -175,8 +213,10 @@ internal static class Program
 
     private const int DefaultLanguagePort = 4531;
 
+    private const int DefaultLoginPort = 4530;
+
     private const string UsageLine =
-        "usage: CardHall.LocalServer --scenario NAME|FILE [--port 4530] [--game-port N] [--game-app NAME] [--lang-port N] [--settings-out FILE] [--quiet] [--record] | --list | --help";
+        "usage: CardHall.LocalServer --scenario NAME|FILE [--port 4530] [--game-port N] [--game-app NAME] [--lang-port N] [--settings-out FILE] [--state DIR] [--quiet] [--record] | --list | --help";
 
     private const string Options = """
 
@@ -188,6 +228,8 @@ internal static class Program
           --settings-out FILE   where to write the client settings for this run (endpoint, certificate pin,
                                 store receipt key); by default local-server.cardhall.settings.json in the user's
                                 data folder
+          --state DIR           keep the certificate, the ports and the receipt key in DIR and reuse them at
+                                the next start, so a client still running reconnects after a restart
           --quiet               do not print every request received
           --record              keep the requests and closed connections seen (the newest 100,000) for
                                 looking at in a debugger; off, the server holds only its open connections

@@ -40,6 +40,8 @@ public sealed class ClientShellServices : IClientShell
 
     public void CreateNewPeer() => NetworkConnection.instance?.CreateNewPeer();
 
+    public void CloseGameConnection() => NetworkConnection.instance?.CloseForLogout();
+
     public void SocialLogout() => Guard(() =>
     {
         _platform.Social.LogOut();

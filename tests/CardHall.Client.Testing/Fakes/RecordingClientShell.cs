@@ -28,6 +28,8 @@ public sealed class RecordingClientShell : IClientShell
 
     public void CreateNewPeer() => Calls.Record(nameof(CreateNewPeer));
 
+    public void CloseGameConnection() => Calls.Record(nameof(CloseGameConnection));
+
     public void SocialLogout() => Calls.Record(nameof(SocialLogout));
 
     public void OpenUrl(string url) => Calls.Record(nameof(OpenUrl), url);

@@ -156,7 +156,7 @@ public sealed class MenuBarTests : IDisposable
         dialog.OnOk!();
         Assert.Equal([HanhDong.DangXuat], _f.Sent);
         Assert.False(SaveData.instance.logged);
-        Assert.Equal(["CreateNewPeer", "SocialLogout", "DeactiveAllPanel", "ChangeScene", "StopBackgroundMusic"],
+        Assert.Equal(["CloseGameConnection", "SocialLogout", "DeactiveAllPanel", "ChangeScene", "StopBackgroundMusic"],
             _f.Calls.Names.Where(n => n is not ("ShowDialog" or "ActiveLoading")));
     }
 

@@ -25,6 +25,8 @@ internal sealed class LoginShell : IClientShell
 
     public void CreateNewPeer() => NetworkConnection.instance?.CreateNewPeer();
 
+    public void CloseGameConnection() => NetworkConnection.instance?.CloseForLogout();
+
     public void SocialLogout()
     {
     }

@@ -55,12 +55,14 @@ public class NetworkConnectionTests
         var login = h.Server.WaitForRequest(h.Game, (int)HanhDong.DangNhap);
         Assert.True(login.Encrypted && login.OverTls && login.Reliable);
         Assert.Equal((byte)200, login.OperationCode);
-        Assert.Equal(0, connection._solanketnoilai);
+        // Connected but the login not answered yet: the attempt still counts, and no dialog is touched.
+        Assert.Equal(1, connection._solanketnoilai);
         Assert.False(h.Ui.SpinnerShown);
-        Assert.Equal(1, h.Ui.Count("hide dialog"));
+        Assert.Equal(0, h.Ui.Count("hide dialog"));
         Assert.Null(connection.onConnectCallBack);
 
-        // Re-created for a logout: the one-shot callback does not run again.
+        // Re-created once the login is answered: the one-shot callback does not run again.
+        connection.OnOperationResponse(200, 0, new ParameterTable { [0] = (int)HanhDong.KetNoiLai, [1] = true });
         connection.ConnectGameServer();
         h.PumpUntil(() => connection.bConnected, "the new peer");
         Assert.Equal(1, callbackRuns);
@@ -84,7 +86,7 @@ public class NetworkConnectionTests
         Assert.Equal(10000, connection.mPeer!.Library.DisconnectTimeoutMs);
         Assert.Equal("dangdangnhap", h.Ui.Label);
         Assert.Equal(spinnerOns, h.Ui.Count("spinner on"));
-        Assert.Equal(0, connection._solanketnoilai);
+        Assert.Equal(1, connection._solanketnoilai);
         h.PumpUntil(() => connection.bConnected, "the new peer");
 
         // The old peer is not pumped any more: its disconnect never reaches the connection.
@@ -136,7 +138,7 @@ public class NetworkConnectionTests
         Assert.Equal(3.0, openedAt - losses[2].Time, Tolerance);
         Assert.Equal(new ConnectionDialog("loiketnoi", "LoiKetNoi", true, false, "thoatgame", "ketnoilai", dialog.OnOk, dialog.OnCancel, 4), dialog);
         Assert.True(connection.IsAskingPlayer);
-        Assert.True(h.Ui.SpinnerShown);
+        Assert.False(h.Ui.SpinnerShown);
         Assert.Equal(3, connection._solanketnoilai);
         Assert.True(connection.onReconnect);
 
@@ -167,10 +169,51 @@ public class NetworkConnectionTests
         h.Server.Faults.RefuseAll = false;
         h.Ui.PressOk();
         h.PumpUntil(() => connection.bConnected, "the connection");
-        Assert.Equal(0, connection._solanketnoilai);
+        Assert.Equal(1, connection._solanketnoilai);
         Assert.False(h.Ui.SpinnerShown);
         Assert.False(h.Ui.DialogShown);
         Assert.False(connection.IsAskingPlayer);
+    }
+
+    [Fact]
+    public async Task Sessions_dropped_after_the_handshake_count_as_failed_attempts_and_the_login_goes_again_each_time()
+    {
+        await using var h = new ConnectionHarness();
+        // A server that completes TLS and drops the session at its first request, for ever.
+        h.Server.On(h.Game, (int)HanhDong.DangNhap).ThenClose();
+        var connection = h.CreateNetworkConnection();
+        connection.onConnectCallBack = () => SendToServer.MLoginTaiKhoan("token-1", KieuDangNhap.TaiKhoan, 2, "cfg", "dev", 1);
+        connection.ConnectGameServer();
+
+        h.PumpUntil(() => h.Ui.Dialogs.Count > 0, "the dialog");
+        h.RunFor(30);
+
+        Assert.Equal(3, h.Tap.Connects.Count);
+        Assert.Equal(3, h.Server.ReceivedBy(h.Game, (int)HanhDong.DangNhap).Select(r => r.SessionId).Distinct().Count());
+        Assert.Single(h.Ui.Dialogs);
+        Assert.False(h.Ui.SpinnerShown);
+        Assert.True(connection.IsAskingPlayer);
+    }
+
+    [Fact]
+    public async Task A_login_answer_starts_the_attempts_over_and_a_reconnection_leaves_the_players_dialog_open()
+    {
+        await using var h = new ConnectionHarness();
+        h.LoadScene(ConnectionScenes.MainGame);
+        h.Server.On(h.Game, (int)HanhDong.KetNoiLai).Reply(1);
+        var connection = h.Connected();
+        h.Session(h.Game).Close();
+        h.PumpUntil(() => connection.bConnected, "the first reconnection");
+        Assert.Equal(1, connection._solanketnoilai);
+
+        h.Ui.ShowConfirmDialog(new ConnectionDialog("ThoatTongQuan", "thongbao", false, true, "QUAYLAIGAME", "THOATRA", null, null, 4));
+        h.PumpUntil(() => connection._solanketnoilai == 0, "the resume answer");
+        h.Session(h.Game).Close();
+        h.PumpUntil(() => h.Server.ReceivedBy(h.Game, (int)HanhDong.KetNoiLai).Count == 2, "the second resume request");
+
+        Assert.Equal(3, h.Tap.Connects.Count);
+        Assert.Equal(0, h.Ui.Count("hide dialog"));
+        Assert.True(h.Ui.DialogShown);
     }
 
     public static TheoryData<string> Losses => ["server closes", "malformed frame", "stall until time-out", "handshake fails"];

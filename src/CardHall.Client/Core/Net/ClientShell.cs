@@ -24,6 +24,10 @@ public static class ClientShell
         {
         }
 
+        public void CloseGameConnection()
+        {
+        }
+
         public void SocialLogout()
         {
         }

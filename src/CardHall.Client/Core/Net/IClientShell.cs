@@ -13,6 +13,9 @@ public interface IClientShell
     /// <summary>Drops the game-server peer and connects a new one to the same address.</summary>
     void CreateNewPeer();
 
+    /// <summary>Closes the game-server connection for a logout; none is opened again until the next login.</summary>
+    void CloseGameConnection();
+
     /// <summary>The client itself dropped the game-server connection: no automatic reconnection.</summary>
     bool ForceDisconnect { get; set; }
 

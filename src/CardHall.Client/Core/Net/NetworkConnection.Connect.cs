@@ -40,6 +40,35 @@ public sealed partial class NetworkConnection
     /// <summary>Disconnects the current peer; no flag changes.</summary>
     public void Disconnect() => mPeer?.Library.Disconnect();
 
+    /// <summary>
+    /// Logging out: the peer is dropped and a fresh one waits unconnected, so no game-server connection stays open
+    /// or is opened again until the next login names the server.
+    /// </summary>
+    public void CloseForLogout()
+    {
+        _forceDisconnect = true;
+        StopSequence(_hieuungketnoilai);
+        _hieuungketnoilai = null;
+        IsAskingPlayer = false;
+        _solanketnoilai = 0;
+        onConnectCallBack = null;
+        _unansweredLogin = null;
+        var old = mPeer;
+        bConnected = false;
+        mPeer = NewPeer(RecreatedPeerDisconnectTimeoutMs);
+        Release(old);
+    }
+
+    /// <summary>
+    /// A login or resume answer arrived: the server works, so the attempts start over. Counting from the answer
+    /// rather than from the handshake keeps a server that drops every session after TLS from being retried for ever.
+    /// </summary>
+    internal void OnLoginAnswered()
+    {
+        _solanketnoilai = 0;
+        _unansweredLogin = null;
+    }
+
     /// <summary>OK of the connection-error dialog: a fresh round of attempts, the first at once.</summary>
     public void ClickThuLai()
     {
@@ -73,8 +102,16 @@ public sealed partial class NetworkConnection
         }
     }
 
-    public void OnOperationResponse(byte operationCode, short returnCode, ParameterTable parameters) =>
-        ReciveFromServer.parse(new OperationResponse(operationCode, returnCode, parameters));
+    public void OnOperationResponse(byte operationCode, short returnCode, ParameterTable parameters)
+    {
+        if (operationCode == ReciveFromServer.MessageCode && parameters is not null && ReciveFromServer.TryGetTag(parameters, out var tag)
+            && tag is (int)HanhDong.DangNhap or (int)HanhDong.KetNoiLai)
+        {
+            OnLoginAnswered();
+        }
+
+        ReciveFromServer.parse(new OperationResponse(operationCode, returnCode, parameters!));
+    }
 
     public void OnEvent(byte eventCode, ParameterTable parameters) =>
         ReciveFromServer.parse(new EventData(eventCode, parameters));
@@ -104,10 +141,12 @@ public sealed partial class NetworkConnection
         onReconnect = true;
     }
 
-    // The spinner of the failed attempt stays up behind the dialog.
+    // The dialog replaces the spinner of the failed attempt: a spinner left up would sit over it and swallow
+    // the player's answer.
     private void AskPlayer()
     {
         IsAskingPlayer = true;
+        Ui.ActiveLoading(false);
         Ui.ShowConfirmDialog(new ConnectionDialog(
             ContentKey: "loiketnoi",
             TitleKey: "LoiKetNoi",
@@ -125,14 +164,19 @@ public sealed partial class NetworkConnection
         Ui.QuitApplication();
     }
 
+    // The attempt counter is left alone here: it starts over only when the server answers a login (a session
+    // that fails after the handshake counts as a failed attempt). A dialog the player opened stays open.
     private void OnConnected()
     {
-        _solanketnoilai = 0;
         StopSequence(_hieuungketnoilai);
         _hieuungketnoilai = null;
-        IsAskingPlayer = false;
+        if (IsAskingPlayer)
+        {
+            IsAskingPlayer = false;
+            Ui.HideConfirmDialog();
+        }
+
         Ui.ActiveLoading(false);
-        Ui.HideConfirmDialog();
 
         if (onReconnect)
         {
@@ -148,9 +192,11 @@ public sealed partial class NetworkConnection
             }
         }
 
-        var callback = onConnectCallBack;
+        // A login sent on a connection that was lost before its answer is sent again on this one.
+        var callback = onConnectCallBack ?? _unansweredLogin;
         if (callback is not null)
         {
+            _unansweredLogin = callback;
             // Cleared after the call, so a callback registered by the call itself is dropped too.
             callback();
             onConnectCallBack = null;

@@ -35,6 +35,7 @@ public sealed partial class NetworkConnection : Component, IPeerListener
     private volatile ClockStopwatch? _sendThreadTimeoutTimerRef;
 
     private IBackgroundCallScheduler? _background;
+    private Action? _unansweredLogin;
     private bool _ownsBackground;
     private int _keepAliveId;
 
@@ -94,7 +95,7 @@ public sealed partial class NetworkConnection : Component, IPeerListener
     /// <summary>Kept for the login screen; this connection's failures go through the reconnection sequence instead.</summary>
     public Action? onConnectFailCallBack { get; set; }
 
-    /// <summary>Connection attempts since the last success.</summary>
+    /// <summary>Connection attempts since the server last answered a login.</summary>
     public int _solanketnoilai { get; private set; }
 
     /// <summary>The running reconnection sequence, if any.</summary>

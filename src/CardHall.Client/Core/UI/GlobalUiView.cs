@@ -9,15 +9,15 @@ namespace CardHall.Client.Core.UI;
 /// <summary>
 /// The global UI's screens, built with the construction kit: the "Global" root with its dialog, toast, spinner,
 /// screen-change overlay, shop holder and popup parent, and the lobby's top banner. Sorting orders put the toast
-/// above everything, then the overlay, the spinner, the dialog, the popups made on first use and the shop.
+/// above everything, then the overlay, the dialog (a modal question always sits over the spinner), the spinner, the popups made on first use and the shop.
 /// </summary>
 public static partial class GlobalUiView
 {
     public const int ShopSortingOrder = 150;
     public const int PopupSortingOrder = 200;
     public const int BannerSortingOrder = 250;
-    public const int DialogSortingOrder = 300;
-    public const int SpinnerSortingOrder = 400;
+    public const int SpinnerSortingOrder = 300;
+    public const int DialogSortingOrder = 400;
     public const int OverlaySortingOrder = 600;
     public const int ToastSortingOrder = 700;
 

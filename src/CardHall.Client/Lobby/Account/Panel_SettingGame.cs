@@ -71,11 +71,9 @@ public partial class Panel_SettingGame : SelfDestroyingPopup
     public void ChonNgonNgu(string displayName)
     {
         PanelNgonNgu?.SetActive(false);
-        if (UiLocalization.Of(Engine) is not { } table || GlobalController.instance?.FontReplacer is not { } fonts)
-            return;
-        var choice = LanguageChoices.Apply(displayName, table, SaveData.instance.Preferences, fonts);
-        InfoMain.NgonNgu = choice.NgonNgu;
-        InfoMain.QuocGia = choice.QuocGia;
+        // The same road as the login screen's chooser: the root's font hook is optional, the table is not.
+        if (LanguageServices.TableOf(Engine) is { } table)
+            LanguageServices.Apply(displayName, table);
     }
 
     private void SaveAndApply()

@@ -50,12 +50,12 @@ internal static class LobbyPanels
         lobby.panelLuatChoi?.GetComponent<Popup_LuatChoiGame>()?.ThietLapNoiDungLuatChoi(game);
     }
 
-    /// <summary>Logout, a fresh game-server peer, the social logout, shared panels closed, the login screen.</summary>
+    /// <summary>Logout, the game-server connection closed, the social logout, shared panels closed, the login screen.</summary>
     public static void ExitToLogin()
     {
         SendToServer.MLogout();
         var shell = ClientShell.Current;
-        shell.CreateNewPeer();
+        shell.CloseGameConnection();
         if (shell.SocialHasUser)
             shell.SocialLogout();
         var ui = GlobalUi.Current;
