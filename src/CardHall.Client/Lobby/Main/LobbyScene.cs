@@ -73,6 +73,7 @@ public static partial class LobbyScene
             lobby.panelDoiTen?.SetActive(false);
         }
 
+        AttachTopBanner(engine, root, lobby);
         Table.Lobby.TableLobbyTemplates.Attach(lobby, camera);
         var board = new GameObject("BanChoi_TongQuan", camera);
         lobby.banChoi_TongQuan = board.AddComponent<BackGroundBoard>();
@@ -88,6 +89,20 @@ public static partial class LobbyScene
         lobby.LobbyStart();
         return slots;
     }
+
+    // The banner answers and notices slide into: the lobby carries it and the global root shows texts on it.
+    private static void AttachTopBanner(Engine engine, GameObject root, MainGameController lobby)
+    {
+        if (!engine.Templates.Contains(GlobalUiView.TemplateBanner))
+            return;
+        var banner = engine.Templates.Clone(GlobalUiView.TemplateBanner, root, Vector3.One, new Vector3(0, TopBannerY, 0));
+        lobby.panelThongBaoTuTrenXuong = banner;
+        if (banner?.GetComponent<Popup_OnTop>() is { } top && Hall.GlobalController.instance is { IsDestroyed: false } global)
+            global.TopBanner = top;
+    }
+
+    /// <summary>Where the banner's holder sits: shown, the plate hangs just under the top edge; hidden, above it.</summary>
+    private const float TopBannerY = 150;
 
     /// <summary>The top bar (menu bar, name, gold, back button) into <see cref="LobbySlots.TopBar"/>.</summary>
     static partial void FillTopBar(LobbySlots slots);

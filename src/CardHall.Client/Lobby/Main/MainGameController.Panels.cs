@@ -40,6 +40,9 @@ public sealed partial class MainGameController
 
     /// <summary>The rename popup.</summary>
     public GameObject? panelDoiTen;
+
+    /// <summary>The object carrying the top banner (<see cref="Popup_OnTop"/>) that answers and notices slide in.</summary>
+    public GameObject? panelThongBaoTuTrenXuong;
     public Popup_EventGame? panelSuKien;
     public ExchangeMoneyController? panelDoiThuong;
     public Panel_Friendlist? panelBanBe;
