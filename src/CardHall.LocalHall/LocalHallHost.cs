@@ -57,7 +57,7 @@ public sealed class LocalHallHost : IAsyncDisposable
         {
             options.Scenario.Install(server);
             var receiptKey = options.StoreReceiptKey ?? Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
-            new StorePurchaseScenario(Encoding.UTF8.GetBytes(receiptKey)).Install(server);
+            new StorePurchaseScenario(Encoding.UTF8.GetBytes(receiptKey), options.StoreStartingGold).Install(server);
             languageHost = LoopbackHttpServer.Start(options.LanguagePort);
             if (options.LanguagePack is { } pack)
                 LanguagePackRoutes.MapAll(languageHost, options.LanguagePackName, pack);

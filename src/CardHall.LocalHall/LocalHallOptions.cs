@@ -29,6 +29,9 @@ public sealed class LocalHallOptions
     /// </summary>
     public bool Record { get; init; }
 
+    /// <summary>The balance store purchases count from (the lobby session's guest after his gifts).</summary>
+    public long StoreStartingGold { get; init; } = StorePurchaseScenario.LobbyGuestGold;
+
     /// <summary>A certificate kept from an earlier run (the hall disposes it); null makes a new one.</summary>
     public System.Security.Cryptography.X509Certificates.X509Certificate2? Certificate { get; init; }
 

@@ -15,6 +15,12 @@ public sealed class StorePurchaseScenario : IScenario
 {
     public const short Refused = 1;
 
+    /// <summary>
+    /// The guest's balance once the shipped lobby session has logged him in (50,000), given its login reward
+    /// (5,000) and its welcome gift (2,000): where the hall's purchases count from, so a pack adds to what he sees.
+    /// </summary>
+    public const long LobbyGuestGold = 57_000;
+
     /// <summary>Coins per pack, by product id.</summary>
     public static readonly IReadOnlyDictionary<string, long> DefaultCoins = new Dictionary<string, long>(StringComparer.Ordinal)
     {

@@ -19,7 +19,7 @@ internal sealed partial class PeerConnection
                     }
                 }
 
-                if (IsClosed && item.Kind != OutgoingKind.Final)
+                if (IsClosed && item.Kind != OutgoingKind.Final && !_drainOnClose)
                 {
                     continue;
                 }

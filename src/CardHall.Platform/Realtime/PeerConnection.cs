@@ -25,6 +25,7 @@ internal sealed partial class PeerConnection
     private NetworkStream? _plain;
     private volatile Stream? _stream;
     private volatile bool _writerStarted;
+    private volatile bool _drainOnClose;
     private int _closed;
     private int _tlsRequested;
     private long _lastActivityBits;
@@ -92,6 +93,8 @@ internal sealed partial class PeerConnection
         _tlsReady.TrySetCanceled();
         if (notifyServer && _writerStarted)
         {
+            // A polite close still sends what was queued before it (a logout, say), then the farewell.
+            _drainOnClose = true;
             var reason = (byte)Math.Clamp(statusCode - 1000, 0, 255);
             Enqueue(new Outgoing(OutgoingKind.Final, MessageCodec.EncodeFrame(WireMessage.Disconnect(reason))), bounded: false, evenIfClosed: true);
 

@@ -20,11 +20,13 @@ public sealed class ShopClickTests
     [Fact]
     public async Task A_click_on_a_pack_asks_first_then_buys_reports_once_and_the_balance_rises_once()
     {
+        var store = new StorePurchaseScenario(ReceiptKey, StorePurchaseScenario.LobbyGuestGold);
         await using var h = new ClientFlowHarness(
-            server => new StorePurchaseScenario(ReceiptKey).Install(server),
+            store.Install,
             LobbyScenario(),
             callbacks => new ConfirmingStore(new SimulatedStore(callbacks, new SimulatedStoreOptions { ReceiptKey = ReceiptKey })));
         InLobby(h);
+        CollectLoginReward(h);
         TapWhenOnTop(h, h.Engine.Find("BtnNapThe")!);
         var shop = Panel_BuyCoins.instance!;
         h.PumpUntil(() => shop.listItemIap.Count == 7 && !h.SpinnerShown, "the seven packs");
@@ -42,7 +44,10 @@ public sealed class ShopClickTests
         h.PumpUntil(() => InfoMain.SoTien != gold, "the new balance");
         h.RunFor(2);
 
+        // The hall counts from the guest's balance after his gifts, so the pack adds to what he saw, once.
+        Assert.Equal(StorePurchaseScenario.LobbyGuestGold, gold);
         Assert.Equal(gold + 10_000, InfoMain.SoTien);
+        Assert.Equal(store.BalanceOf(InfoMain.Uid), InfoMain.SoTien);
         Assert.Single(h.Server.ReceivedBy(h.Game, ReportAction));
         Assert.False(h.SpinnerShown);
     }

@@ -44,6 +44,18 @@ internal static class WindowTaps
         h.RunFor(2);
     }
 
+    /// <summary>
+    /// After <see cref="InLobby"/>: the login reward that follows the welcome gift, collected with a tap anywhere
+    /// on it, and both credits landed on the balance.
+    /// </summary>
+    public static void CollectLoginReward(ClientFlowHarness h)
+    {
+        h.PumpUntil(() => h.Lobby!.panelThuongDangNhap is { GameObject.ActiveInHierarchy: true }, "the login reward");
+        Tap(h, Point(h, h.Lobby!.panelThuongDangNhap!.GameObject));
+        h.PumpUntil(() => Core.State.SaveData.instance.SoTienCongSV == 0 && Core.State.SaveData.instance.SotienthuongDangNhap == 0, "the gifts' credits");
+        h.RunFor(2);
+    }
+
     public static string LobbyScenario()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);

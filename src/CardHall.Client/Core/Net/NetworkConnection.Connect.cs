@@ -56,6 +56,9 @@ public sealed partial class NetworkConnection
         var old = mPeer;
         bConnected = false;
         mPeer = NewPeer(RecreatedPeerDisconnectTimeoutMs);
+        // The logout request is still queued on the old peer: flushed now (no longer current, it delivers
+        // nothing), then the connection closes.
+        old?.Library.Service();
         Release(old);
     }
 

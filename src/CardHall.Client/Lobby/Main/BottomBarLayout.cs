@@ -52,28 +52,35 @@ internal static class BottomBarLayout
         bar.goKM = promo.GameObject;
         promo.GameObject.SetActive(false);
 
+        // Each of the folded menu's buttons folds it before acting, so the menu never stays over what it opened.
+        Action Fold(Action act) => () =>
+        {
+            bar.DongMenu();
+            act();
+        };
+
         float[] xs = [-160, -80, 0, 80, 160];
-        Add(menu, "BtnThongTin", "profile", xs[0], 0, bar.ClickMoThongTinCaNhan);
-        Add(menu, "BtnShop", "shop", xs[1], 0, bar.clickShop);
-        Add(menu, "BtnSuKien", "events", xs[2], 0, bar.ClickSuKien);
-        var mail = Add(menu, "BtnHopThu", "mail", xs[3], 0, bar.ClickHopThu);
+        Add(menu, "BtnThongTin", "profile", xs[0], 0, Fold(bar.ClickMoThongTinCaNhan));
+        Add(menu, "BtnShop", "shop", xs[1], 0, Fold(bar.clickShop));
+        Add(menu, "BtnSuKien", "events", xs[2], 0, Fold(bar.ClickSuKien));
+        var mail = Add(menu, "BtnHopThu", "mail", xs[3], 0, Fold(bar.ClickHopThu));
         bar.lblSoEmail = LobbyBarsLayout.Badge(mail, "imgBaoMail", 22, 22);
         bar.imgBaoMail = LobbyBarsLayout.BadgeOf(bar.lblSoEmail);
         bar.lblSoluongthumoi = LobbyBarsLayout.Badge(mail, "thumoi", -22, 22);
         bar.thumoi = LobbyBarsLayout.BadgeOf(bar.lblSoluongthumoi);
-        var gift = Add(menu, "BtnGiftCode", "gift", xs[4], 0, bar.ClickGiftCode);
+        var gift = Add(menu, "BtnGiftCode", "gift", xs[4], 0, Fold(bar.ClickGiftCode));
         bar.lblSLGiftcode = LobbyBarsLayout.Badge(gift, "goGCMoi", 22, 22);
         bar.goGCMoi = LobbyBarsLayout.BadgeOf(bar.lblSLGiftcode);
         var notice = LobbyBarsLayout.Sprite(gift, "goTBGift", LobbyBarsArt.Promo, -22, 24, depth: 20);
         bar.goTBGift = notice.GameObject;
 
-        Add(menu, "BtnHuongDan", "guide", xs[0], -80, bar.ClickHuongDan);
-        var friends = Add(menu, "BtnBanBe", "friends", xs[1], -80, bar.ClickBanBe);
+        Add(menu, "BtnHuongDan", "guide", xs[0], -80, Fold(bar.ClickHuongDan));
+        var friends = Add(menu, "BtnBanBe", "friends", xs[1], -80, Fold(bar.ClickBanBe));
         var chat = LobbyBarsLayout.Sprite(friends, "goTBChatRieng", LobbyBarsArt.Promo, 22, 24, depth: 20);
         bar.goTBChatRieng = chat.GameObject;
-        Add(menu, "BtnXepHang", "ranking", xs[2], -80, bar.ClickXepHang);
-        Add(menu, "BtnCaiDat", "settings", xs[3], -80, bar.ClickCaiDat);
-        Add(menu, "BtnBack", "back", xs[4], -80, bar.ClickBack);
+        Add(menu, "BtnXepHang", "ranking", xs[2], -80, Fold(bar.ClickXepHang));
+        Add(menu, "BtnCaiDat", "settings", xs[3], -80, Fold(bar.ClickCaiDat));
+        Add(menu, "BtnBack", "back", xs[4], -80, Fold(bar.ClickBack));
         menu.SetActive(false);
         return root;
     }
