@@ -142,7 +142,7 @@ internal static class Program
 
         try
         {
-            ClientSettingsFile.Write(settingsOut, hall.LoginAddress, hall.CertificatePin, hall.StoreReceiptKey);
+            ClientSettingsFile.Write(settingsOut, hall.LoginAddress, hall.CertificatePin, hall.StoreReceiptKey, hall.LanguageHost.BaseAddress.AbsoluteUri);
             Console.WriteLine($"settings    {settingsOut}");
             Console.WriteLine($"client      dotnet run --project src/CardHall.Desktop -- --settings \"{settingsOut}\"");
         }

@@ -8,8 +8,25 @@ internal static class DesktopApp
     /// <summary>Drives the mouse in the virtual display; the guest walk of the smoke run is skipped without it.</summary>
     public static string? Xdotool { get; } = FindOnPath("xdotool");
 
+    /// <summary>The virtual X server itself, for walks that need the display to outlive one process.</summary>
+    public static string? Xvfb { get; } = FindOnPath("Xvfb");
+
+    /// <summary>Screenshots of the whole display (ImageMagick's import).</summary>
+    public static string? Import { get; } = FindOnPath("import");
+
     /// <summary>The desktop app built in the same configuration as these tests.</summary>
-    public static string? Executable { get; } = FindExecutable();
+    public static string? Executable { get; } = FindExecutable(Path.Combine("src", "CardHall.Desktop"), "linux-x64", "CardHall.Desktop");
+
+    /// <summary>The local server tool built in the same configuration as these tests.</summary>
+    public static string? LocalServer { get; } = FindExecutable(Path.Combine("tools", "CardHall.LocalServer"), null, "CardHall.LocalServer");
+
+    /// <summary>Why the walk through the real window cannot run here, or null.</summary>
+    public static string? WalkSkipReason =>
+        SkipReason ?? (Xvfb is null ? "Xvfb is not installed"
+            : Xdotool is null ? "xdotool is not installed"
+            : Import is null ? "ImageMagick's import is not installed"
+            : LocalServer is null ? "the local server tool is not built"
+            : null);
 
     public static string? SkipReason =>
         XvfbRun is null ? "xvfb-run is not installed"
@@ -30,7 +47,7 @@ internal static class DesktopApp
         return null;
     }
 
-    private static string? FindExecutable()
+    private static string? FindExecutable(string project, string? runtime, string name)
     {
         // tests/CardHall.Platform.Tests/bin/<Configuration>/net10.0/
         var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
@@ -46,7 +63,8 @@ internal static class DesktopApp
             return null;
         }
 
-        var exe = Path.Combine(root.FullName, "src", "CardHall.Desktop", "bin", configuration, "net10.0", "linux-x64", "CardHall.Desktop");
+        var built = Path.Combine(root.FullName, project, "bin", configuration, "net10.0");
+        var exe = Path.Combine(runtime is null ? built : Path.Combine(built, runtime), name);
         return File.Exists(exe) ? exe : null;
     }
 }
