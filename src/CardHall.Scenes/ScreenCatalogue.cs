@@ -34,6 +34,7 @@ public sealed class ScreenCatalogue
         TableLobbyScreens.Register(catalogue);
         PokerScreens.Register(catalogue);
         BoogyiScreens.Register(catalogue);
+        ShanKoeMeeScreens.Register(catalogue);
         LiengScreens.Register(catalogue);
         RewardScreens.Register(catalogue);
         MauBinhScreens.Register(catalogue);

@@ -57,7 +57,7 @@ public static class ShanKoeMeeSeatTemplate
         var badge = new UiNode("nendiem", 0, -70, active: false) { new Sprite { SpriteName = ShanKoeMeePlayer.BadgePoint, Depth = 24 } }.Build(group);
         seat.nendiem = badge.GetComponent<Sprite>();
         seat.lblDiem = new UiNode("lblDiem", 0, -70) { new Label { Style = TableChromeView.Caption with { FontSize = 18, Bold = true }, Depth = 25 } }.Build(group).GetComponent<Label>();
-        seat.lblHesode = new UiNode("lblHesode", 62, -70, active: false) { new Label { Style = TableChromeView.Caption with { FontSize = 20, Bold = true, Color = ArtColours.Multiplier }, Depth = 25 } }.Build(group).GetComponent<Label>();
+        seat.lblHesode = new UiNode("lblHesode", 100, -70, active: false) { new Label { Style = TableChromeView.Caption with { FontSize = 20, Bold = true, Color = ArtColours.Multiplier }, Depth = 25 } }.Build(group).GetComponent<Label>();
         seat.SpineBaLa = Mark(group, "SpineBaLa", ShanKoeMeeArt.MarkSilver);
         seat.SpineAuto8 = Mark(group, "SpineAuto8", ShanKoeMeeArt.MarkGold);
         seat.SpineAuto9 = Mark(group, "SpineAuto9", ShanKoeMeeArt.MarkGold);

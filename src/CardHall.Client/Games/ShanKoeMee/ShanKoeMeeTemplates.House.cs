@@ -18,7 +18,7 @@ public static partial class ShanKoeMeeTemplates
         var root = Frame(HouseTable, table);
         var ui = GlobalUi.Current;
         Common(root, table, ui);
-        var dealer = new UiNode("DealerArea", 0, 150) { new Panel { SortingOrder = SortingOrder + 2 }, new Sprite { SpriteName = ShanKoeMeeArt.DealerArea, Depth = -1 } }.Build(root);
+        var dealer = new UiNode("DealerArea", 0, 132) { new Panel { SortingOrder = SortingOrder + 2 }, new Sprite { SpriteName = ShanKoeMeeArt.DealerArea, Depth = -1 } }.Build(root);
         for (var i = 0; i < 3; i++)
         {
             var card = CardTemplates.Build("LaBaiBanker" + i, dealer);

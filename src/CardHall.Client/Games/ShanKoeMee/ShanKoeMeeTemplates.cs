@@ -129,7 +129,7 @@ public static partial class ShanKoeMeeTemplates
         // The slider carries its panel, amount and confirm button, so they show and hide with it.
         table.BetSlider = Slider.Create(controls, "BetSlider", 190, 16);
         var slider = table.BetSlider.GameObject;
-        slider.LocalPosition = new System.Numerics.Vector3(ActionX - 20, -190, 0);
+        slider.LocalPosition = new System.Numerics.Vector3(ActionX - 55, -190, 0);
         new UiNode("Back", 0, -8) { new Sprite { SpriteName = ShanKoeMeeArt.PanelBack, Width = 240, Height = 140, Depth = -2 } }.Build(slider);
         table.lblBetValue = new UiNode("lblBetValue", 0, 34) { new Label { Style = TableChromeView.Caption with { FontSize = 22, Bold = true, Color = TableChromeView.Rim }, Depth = 5 } }.Build(slider).GetComponent<Label>();
         table.btnOkCuoc = TableChromeView.PillButton("btnOkCuoc", 0, -46, 120, ui.Localize("shan_dongy"), table.clickAcceptSlider, active: false).Build(slider);

@@ -183,3 +183,11 @@ public abstract class ShanHall : IScenario
         return (face * 4) + suit;
     }
 }
+
+/// <summary>Messages of the Shan Koe Mee scenarios that the screens reuse.</summary>
+public static class ShanHallMessages
+{
+    /// <summary>The guest's bet as told to the table (his gold of 50,000 less the bet).</summary>
+    public static LoopbackReply GuestBet(long amount) =>
+        LoopbackReply.Event(new ParameterTable { [1] = ShanHall.Guest, [2] = amount, [3] = 50_000 - amount }, action: 48);
+}
