@@ -11,7 +11,7 @@ namespace CardHall.Client.Games.Poker;
 
 /// <summary>
 /// The action bar of a betting-round table, built into the table's screen: fold, check or call (with the amount to
-/// call), raise and all-in along the bottom right; the raise slider's panel above them (amount, confirm, cancel and,
+/// call) and raise along the bottom right; the raise slider's panel above them (amount, all-in, confirm, cancel and,
 /// where the game has them, the quick bets); the three auto toggles in the bar's row, excluding each other, for
 /// while another player acts; and the table clock. Binds every part to the table's fields and operations.
 /// </summary>
@@ -35,9 +35,6 @@ public static class BettingBar
         table.lblMoneyTheoCuoc = Caption(15, ArtPalette.GoldLight);
         new UiNode("lblMoneyTheoCuoc", 0, -15) { table.lblMoneyTheoCuoc }.Build(table.btnCall);
         table.btnRaise = ActionButton("btnRaise", 430, Row, BettingArt.ButtonGold, ui.Localize(table.Rules.RaiseLabel), table.clickBtnCuoc).Build(bar);
-        var allIn = table.Rules.LiteralLabels.Contains(table.Rules.AllInLabel) ? table.Rules.AllInLabel : ui.Localize(table.Rules.AllInLabel);
-        table.btnAllIn = ActionButton("btnAllIn", 430, Row, BettingArt.ButtonPurple, allIn, table.clickAllIn).Build(bar);
-
         BuildSlider(table, bar, ui);
         BuildToggles(table, bar, ui);
 
@@ -56,7 +53,7 @@ public static class BettingBar
         table.lblBetValue = Caption(24, ArtPalette.GoldLight);
         table.lblBetValue.Bold = true;
         new UiNode("lblBetValue", 0, 60) { table.lblBetValue }.Build(panel);
-        var slider = Slider.Create(panel, "BetSlider", 340, 16, 0, BettingTable.SliderStartSteps);
+        var slider = Slider.Create(panel, "BetSlider", 340, 22, 0, BettingTable.SliderStartSteps);
         slider.GameObject.LocalPosition = new System.Numerics.Vector3(0, 25, 0);
         foreach (var widget in slider.GameObject.GetComponentsInChildren<Widget>(true))
             widget.Depth += Depth + 1;
@@ -68,8 +65,12 @@ public static class BettingBar
                 SmallButton("btnCuoc" + k + "Phan5", -135 + ((k - 1) * 90), -20, k + "/5", quick[k - 1]).Build(panel);
         }
 
-        table.btnOkCuoc = SmallButton("btnOkCuoc", 90, -62, ui.Localize("xacnhan"), table.clickAcceptSlider, BettingArt.ButtonGreen).Build(panel);
-        SmallButton("btnHuySlider", -90, -62, ui.Localize("HUYBO"), table.clickCancelSlider, BettingArt.ButtonRed).Build(panel);
+        table.btnOkCuoc = SmallButton("btnOkCuoc", 120, -62, ui.Localize("xacnhan"), table.clickAcceptSlider, BettingArt.ButtonGreen).Build(panel);
+        SmallButton("btnHuySlider", -120, -62, ui.Localize("HUYBO"), table.clickCancelSlider, BettingArt.ButtonRed).Build(panel);
+        // All-in is offered only through the slider, so it lives on the slider's panel and closes with it.
+        var allIn = table.Rules.LiteralLabels.Contains(table.Rules.AllInLabel) ? table.Rules.AllInLabel : ui.Localize(table.Rules.AllInLabel);
+        table.btnAllIn = SmallButton("btnAllIn", 0, -62, allIn, table.clickAllIn, BettingArt.ButtonPurple).Build(panel);
+        table.btnAllIn.SetActive(false);
     }
 
     // The auto toggles exclude each other, and none on is allowed: at most one automatic action a turn.
