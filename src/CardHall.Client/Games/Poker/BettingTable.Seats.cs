@@ -115,6 +115,8 @@ public abstract partial class BettingTable
             seat.ActiveBetPanel(false);
             if (seat.Uid != InfoMain.Uid)
                 seat.ClearCards();
+            else
+                ActiveAuto(false); // a player out of the hand has no automatic action to pick
             seat.SetStatusPlayer(TrangThaiNguoiChoi.NgoiCho);
             return;
         }

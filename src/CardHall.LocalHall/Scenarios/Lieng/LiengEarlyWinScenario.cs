@@ -33,7 +33,7 @@ public sealed class LiengEarlyWinScenario : LiengScenario
         int b1 = Bots[0], b2 = Bots[1], b3 = Bots[2], b4 = Bots[3];
         var guest = model[Guest];
         Start(model, script, b1);
-        script.Then(LiengRoundScenario.DealSeconds, () => [Answer(model.Fold(b1, Guest, [0, 1, 3]))])
+        script.Then(LiengRoundScenario.DealSeconds(model), () => [Answer(model.Fold(b1, Guest, [0, 1, 3]))])
             .PersonTurn(0, BettingTableModel.TurnSeconds, () => guest.Playing, [0, 1, 3], move => [Answer(LiengRoundScenario.GuestMove(model, move, b2))])
             .Then(LiengRoundScenario.Pause, () => [Answer(model.Fold(b2, b3, [0, 1, 3]))])
             .Then(LiengRoundScenario.Pause, () => guest.Playing
@@ -51,7 +51,7 @@ public sealed class LiengEarlyWinScenario : LiengScenario
         int b1 = Bots[0], b2 = Bots[1], b3 = Bots[2], b4 = Bots[3];
         var guest = model[Guest];
         Start(model, script, b1);
-        script.Then(LiengRoundScenario.DealSeconds, () => [Answer(model.Act(b1, 3, 5_000, Guest, [0, 2, 3]))])
+        script.Then(LiengRoundScenario.DealSeconds(model), () => [Answer(model.Act(b1, 3, 5_000, Guest, [0, 2, 3]))])
             .PersonTurn(0, BettingTableModel.TurnSeconds, () => guest.Playing, [0, 2, 3], move => [Answer(LiengRoundScenario.GuestMove(model, move, b2))])
             .Then(LiengRoundScenario.Pause, () => [Answer(model.Fold(b3, b4, [0, 1, 3]))])
             .Then(LiengRoundScenario.Pause, () => [Answer(model.Fold(b4, b1, [0, 1, 3]))])

@@ -13,7 +13,8 @@ namespace CardHall.LocalHall.Scenarios.Lieng;
 public sealed class LiengRoundScenario : LiengScenario
 {
     public const double Pause = 1.2;
-    public const double DealSeconds = 3.2;
+    /// <summary>The client deals 0.6 s a player; the first answer waits for that and a margin for frames and the network.</summary>
+    public static double DealSeconds(BettingTableModel model) => (0.6 * (model ?? throw new ArgumentNullException(nameof(model))).Players.Count) + 1;
     public static readonly int[] GuestCards = [44, 33, 22];
     public const int GuestKind = 7;
 
@@ -40,7 +41,7 @@ public sealed class LiengRoundScenario : LiengScenario
         script.Event(0.5, 49, BettingTableModel.Countdown(3))
             .Then(3, () => [LoopbackReply.Event(model.Start(), 18)])
             .Then(0.5, () => [LoopbackReply.Response(0, Deal(model, b1), 48)])
-            .Then(DealSeconds, () => [Answer(model.Act(b1, 1, 0, After(b2), [0, 1, 3]))])
+            .Then(DealSeconds(model), () => [Answer(model.Act(b1, 1, 0, After(b2), [0, 1, 3]))])
             .PersonTurn(0, BettingTableModel.TurnSeconds, GuestActs, [0, 1, 3], move => [Answer(GuestMove(model, move, b2))])
             .Then(Pause, () => [Answer(model.Act(b2, 3, 2_000, b3, [0, 2, 3]))])
             .Then(Pause, () => [Answer(model.Act(b3, 2, 0, b1, [0, 2, 3]))])

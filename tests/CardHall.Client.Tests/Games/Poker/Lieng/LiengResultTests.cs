@@ -131,6 +131,7 @@ public sealed class LiengResultTests
         Assert.True(LiengFixture.Shown(mine.sprbobai));
         Assert.False(LiengFixture.Shown(mine.labai));
         Assert.True(mine.ListCardItems.All(c => c.GameObject.ActiveSelf && c.Background!.Color == SkiaSharp.SKColors.White));
+        Assert.False(LiengFixture.Shown(f.Table.goAuto));
         Assert.Equal("L:XEMBAI", f.Seat(LiengFixture.Bot(2)).lblName!.Text);
         Assert.Equal("Ko_Aung", f.Seat(LiengFixture.Bot(1)).lblName!.Text); // his turn: the name in white
         Assert.True(LiengFixture.Shown(f.Seat(LiengFixture.Bot(1)).FillTimer));
