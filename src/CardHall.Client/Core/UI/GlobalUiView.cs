@@ -13,13 +13,13 @@ namespace CardHall.Client.Core.UI;
 /// </summary>
 public static partial class GlobalUiView
 {
-    public const int ShopSortingOrder = 150;
-    public const int PopupSortingOrder = 200;
-    public const int BannerSortingOrder = 250;
-    public const int SpinnerSortingOrder = 300;
-    public const int DialogSortingOrder = 400;
-    public const int OverlaySortingOrder = 600;
-    public const int ToastSortingOrder = 700;
+    public const int ShopSortingOrder = UiLayers.Shop;
+    public const int PopupSortingOrder = UiLayers.GlobalPopup;
+    public const int BannerSortingOrder = UiLayers.Banner;
+    public const int DialogSortingOrder = UiLayers.Dialog;
+    public const int SpinnerSortingOrder = UiLayers.Spinner;
+    public const int OverlaySortingOrder = UiLayers.Overlay;
+    public const int ToastSortingOrder = UiLayers.Toast;
 
     /// <summary>Width the toast plate adds to its text.</summary>
     public const float ToastPadding = 72;

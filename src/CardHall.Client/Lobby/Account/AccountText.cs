@@ -9,7 +9,7 @@ namespace CardHall.Client.Lobby.Account;
 /// <summary>The account screens' texts, toasts, art and popup order.</summary>
 internal static class AccountText
 {
-    public const int PopupSortingOrder = 40;
+    public const int PopupSortingOrder = UiLayers.Popup;
 
 
     public static void EnsureArt(UiServices ui)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CardHall.Client.Core.UI;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
 using CardHall.Platform.UI.Layout;
@@ -22,8 +23,8 @@ public static class LobbyBarsTemplates
     public const string WidgetTaiXiu = "WidgetTaiXiu";
     public const string WidgetBauCuaMini = "WidgetBauCuaMini";
 
-    public const int PopupSortingOrder = 200;
-    public const int NoticeSortingOrder = 240;
+    public const int PopupSortingOrder = UiLayers.GlobalPopup;
+    public const int NoticeSortingOrder = UiLayers.Notice;
 
     public static void Register(Engine engine)
     {

@@ -29,7 +29,7 @@ public static partial class LobbyScene
     public const int PanelSortingOrder = 0;
     public const int BarSortingOrder = 10;
     public const int WidgetSortingOrder = 90;
-    public const int CameraSortingOrder = 100;
+    public const int CameraSortingOrder = UiLayers.ScreenTop;
 
 
     /// <summary>Registers the lobby scene in <paramref name="engine"/>: one build step makes the whole screen.</summary>

@@ -31,9 +31,9 @@ public static partial class RewardTemplates
     public const string Shower = "ChipRoiXuong";
 
     /// <summary>Sorting order of these popups inside the lobby's popup layer.</summary>
-    public const int PopupSortingOrder = 120;
+    public const int PopupSortingOrder = UiLayers.RewardPopup;
 
-    public const int ShowerSortingOrder = 140;
+    public const int ShowerSortingOrder = UiLayers.RewardShower;
 
 
     /// <summary>

@@ -17,7 +17,7 @@ namespace CardHall.Client.Lobby.Shop;
 public static partial class RedeemView
 {
     public const string TemplatePanel = "PanelDoiThuong";
-    public const int SortingOrder = 120;
+    public const int SortingOrder = UiLayers.RedeemPopup;
 
     private static readonly SKColor CoinsOff = new(0x6A, 0x42, 0x00);
 

@@ -1,0 +1,70 @@
+using System.Numerics;
+using CardHall.Platform.Core;
+using CardHall.Platform.Input;
+using CardHall.Platform.Rendering;
+using CardHall.Platform.UI;
+
+namespace CardHall.Client.Tests.Flow;
+
+/// <summary>
+/// Every popup the lobby's bars open draws and hit-tests above every bar and widget: a press on a bar button's
+/// place under an open popup reaches the popup, and Escape closes it.
+/// </summary>
+public class PopupDepthFlowTests
+{
+    // The places of the bars and widgets a popup must cover: top bar, bottom bar, mini-game circles, notice line.
+    private static readonly string[] BarPlaces = ["BtnBack", "BtnThietLap", "BtnNapThe", "BtnXepHang", "BtnHomThu", "BtnVQMM", "BtnTaiXiu", "BtnChinhSach"];
+
+    [Theory]
+    [InlineData("BtnThietLap")]
+    [InlineData("BtnNapThe")]
+    [InlineData("BtnHomThu")]
+    [InlineData("BtnXepHang")]
+    [InlineData("BtnBanBe")]
+    [InlineData("BtnGifcode")]
+    public async Task A_popup_opened_from_the_bars_covers_every_bar_and_Escape_closes_it(string opener)
+    {
+        await using var h = new ClientFlowHarness();
+        h.InLobby();
+        h.PumpUntil(() => h.Global.loadingChangeScene is not { ActiveSelf: true }, "the scene overlay to lift");
+        h.PumpUntil(() => Input(h).TopBlockingLayer() is null, "the login popups to close");
+        var places = BarPlaces.Select(name => (name, point: SurfacePoint(h.Engine.Find(name) ?? throw new InvalidOperationException(name)))).ToList();
+
+        Press(h, SurfacePoint(h.Engine.Find(opener)!));
+        // Popups that ask the server first show the spinner until the answer comes.
+        h.PumpUntil(() => Input(h).TopBlockingLayer() is { Name: not "PanelLoading" }, $"a popup from {opener}");
+        h.RunFor(1);
+
+        var layer = Input(h).TopBlockingLayer()!;
+        foreach (var (name, point) in places)
+        {
+            var hit = Input(h).HitAt(point);
+            Assert.True(hit is not null && (ReferenceEquals(hit, layer) || hit.IsChildOf(layer)),
+                $"{name} at {point} reaches '{hit?.Name}' above popup '{layer.Name}'");
+        }
+
+        h.PressEscape();
+        h.RunFor(1);
+        Assert.False(layer is { IsDestroyed: false, ActiveInHierarchy: true }, $"'{layer.Name}' is still open");
+        Assert.False(h.DialogShown);
+    }
+
+    private static InputSystem Input(ClientFlowHarness h) => UiServices.Of(h.Engine).Input;
+
+    private static void Press(ClientFlowHarness h, Vector2 point)
+    {
+        Input(h).Queue.Push(InputEvent.Down(point.X, point.Y));
+        h.Frame();
+        Input(h).Queue.Push(InputEvent.Up(point.X, point.Y));
+        h.Frame();
+    }
+
+    // The centre of the object's hit widget in surface pixels, as the renderer maps it.
+    private static Vector2 SurfacePoint(GameObject target)
+    {
+        var widget = target.Components.OfType<Widget>().OrderByDescending(w => w.HitArea).FirstOrDefault();
+        var local = widget is null ? Vector2.Zero : new Vector2(widget.LocalRect.MidX, -widget.LocalRect.MidY);
+        var world = target.TransformPoint(new Vector3(local, 0));
+        return UiServices.Of(target.Engine).Renderer.Mapping.ToSurface(new Vector2(world.X, world.Y) * DrawList.UnitsPerWorldUnit);
+    }
+}
