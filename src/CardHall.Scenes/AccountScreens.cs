@@ -39,10 +39,10 @@ public static class AccountScreens
 
     public static OperationResponse SampleProfile() => Answer(HanhDong.XemThongTinCaNhan, new ParameterTable
     {
-        [1] = 100001,
-        [2] = "LuckyAce",
-        [3] = "3",
-        [4] = 1_250_000L,
+        [1] = SamplePlayer.Id,
+        [2] = SamplePlayer.Name,
+        [3] = SamplePlayer.Avatar,
+        [4] = SamplePlayer.Gold,
         [5] = "Gold",
         [6] = "0912345678",
         [7] = (byte)1,
@@ -88,9 +88,6 @@ public static class AccountScreens
     private static void BuildSettings(ScreenContext context)
     {
         Prepare(context);
-        InfoMain.TenHienThi = "LuckyAce";
-        InfoMain.Uid = 100001;
-        InfoMain.LinkAnhDaiDien = "5";
         InfoMain.AmThanh = true;
         InfoMain.NhacNen = true;
         InfoMain.NhanMoiChoi = true;
@@ -148,16 +145,7 @@ public static class AccountScreens
     // The English texts of the repository's language file, the lobby's felt behind, and the account templates.
     private static void Prepare(ScreenContext context)
     {
-        var table = UiLocalization.Of(context.Engine);
-        if (table is null)
-        {
-            table = new LocalizationTable();
-            if (LoginScreens.FindCsv() is { } csv)
-                table.Load(File.ReadAllText(csv));
-            UiLocalization.Use(context.Engine, table);
-        }
-
-        table.SelectLanguage(LanguageChoices.English);
+        ScreenTexts.Table(context.Engine);
         GlobalUiView.EnsureArt(context.Ui);
         var felt = new GameObject("Backdrop", context.Root).AddComponent<Sprite>();
         felt.SpriteName = GlobalUiArt.Backdrop;

@@ -48,13 +48,7 @@ public static class CardsScreen
 
     private static void UseTexts(Engine engine)
     {
-        if (UiLocalization.Of(engine) is not null)
-            return;
-        var table = new LocalizationTable();
-        if (LoginScreens.FindCsv() is { } csv)
-            table.Load(File.ReadAllText(csv));
-        table.SelectLanguage("English");
-        UiLocalization.Use(engine, table);
+        ScreenTexts.Table(engine);
     }
 
     // Ace-high straight in hearts and spades, from the wire values of a poker table.

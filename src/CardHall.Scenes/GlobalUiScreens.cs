@@ -43,32 +43,32 @@ public static class GlobalUiScreens
 
     private static void BuildDialog(ScreenContext context)
     {
-        var global = Prepare(context);
-        PopupController.Open(
-            "You need gold to sit at this table.\nTop up once to unlock every game of the hall.",
-            "NOTICE", "Top up", "Cancel", onOk: null, onCancel: null);
-        _ = global;
+        Prepare(context);
+        var texts = ScreenTexts.Table(context.Engine);
+        PopupController.Open(texts.Format("napxuitnhat1lan", texts.Get("GShanKoeMee")) + "\n" + texts.Get("TBMoNapKCoKM"),
+            texts.GetUpper("thongbao"), texts.Get("shop_thanhtoan"), texts.Get("HUYBO"), onOk: null, onCancel: null);
     }
 
     private static void BuildToast(ScreenContext context)
     {
         Prepare(context);
-        Tool.SetMessage("The table is locked. Pick another one.", 3);
-        Tool.SetMessage("Queued toasts follow, one second each.", 3);
+        var texts = ScreenTexts.Table(context.Engine);
+        Tool.SetMessage(texts.Get("Bandangkhoa"), 3);
+        Tool.SetMessage(texts.Get("Dattenthanhcong"), 3);
     }
 
     private static void BuildSpinner(ScreenContext context)
     {
         var global = Prepare(context);
         global.ActiveLoading(true);
-        global.panelLoading!.ShowReconnect("Loading data…");
+        global.panelLoading!.ShowReconnect(ScreenTexts.Table(context.Engine).Get("dangtaidulieu"));
     }
 
     private static void BuildBanner(ScreenContext context)
     {
         Prepare(context);
         var holder = new GameObject(GlobalUiView.TemplateBanner, context.Root) { LocalPosition = new Vector3(0, BannerHolderY, 0) };
-        GlobalUiView.BuildBanner(holder).SetContentShow("Your display name was saved.");
+        GlobalUiView.BuildBanner(holder).SetContentShow(ScreenTexts.Table(context.Engine).Get("Dattenthanhcong"));
     }
 
     // A lobby stand-in behind the global pieces, and the global root itself.

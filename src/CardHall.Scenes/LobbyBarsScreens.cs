@@ -34,9 +34,6 @@ public static class LobbyBarsScreens
         var engine = context.Engine;
         LobbyBarsTemplates.Register(engine);
         var top = engine.Templates.Clone(LobbyBarsTemplates.TopBar, context.Root, Vector3.One, Vector3.Zero)!.GetComponent<MainMenuController>()!;
-        top.lblUsername = "LuckyPlayer";
-        top.lblUID!.Text = "ID: 1024";
-        top.lblSoGold!.Text = "12.5M";
         top.UpdateNewMail(3);
         top.UpdateSoLuongGiftcode(1);
         engine.Templates.Clone(LobbyBarsTemplates.BottomBar, context.Root, Vector3.One, Vector3.Zero);

@@ -22,13 +22,13 @@ public static class LoginScreens
     public static void Register(ScreenCatalogue catalogue)
     {
         ArgumentNullException.ThrowIfNull(catalogue);
-        catalogue.Register(new ScreenDefinition(Login, c => Build(c, LanguageChoices.English, register: false), 0.2)
+        catalogue.Register(new ScreenDefinition(Login, c => Build(c, null, register: false), 0.2)
         {
             Golden = true,
             Walks = [RegisterOpensAndCloses],
         });
         catalogue.Register(new ScreenDefinition(LoginMyanmar, c => Build(c, LanguageChoices.MyanmarColumn, register: false), 0.2) { Golden = true });
-        catalogue.Register(new ScreenDefinition(RegisterScreen, c => Build(c, LanguageChoices.English, register: true), 0.2) { Golden = true });
+        catalogue.Register(new ScreenDefinition(RegisterScreen, c => Build(c, null, register: true), 0.2) { Golden = true });
     }
 
     private const string Entry = "UI Root Login/PanelLogin/Entry/";
@@ -59,18 +59,11 @@ public static class LoginScreens
         return null;
     }
 
-    private static void Build(ScreenContext context, string language, bool register)
+    private static void Build(ScreenContext context, string? language, bool register)
     {
-        var table = UiLocalization.Of(context.Engine);
-        if (table is null)
-        {
-            table = new LocalizationTable();
-            if (FindCsv() is { } csv)
-                table.Load(File.ReadAllText(csv));
-            UiLocalization.Use(context.Engine, table);
-        }
-
-        table.SelectLanguage(language);
+        language ??= ScreenTexts.LanguageOf(context.Engine);
+        ScreenTexts.UseLanguage(context.Engine, language);
+        ScreenTexts.Table(context.Engine);
 
         // A player who has chosen a language already: the first-run panel stays closed.
         InfoMain.LuuNgonNguQuocGia(language == LanguageChoices.English ? LanguageChoices.NgonNguEnglish : LanguageChoices.NgonNguUnicode,

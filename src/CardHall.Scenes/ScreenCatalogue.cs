@@ -65,6 +65,9 @@ public sealed class ScreenCatalogue
         ClientArt.EnsureRegistered(ui);
         var root = UiRoot.Create(engine, "UI Root " + screen.Name);
         var context = new ScreenContext(engine, ui, root);
+        ScreenTexts.Table(engine);
+        ScreenTextUi.InstallFor(engine);
+        SamplePlayer.Apply();
         screen.Build(context);
         return context;
     }

@@ -42,6 +42,9 @@ public sealed class ScreenStage
 
     public ManualClock Clock { get; }
 
+    /// <summary>The language column of the built-in pack the screens show (English by default).</summary>
+    public string Language { get; set; } = ScreenTexts.DefaultLanguage;
+
     /// <summary>What the shown screen was built with; null before <see cref="Show"/>.</summary>
     public ScreenContext? Screen { get; private set; }
 
@@ -50,6 +53,7 @@ public sealed class ScreenStage
     {
         ArgumentNullException.ThrowIfNull(screen);
         Engine.MakeCurrent();
+        ScreenTexts.UseLanguage(Engine, Language);
         Screen = ScreenCatalogue.Open(Engine, screen);
         Step(FrameSeconds);
         if (screen.SettleSeconds > 0)

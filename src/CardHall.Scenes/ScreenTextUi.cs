@@ -18,16 +18,7 @@ internal static class ScreenTextUi
         var context = ClientContext.Of(engine);
         if (!ReferenceEquals(context.Ui, SilentGlobalUi.Instance))
             return;
-        var table = Platform.UI.Controls.UiLocalization.Of(engine);
-        if (table is null)
-        {
-            table = new LocalizationTable();
-            if (LoginScreens.FindCsv() is { } csv)
-                table.Load(File.ReadAllText(csv));
-            table.SelectLanguage(CardHall.Client.Core.UI.Language.LanguageChoices.English);
-            Platform.UI.Controls.UiLocalization.Use(engine, table);
-        }
-
+        var table = ScreenTexts.Table(engine);
         context.Ui = new SilentGlobalUi(table.Get, "Scene_MainGame");
     }
 }

@@ -67,7 +67,7 @@ public static class ShopScreens
     {
         UseTexts(context.Engine);
         var shop = NewShop(context);
-        shop.IntPayment(["Card", "Wallet"], ["", ""], ["card", "wallet"],
+        shop.IntPayment(["Phone card", "Wallet"], ["", ""], ["card", "wallet"],
             [[1000f, 3000f, 5000f, 10000f, 30000f], [2000f]],
             [["1,000 Ks", "3,000 Ks", "5,000 Ks", "10,000 Ks", "30,000 Ks"], ["2,000 Ks"]],
             [[8_000, 25_000, 45_000, 95_000, 300_000], [16_000]],
@@ -113,15 +113,6 @@ public static class ShopScreens
 
     private static void UseTexts(Engine engine)
     {
-        var table = UiLocalization.Of(engine);
-        if (table is null)
-        {
-            table = new LocalizationTable();
-            if (LoginScreens.FindCsv() is { } csv)
-                table.Load(File.ReadAllText(csv));
-            UiLocalization.Use(engine, table);
-        }
-
-        table.SelectLanguage("English");
+        ScreenTexts.Table(engine);
     }
 }

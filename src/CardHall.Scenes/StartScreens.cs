@@ -20,27 +20,21 @@ public static class StartScreens
     public static void Register(ScreenCatalogue catalogue)
     {
         ArgumentNullException.ThrowIfNull(catalogue);
-        catalogue.Register(new ScreenDefinition(Start, context => Build(context, LanguageChoices.English), 0.1) { Golden = true });
+        catalogue.Register(new ScreenDefinition(Start, context => Build(context, null), 0.1) { Golden = true });
         catalogue.Register(new ScreenDefinition(StartMyanmar, context => Build(context, LanguageChoices.MyanmarColumn), 0.1) { Golden = true });
     }
 
-    private static void Build(ScreenContext context, string language)
+    private static void Build(ScreenContext context, string? language)
     {
+        if (language is not null)
+            ScreenTexts.UseLanguage(context.Engine, language);
         // The screen builds its own root; the catalogue's stays empty.
         context.Root.SetActive(false);
         var panel = StartView.Build(context.Engine, services: null);
-        var table = BuiltInTable();
-        table.SelectLanguage(language);
+        var table = ScreenTexts.Table(context.Engine);
         panel.progresbar!.Value = ShownProgress;
         panel.lblphantram!.Text = ((int)(ShownProgress * 100)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
         panel.lblTrangThai!.Text = table.Get("dangtaidulieu");
     }
 
-    private static LocalizationTable BuiltInTable()
-    {
-        var settings = DeploymentSettingsLoader.Load(DeploymentSettingsLoader.DefaultsFilePath, null, null);
-        var table = new LocalizationTable();
-        ToolReplaceFont.ReplaceFontLocalization(StartServices.EmbeddedAssets(), new AESEncryption(settings.PackCipherKey, settings.PackCipherIvBytes()), table);
-        return table;
-    }
 }

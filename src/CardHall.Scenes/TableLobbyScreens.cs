@@ -73,16 +73,7 @@ public static class TableLobbyScreens
     // The English texts of the repository's language file, the lobby's felt behind, and the templates.
     private static void Prepare(ScreenContext context)
     {
-        var table = UiLocalization.Of(context.Engine);
-        if (table is null)
-        {
-            table = new LocalizationTable();
-            if (LoginScreens.FindCsv() is { } csv)
-                table.Load(File.ReadAllText(csv));
-            UiLocalization.Use(context.Engine, table);
-        }
-
-        table.SelectLanguage(LanguageChoices.English);
+        ScreenTexts.Table(context.Engine);
         GlobalUiView.EnsureArt(context.Ui);
         var felt = new GameObject("Backdrop", context.Root).AddComponent<Sprite>();
         felt.SpriteName = GlobalUiArt.Backdrop;

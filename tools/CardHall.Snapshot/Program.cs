@@ -15,6 +15,7 @@ internal static class Program
         string? screenName = null;
         string? output = null;
         int width = 1280, height = 720;
+        var language = ScreenTexts.DefaultLanguage;
         var catalogue = ScreenCatalogue.CreateDefault();
         for (var i = 0; i < args.Length; i++)
         {
@@ -33,6 +34,10 @@ internal static class Program
                     i++;
                     break;
                 case "--height" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out height):
+                    i++;
+                    break;
+                case "--lang" when value is "en" or "my":
+                    language = value == "my" ? ScreenTexts.MyanmarLanguage : ScreenTexts.DefaultLanguage;
                     i++;
                     break;
                 case "--list":
@@ -55,14 +60,14 @@ internal static class Program
         if (width is <= 0 or > 8192 || height is <= 0 or > 8192)
             return Usage("Width and height must be 1..8192.");
 
-        var stage = new ScreenStage(new ConsoleLogSink());
+        var stage = new ScreenStage(new ConsoleLogSink()) { Language = language };
         stage.Show(screen);
         stage.SavePng(output, width, height);
         Console.WriteLine($"Wrote {output} ({width}x{height}).");
         return 0;
     }
 
-    private const string UsageLine = "Usage: CardHall.Snapshot --screen NAME --out FILE.png [--width W] [--height H] | --list | --help";
+    private const string UsageLine = "Usage: CardHall.Snapshot --screen NAME --out FILE.png [--width W] [--height H] [--lang en|my] | --list | --help";
 
     private const string Options = """
 
@@ -70,6 +75,7 @@ internal static class Program
           --out FILE.png  where to write the PNG (both are needed)
           --width W       the image width, 1..8192 (1280)
           --height H      the image height, 1..8192 (720)
+          --lang en|my    the built-in pack's English (default) or Myanmar Unicode texts
           --list          name every catalogued screen and exit
           --help          print this and exit
         """;

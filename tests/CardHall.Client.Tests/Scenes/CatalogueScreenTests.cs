@@ -1,5 +1,9 @@
 using System.Runtime.CompilerServices;
+using CardHall.Client.Core.Protocol;
+using CardHall.Platform.Core;
 using CardHall.Platform.Diagnostics;
+using CardHall.Platform.Localization;
+using CardHall.Platform.UI;
 using CardHall.Scenes;
 using CardHall.Testing.Golden;
 using CardHall.Testing.Headless;
@@ -17,6 +21,21 @@ public class CatalogueScreenTests
     public static TheoryData<string> GoldenScreens => [.. Catalogue.Screens.Where(static s => s.Golden).Select(static s => s.Name)];
 
     public static TheoryData<string> AllScreens => [.. Catalogue.Names];
+
+    public static TheoryData<string, string> AllScreensInBothLanguages
+    {
+        get
+        {
+            var data = new TheoryData<string, string>();
+            foreach (var name in Catalogue.Names)
+            {
+                data.Add(name, ScreenTexts.DefaultLanguage);
+                data.Add(name, ScreenTexts.MyanmarLanguage);
+            }
+
+            return data;
+        }
+    }
 
     public static TheoryData<string, string> Walks
     {
@@ -55,6 +74,24 @@ public class CatalogueScreenTests
         Assert.Equal((1280, 720), (bitmap.Width, bitmap.Height));
         var floor = Screen(name).WarnsOnPurpose ? LogLevel.Error : LogLevel.Warning;
         Assert.DoesNotContain(host.Log.Entries, e => e.Level >= floor);
+    }
+
+    [Theory]
+    [MemberData(nameof(AllScreensInBothLanguages))]
+    public void No_label_shows_a_key_of_the_pack_or_a_game_id_instead_of_its_text(string name, string language)
+    {
+        var (host, stage) = Show(name, language);
+        var table = ScreenTexts.Table(stage.Engine);
+
+        // A key the pack lacks is logged by the table when it is looked up.
+        Assert.DoesNotContain(host.Log.Entries, e => e.Category == nameof(LocalizationTable) && e.Level >= LogLevel.Warning);
+        var gameIds = Enum.GetNames<EnumGameId>().ToHashSet(StringComparer.Ordinal);
+        foreach (var label in ShownLabels(stage.Engine))
+        {
+            var text = (label.Markup ? Markup.Parse(label.Text).PlainText : label.Text).Trim();
+            var isKey = table.TryGet(text, out var own) && !string.Equals(own, text, StringComparison.Ordinal);
+            Assert.False(isKey || gameIds.Contains(text), $"'{label.GameObject.Name}' shows '{text}'");
+        }
     }
 
     [Theory]
@@ -102,12 +139,32 @@ public class CatalogueScreenTests
         return screen;
     }
 
-    private static (HeadlessHost Host, ScreenStage Stage) Show(string name)
+    private static (HeadlessHost Host, ScreenStage Stage) Show(string name, string language = ScreenTexts.DefaultLanguage)
     {
         var host = new HeadlessHost();
-        var stage = new ScreenStage(host.Engine, host.Clock);
+        var stage = new ScreenStage(host.Engine, host.Clock) { Language = language };
         stage.Show(Screen(name));
         return (host, stage);
+    }
+
+    private static IEnumerable<Label> ShownLabels(Engine engine)
+    {
+        var pending = new Stack<GameObject>(engine.Roots.Where(static r => r.IsShown));
+        while (pending.Count > 0)
+        {
+            var obj = pending.Pop();
+            foreach (var label in obj.Components.OfType<Label>())
+            {
+                if (label.IsActiveAndEnabled)
+                    yield return label;
+            }
+
+            foreach (var child in obj.Children)
+            {
+                if (child.ActiveSelf)
+                    pending.Push(child);
+            }
+        }
     }
 
     private static string GoldenFolder([CallerFilePath] string file = "")

@@ -44,7 +44,7 @@ public sealed class ShopPanelTests : IDisposable
         Assert.Equal(channels, shop.contentPayMent!.ActiveSelf);
         Assert.Equal(!channels, shop.contentIap!.ActiveSelf);
         Assert.False(shop.btnBack!.ActiveSelf);
-        Assert.Equal(channels ? "PAYMENT" : "IAP", shop.labelTitle!.Text);
+        Assert.Equal(channels ? "shop_thanhtoan" : "shop_napiap", shop.labelTitle!.Text); // the pack's keys, untranslated here
         Assert.Equal(channels ? 1 : 0, _f.SentOf(HanhDong.LayPhuongThucNap).Count);
         if (channels)
             Assert.Equal((byte)KieuXemPhuongThucNap.LayDanhSach, _f.SentOf(HanhDong.LayPhuongThucNap)[0].GetByte(1));

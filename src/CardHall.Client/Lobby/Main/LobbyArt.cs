@@ -23,7 +23,6 @@ internal sealed partial class LobbyArt : SpriteSheet
     public const string BarFill = "lobby_bar_fill";
     public const string SortArrow = "lobby_sort_arrow";
     public const string ListPlate = "lobby_list_plate";
-    public const string Marquee = "lobby_marquee";
 
     private static readonly HashSet<string> TileNames =
         [.. GameTileStyle.Known.Where(static id => !IsSlot(id)).Select(static id => id.ToString()), nameof(EnumGameId.GBaiCao)];
@@ -62,7 +61,6 @@ internal sealed partial class LobbyArt : SpriteSheet
             s.Canvas.DrawPath(path, s.Paint);
         });
         Add(ListPlate, 960, 520, static s => PaintPlate(s.Canvas, s.Bounds, 2, 26, new SKColor(0x0E, 0x40, 0x2A, 0xF0), new SKColor(0x06, 0x22, 0x16, 0xF0), ArtPalette.Gold));
-        Add(Marquee, 980, 34, static s => PaintPlate(s.Canvas, s.Bounds, 1, 16, new SKColor(0x06, 0x1C, 0x12, 0xD8), new SKColor(0x04, 0x12, 0x0C, 0xD8), ArtPalette.GoldDark.WithAlpha(0xC0)));
     }
 
     private void PaintTile(SKCanvas canvas, SKPaint paint, GameTileStyle tile, int height)

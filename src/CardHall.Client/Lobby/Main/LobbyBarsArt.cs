@@ -22,6 +22,8 @@ internal sealed class LobbyBarsArt : SpriteSheet
     public const string DotOff = "lobby_dot_off";
     public const string NoticeStrip = "lobby_notice_strip";
     public const string Marquee = "lobby_marquee";
+    public const float MarqueeWidth = 720;
+    public const float MarqueeHeight = 40;
     public const string PopupPlate = "lobby_popup_plate";
     public const string Close = "lobby_close";
     public const string GoldPill = "lobby_gold_pill";
@@ -68,7 +70,7 @@ internal sealed class LobbyBarsArt : SpriteSheet
         Add(DotOn, 16, 16, static s => Disc(s.Canvas, 8, 8, 7, ArtPalette.GoldLight, ArtPalette.GoldDark, ArtPalette.GoldDark));
         Add(DotOff, 16, 16, static s => Disc(s.Canvas, 8, 8, 6, new SKColor(0x3A, 0x5A, 0x48), FeltDark, new SKColor(0x80, 0x9A, 0x88)));
         Add(NoticeStrip, 900, 56, static s => Strip(s.Canvas, s.Bounds, 28, 235));
-        Add(Marquee, 720, 40, static s => Strip(s.Canvas, s.Bounds, 20, 190));
+        Add(Marquee, (int)MarqueeWidth, (int)MarqueeHeight, static s => Strip(s.Canvas, s.Bounds, 20, 190));
         Add(PopupPlate, 820, 540, static s => PainterKit.Plate(s.Canvas, s.Bounds, new PlateStyle
         {
             Radius = 30,

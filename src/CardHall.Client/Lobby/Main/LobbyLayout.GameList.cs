@@ -26,10 +26,11 @@ internal static partial class LobbyLayout
             lblNotify = new Label { Style = HallText.Small with { FontSize = 20, Markup = false }, Pivot = Pivot.Left, Depth = 2 },
             ScrollGame = new ScrollView { CanMoveHorizontally = true, CanMoveVertically = false },
         };
-        var background = new UiNode("backgroundnoti", 110, 252) { new Sprite { SpriteName = LobbyArt.Marquee } };
+        var background = new UiNode("backgroundnoti", 110, 252) { new Sprite { SpriteName = LobbyBarsArt.Marquee } };
+        // The text runs inside the bar's straight part, clear of its rounded ends.
         var notify = new UiNode("Notify", 110, 252)
         {
-            new Panel { Clipping = true, ClipSize = new Vector2(950, 34), Depth = 1 },
+            new Panel { Clipping = true, ClipSize = new Vector2(LobbyBarsArt.MarqueeWidth - LobbyBarsArt.MarqueeHeight, LobbyBarsArt.MarqueeHeight), Depth = 1 },
             new UiNode("lblNotify", ListIconGame.MarqueeStartX, 0) { list.lblNotify },
         };
         var banner = new UiNode("BannerArea", -505, -10);

@@ -110,7 +110,7 @@ public partial class Panel_BuyCoins : Component
         SetActive(contentPayMent, false);
         SetActive(contentMenhGiaNap, false);
         SetActive(labelNonProduct, listItemIap.Count == 0);
-        SetTitle("IAP");
+        SetTitle(ShopText.Get(Engine, "shop_napiap"));
         SetActive(btnBack, true);
         GlobalUi.Current.ActiveLoading(false);
     }
@@ -122,7 +122,7 @@ public partial class Panel_BuyCoins : Component
         SetActive(contentIap, false);
         SetActive(contentMenhGiaNap, false);
         SetActive(labelNonProduct, false);
-        SetTitle("PAYMENT");
+        SetTitle(ShopText.Get(Engine, "shop_thanhtoan"));
         SetActive(btnBack, false);
     }
 

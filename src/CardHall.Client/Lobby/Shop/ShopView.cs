@@ -28,7 +28,7 @@ public static partial class ShopView
         var engine = shop.Engine;
         EnsureArt(UiServices.Of(engine));
         RegisterTemplates(engine);
-        shop.labelTitle = new Label { Style = HallText.Title with { FontSize = 38 }, Text = "IAP", Depth = 10, MaxWidth = 800, Fit = LabelFit.Shrink };
+        shop.labelTitle = new Label { Style = HallText.Title with { FontSize = 38 }, Text = string.Empty, Depth = 10, MaxWidth = 800, Fit = LabelFit.Shrink };
         var none = Text("labelNonProduct", "shop_khongcogoinap", 0, 0, 26, HallText.Cream);
         none.Active = false;
         var iap = new UiNode("contentIap")
