@@ -15,38 +15,40 @@ public class PopupDepthFlowTests
     // The places of the bars and widgets a popup must cover: top bar, bottom bar, mini-game circles, notice line.
     private static readonly string[] BarPlaces = ["BtnBack", "BtnThietLap", "BtnNapThe", "BtnXepHang", "BtnHomThu", "BtnVQMM", "BtnTaiXiu", "BtnChinhSach"];
 
-    [Theory]
-    [InlineData("BtnThietLap")]
-    [InlineData("BtnNapThe")]
-    [InlineData("BtnHomThu")]
-    [InlineData("BtnXepHang")]
-    [InlineData("BtnBanBe")]
-    [InlineData("BtnGifcode")]
-    public async Task A_popup_opened_from_the_bars_covers_every_bar_and_Escape_closes_it(string opener)
+    // The bar buttons that open a popup: settings, shop, mailbox, rankings, friends and gift codes.
+    private static readonly string[] Openers = ["BtnThietLap", "BtnNapThe", "BtnHomThu", "BtnXepHang", "BtnBanBe", "BtnGifcode"];
+
+    [Fact]
+    public async Task Each_popup_opened_from_the_bars_covers_every_bar_and_Escape_closes_it()
     {
+        // One player walks through every popup in turn: a login per popup would only repeat the same entry.
         await using var h = new ClientFlowHarness();
         h.InLobby();
         h.PumpUntil(() => h.Global.loadingChangeScene is not { ActiveSelf: true }, "the scene overlay to lift");
         h.PumpUntil(() => Input(h).TopBlockingLayer() is null, "the login popups to close");
         var places = BarPlaces.Select(name => (name, point: SurfacePoint(h.Engine.Find(name) ?? throw new InvalidOperationException(name)))).ToList();
 
-        Press(h, SurfacePoint(h.Engine.Find(opener)!));
-        // Popups that ask the server first show the spinner until the answer comes.
-        h.PumpUntil(() => Input(h).TopBlockingLayer() is { Name: not "PanelLoading" }, $"a popup from {opener}");
-        h.RunFor(1);
-
-        var layer = Input(h).TopBlockingLayer()!;
-        foreach (var (name, point) in places)
+        foreach (var opener in Openers)
         {
-            var hit = Input(h).HitAt(point);
-            Assert.True(hit is not null && (ReferenceEquals(hit, layer) || hit.IsChildOf(layer)),
-                $"{name} at {point} reaches '{hit?.Name}' above popup '{layer.Name}'");
-        }
+            Press(h, SurfacePoint(h.Engine.Find(opener) ?? throw new InvalidOperationException(opener)));
+            // Popups that ask the server first show the spinner until the answer comes.
+            h.PumpUntil(() => Input(h).TopBlockingLayer() is { Name: not "PanelLoading" }, $"a popup from {opener}");
+            h.RunFor(0.5);
 
-        h.PressEscape();
-        h.RunFor(1);
-        Assert.False(layer is { IsDestroyed: false, ActiveInHierarchy: true }, $"'{layer.Name}' is still open");
-        Assert.False(h.DialogShown);
+            var layer = Input(h).TopBlockingLayer()!;
+            foreach (var (name, point) in places)
+            {
+                var hit = Input(h).HitAt(point);
+                Assert.True(hit is not null && (ReferenceEquals(hit, layer) || hit.IsChildOf(layer)),
+                    $"{opener}: {name} at {point} reaches '{hit?.Name}' above popup '{layer.Name}'");
+            }
+
+            h.PressEscape();
+            h.RunFor(0.5);
+            Assert.False(layer is { IsDestroyed: false, ActiveInHierarchy: true }, $"{opener}: '{layer.Name}' is still open");
+            Assert.False(h.DialogShown, opener);
+            Assert.Null(Input(h).TopBlockingLayer());
+        }
     }
 
     private static InputSystem Input(ClientFlowHarness h) => UiServices.Of(h.Engine).Input;
