@@ -35,6 +35,7 @@ public sealed class ScreenCatalogue
         PokerScreens.Register(catalogue);
         BoogyiScreens.Register(catalogue);
         ShanKoeMeeScreens.Register(catalogue);
+        ShanKoeMeeBusyScreen.Register(catalogue);
         LiengScreens.Register(catalogue);
         RewardScreens.Register(catalogue);
         MauBinhScreens.Register(catalogue);

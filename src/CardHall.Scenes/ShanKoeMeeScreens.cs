@@ -49,7 +49,7 @@ public static class ShanKoeMeeScreens
 
     private static void Banker(ScreenContext context, Moment moment)
     {
-        var table = (ShanKoeMee_Board)Table(context, EnumGameId.GShanKoeMee, ShanKoeMeeTemplates.BankerTable);
+        var table = (ShanKoeMee_Board)Open(context, EnumGameId.GShanKoeMee, ShanKoeMeeTemplates.BankerTable);
         var calls = context.Engine.DelayedCalls;
         Hand(LoopbackReply.Response(0, ShanBankerRoundScenario.JoinAnswer(true), action: (int)HanhDong.VaoBan));
         calls.After(0.1, () => Hand(ShanBankerRoundScenario.Start()));
@@ -81,7 +81,7 @@ public static class ShanKoeMeeScreens
 
     private static void House(ScreenContext context, Moment moment)
     {
-        var table = (ShanKoeMeeGolden_Board)Table(context, EnumGameId.GShanKoeMeeGolden, ShanKoeMeeTemplates.HouseTable);
+        var table = (ShanKoeMeeGolden_Board)Open(context, EnumGameId.GShanKoeMeeGolden, ShanKoeMeeTemplates.HouseTable);
         var calls = context.Engine.DelayedCalls;
         Hand(LoopbackReply.Response(0, ShanDealerRoundScenario.JoinAnswer(true), action: (int)HanhDong.VaoBan));
         calls.After(0.1, () => Hand(ShanDealerRoundScenario.Start()));
@@ -101,7 +101,8 @@ public static class ShanKoeMeeScreens
         calls.After(3.0, () => Hand(ShanDealerRoundScenario.Check()));
     }
 
-    private static ShanKoeMeeTable Table(ScreenContext context, EnumGameId game, string template)
+    /// <summary>Puts a Shan Koe Mee table of <paramref name="game"/> up with the chrome, as the lobby loads it.</summary>
+    internal static ShanKoeMeeTable Open(ScreenContext context, EnumGameId game, string template)
     {
         var engine = context.Engine;
         ScreenTextUi.InstallFor(engine);
@@ -123,7 +124,7 @@ public static class ShanKoeMeeScreens
     }
 
     // A reply of the scenario as the client's dispatcher gets it.
-    private static void Hand(LoopbackReply reply)
+    internal static void Hand(LoopbackReply reply)
     {
         var p = new ParameterTable(reply.Parameters ?? new ParameterTable()) { [0] = reply.Action ?? 0 };
         if (reply.Kind == LoopbackReplyKind.Event)
