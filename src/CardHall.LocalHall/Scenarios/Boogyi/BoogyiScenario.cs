@@ -57,9 +57,12 @@ public abstract class BoogyiScenario : IScenario
             return LoopbackReply.Response(0, new ParameterTable { [1] = Game });
         });
         server.On(game, 6).ReplyWith(r => In(r) is null ? null : LoopbackReply.Response(0, Levels()));
-        server.On(game, 9).ReplyWith(r => In(r) is not null && r.Parameters.TryGet<long>(2, out var bet) && Bets.Contains(bet)
+        server.On(game, 9).ReplyWith(r => In(r) is not null && (r.Parameters.TryGet<long>(2, out var bet) ? Bets.Contains(bet)
+                : r.Parameters.TryGet<int>(3, out var table) && table == TableId)
             ? LoopbackReply.Response(0, new ParameterTable { [1] = Game }, action: 15)
             : null);
+        // Quick play finds the one table, which the client then joins by its id.
+        server.On(game, 19).ReplyWith(r => In(r) is null ? null : LoopbackReply.Response(0, new ParameterTable { [1] = 0, [2] = TableId, [3] = Game }));
         server.On(game, 16).ReplyWithMany(r => In(r) is { } s ? Ready(s) : []);
         server.On(game, 41).ReplyWithMany(r => In(r) is { } s ? Sit(r, s) : []);
         server.On(game, 73).ReplyWithMany(r => In(r) is { } s ? Arranged(r, s) : []);

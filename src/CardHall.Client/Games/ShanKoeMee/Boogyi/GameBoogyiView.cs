@@ -51,7 +51,7 @@ public static class GameBoogyiView
             {
                 new Sprite { SpriteName = BoogyiArt.ReArrange, Depth = 30, HitArea = true },
                 new Button(table.ClickXepLai),
-                HallPieces.Caption("Label", "XepLai", TableChromeView.Caption with { FontSize = 18, Bold = true, MaxWidth = 130, Fit = LabelFit.Shrink }, 0, -46, depth: 31),
+                HallPieces.Caption("Label", "xeplai", TableChromeView.Caption with { FontSize = 18, Bold = true, MaxWidth = 130, Fit = LabelFit.Shrink }, 0, -46, depth: 31),
             },
             table,
         };
