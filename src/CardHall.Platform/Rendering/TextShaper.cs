@@ -115,6 +115,10 @@ public sealed class TextShaper : IDisposable
     private float ShapePiece(string text, int lineStart, int start, int length, FontChain chain, float size, bool bold,
         MarkupSpan span, int line, float x, List<ShapedRun> into)
     {
+        // A bold mark takes the bold faces; an italic one slants whichever face draws it.
+        var spanBold = bold || span.Bold;
+        if (spanBold != bold)
+            chain = _fonts.Chain(spanBold);
         _runBuffer.Clear();
         FontRunSplitter.Split(text, start, length, chain, _runBuffer);
         foreach (var run in _runBuffer)
@@ -122,7 +126,9 @@ public sealed class TextShaper : IDisposable
             var typeface = chain[run.FontIndex];
             if (!_usedFaces.Contains(run.FontIndex))
                 _usedFaces.Add(run.FontIndex);
-            using var font = MakeFont(typeface, size * chain.Scale(run.FontIndex), bold);
+            using var font = MakeFont(typeface, size * chain.Scale(run.FontIndex), spanBold);
+            if (span.Italic)
+                font.SkewX = -0.2f;
             using var buffer = new HarfBuzzSharp.Buffer();
             // The whole line is context so joining and reordering see their neighbours.
             var lineEnd = text.IndexOf('\n', start);

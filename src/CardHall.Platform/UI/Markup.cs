@@ -5,8 +5,9 @@ using SkiaSharp;
 namespace CardHall.Platform.UI;
 
 /// <summary>
-/// Label colour markup: <c>[RRGGBB]</c> or <c>[RRGGBBAA]</c> push a colour, <c>[-]</c> pops, <c>[s]</c>…<c>[/s]</c>
-/// strike through, and <c>[[</c> is a literal "[". Any other bracket is plain text.
+/// Label markup: <c>[RRGGBB]</c> or <c>[RRGGBBAA]</c> push a colour, <c>[-]</c> pops, <c>[s]</c>…<c>[/s]</c> strike
+/// through, <c>[b]</c>…<c>[/b]</c> bold, <c>[i]</c>…<c>[/i]</c> italic, and <c>[[</c> is a literal "[". Any other
+/// bracket is plain text, so a mark that is not well formed shows as written and nothing else is ever read.
 /// </summary>
 public static class Markup
 {
@@ -23,12 +24,14 @@ public static class Markup
         var spans = new List<MarkupSpan>();
         var colors = new List<SKColor>();
         var strike = false;
+        var bold = false;
+        var italic = false;
         var spanStart = 0;
 
         void Flush()
         {
             if (plain.Length > spanStart)
-                spans.Add(new MarkupSpan(spanStart, plain.Length - spanStart, colors.Count > 0 ? colors[^1] : null, strike));
+                spans.Add(new MarkupSpan(spanStart, plain.Length - spanStart, colors.Count > 0 ? colors[^1] : null, strike, bold, italic));
             spanStart = plain.Length;
         }
 
@@ -53,6 +56,14 @@ public static class Markup
             else if (tag.SequenceEqual("s") || tag.SequenceEqual("/s"))
             {
                 strike = tag.Length == 1;
+            }
+            else if (tag.SequenceEqual("b") || tag.SequenceEqual("/b"))
+            {
+                bold = tag.Length == 1;
+            }
+            else if (tag.SequenceEqual("i") || tag.SequenceEqual("/i"))
+            {
+                italic = tag.Length == 1;
             }
             else if (TryParseColor(tag, out var color))
             {
@@ -82,10 +93,49 @@ public static class Markup
         if (close < 0)
             return 1;
         var tag = text.AsSpan(i + 1, close - i - 1);
-        if (!tag.SequenceEqual("-") && !tag.SequenceEqual("s") && !tag.SequenceEqual("/s") && !TryParseColor(tag, out _))
+        if (!IsStyleTag(tag) && !TryParseColor(tag, out _))
             return 1;
         literal = null;
         return close - i + 1;
+    }
+
+    private static bool IsStyleTag(ReadOnlySpan<char> tag) =>
+        tag is "-" or "s" or "/s" or "b" or "/b" or "i" or "/i";
+
+    /// <summary>
+    /// The first <paramref name="count"/> shown characters of marked-up text with every mark before the cut kept
+    /// whole, so a cut never leaves half a tag to show as text.
+    /// </summary>
+    public static string KeepShown(string text, int count)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var i = 0;
+        var shown = 0;
+        while (i < text.Length)
+        {
+            var length = TokenLength(text, i, out var literal);
+            if (literal is not null && shown++ >= count)
+                break;
+            i += length;
+        }
+
+        return text[..i];
+    }
+
+    /// <summary>How many characters the marked-up text shows.</summary>
+    public static int ShownLength(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var shown = 0;
+        var i = 0;
+        while (i < text.Length)
+        {
+            i += TokenLength(text, i, out var literal);
+            if (literal is not null)
+                shown++;
+        }
+
+        return shown;
     }
 
     private static bool TryParseColor(ReadOnlySpan<char> tag, out SKColor color)

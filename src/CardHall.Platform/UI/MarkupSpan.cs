@@ -7,4 +7,6 @@ namespace CardHall.Platform.UI;
 /// <param name="Length">Number of UTF-16 units.</param>
 /// <param name="Color">Colour pushed by markup, or null for the label's own colour.</param>
 /// <param name="Strike">Drawn struck through.</param>
-public readonly record struct MarkupSpan(int Start, int Length, SKColor? Color, bool Strike);
+/// <param name="Bold">Drawn with the bold faces.</param>
+/// <param name="Italic">Drawn slanted.</param>
+public readonly record struct MarkupSpan(int Start, int Length, SKColor? Color, bool Strike, bool Bold = false, bool Italic = false);

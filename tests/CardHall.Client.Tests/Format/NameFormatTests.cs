@@ -12,6 +12,10 @@ public sealed class NameFormatTests
     [InlineData("ABCDEFGHIJKLM", 13, "ABCDEFGHIJKLM")]
     [InlineData("", 13, "")]
     [InlineData(null, 13, null)]
+    [InlineData("[ff0000]RedQueen[-]", 10, "[ff0000]RedQueen[-]")] // marks count as nothing
+    [InlineData("[ff0000]RiverQueenOfHearts[-]", 10, "[ff0000]RiverQuee..")] // never cut inside a mark
+    [InlineData("[b]Your reward for the weekend tournament[/b]", 12, "[b]Your reward..")]
+    [InlineData("[ff00]odd", 6, "[ff00..")] // not a mark: plain characters
     public void ShowUserName_cuts_to_length_minus_one_with_two_points(string? name, int length, string? expected) =>
         Assert.Equal(expected, ToolFormat.ShowUserName(name, length));
 

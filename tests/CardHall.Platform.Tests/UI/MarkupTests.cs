@@ -28,6 +28,32 @@ public class MarkupTests
         Assert.Equal(spans, string.Join(";", parsed.Spans.Select(s => Describe(parsed.PlainText, s))));
     }
 
+    // Spans written as text|bold|italic.
+    [Theory]
+    [InlineData("[b]Your reward[/b] is here", "Your reward|1|0; is here|0|0")]
+    [InlineData("[i]soon[/i] [b][i]now[/i][/b]", "soon|0|1; |0|0;now|1|1")]
+    [InlineData("[b]never closed", "never closed|1|0")]
+    [InlineData("[B]upper[/B] [bold]x[/bold] [/i]", "[B]upper[/B] [bold]x[/bold] |0|0")] // not marks: shown as written
+    public void Bold_and_italic_marks_style_their_span_and_anything_else_stays_text(string source, string spans)
+    {
+        var parsed = Markup.Parse(source);
+
+        Assert.Equal(spans, string.Join(";", parsed.Spans.Select(s =>
+            $"{parsed.PlainText.Substring(s.Start, s.Length)}|{(s.Bold ? 1 : 0)}|{(s.Italic ? 1 : 0)}")));
+    }
+
+    [Theory]
+    [InlineData("[ff0000]RedQueen[-]", 3, "[ff0000]Red", 8)]
+    [InlineData("[b]ab[/b]cd", 2, "[b]ab[/b]", 4)] // a mark right after the cut closes what it opened
+    [InlineData("[b]ab[/b]cd", 9, "[b]ab[/b]cd", 4)]
+    [InlineData("a[[b", 2, "a[[", 3)]
+    [InlineData("[ff00]x", 3, "[ff", 7)]
+    public void A_cut_by_shown_characters_keeps_marks_whole(string text, int count, string kept, int shown)
+    {
+        Assert.Equal(kept, Markup.KeepShown(text, count));
+        Assert.Equal(shown, Markup.ShownLength(text));
+    }
+
     [Theory]
     [InlineData("[FF0000]Hacker[-]", "[[FF0000]Hacker[[-]")]
     [InlineData("no brackets", "no brackets")]

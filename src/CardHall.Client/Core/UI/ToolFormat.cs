@@ -54,12 +54,20 @@ public static partial class ToolFormat
         return Short(money);
     }
 
-    /// <summary>A name cut to <paramref name="length"/> - 1 characters plus ".." when longer than <paramref name="length"/>; null stays null.</summary>
-    public static string? ShowUserName(string? name, int length)
+    /// <summary>
+    /// A name cut to <paramref name="length"/> - 1 characters plus ".." when longer than <paramref name="length"/>;
+    /// null stays null. Colour and style marks count as nothing and are never cut in half.
+    /// </summary>
+    public static string? ShowUserName(string? name, int length) => Cut(name, length, "..");
+
+    // Character counts are of shown characters: a mark is kept whole or dropped with the rest.
+    private static string? Cut(string? name, int length, string tail)
     {
-        if (name is null || name.Length <= length)
-            return name;
-        return name[..Math.Max(length - 1, 0)] + "..";
+        if (name is null)
+            return null;
+        if (!name.Contains('[', StringComparison.Ordinal))
+            return name.Length <= length ? name : name[..Math.Max(length - 1, 0)] + tail;
+        return Platform.UI.Markup.ShownLength(name) <= length ? name : Platform.UI.Markup.KeepShown(name, Math.Max(length - 1, 0)) + tail;
     }
 
     /// <summary>Empty for a missing name; cut to <paramref name="length"/> - 1 characters plus "..." when longer.</summary>
@@ -67,9 +75,7 @@ public static partial class ToolFormat
     {
         if (string.IsNullOrEmpty(name))
             return string.Empty;
-        if (name.Length <= length)
-            return name;
-        return name[..Math.Max(length - 1, 0)] + "...";
+        return Cut(name, length, "...")!;
     }
 
     /// <summary>The first <paramref name="length"/> characters plus "..." when longer; else right-aligned in <paramref name="length"/> characters.</summary>

@@ -171,7 +171,7 @@ public static partial class AccountTemplates
     {
         var item = new Item_Mail
         {
-            lblTieuDe = new Label { Style = Value with { Bold = true, Color = HallText.Gold }, Pivot = Pivot.Left, Depth = 6, MaxWidth = 550, Fit = LabelFit.Ellipsis },
+            lblTieuDe = new Label { Style = Value with { Bold = true, Color = HallText.Gold, Markup = true }, Pivot = Pivot.Left, Depth = 6, MaxWidth = 550, Fit = LabelFit.Ellipsis },
             lblChuThich = new Label { Style = Note with { FontSize = 17 }, Pivot = Pivot.Left, Depth = 6, MaxWidth = 550, Fit = LabelFit.Ellipsis },
             lblNoiDung = new Label { Style = Value with { FontSize = 19 }, Pivot = Pivot.Left, Depth = 6, MaxWidth = 600, Fit = LabelFit.Ellipsis },
         };

@@ -75,8 +75,19 @@ public static partial class LoginView
         width > 0 ? new Sprite { SpriteName = sprite, Depth = 5, HitArea = true, Width = width, Height = height }
             : new Sprite { SpriteName = sprite, Depth = 5, HitArea = true },
         new Button(onClick),
-        Text("Label", key, 0, 2, 26, textColor, bold: true, depth: 6, into: caption),
+        Text("Label", key, 0, 2, 26, textColor, bold: true, depth: 6, into: Fitted(caption ?? new Label(), width > 0 ? width : PillWidth)),
     };
+
+    /// <summary>Width of the login screen's pill sprites.</summary>
+    public const float PillWidth = 320;
+
+    // A caption shrinks to stay inside its pill's rounded ends, whatever the language.
+    private static Label Fitted(Label label, float pillWidth)
+    {
+        label.MaxWidth = pillWidth - 48;
+        label.Fit = LabelFit.Shrink;
+        return label;
+    }
 
     /// <summary>A gold text link: a clear hit box (the button's target, so the text keeps its colour) with the label.</summary>
     internal static UiNode Link(string name, string key, float x, float y, Action onClick, float size = 22,

@@ -91,7 +91,8 @@ internal static partial class LobbyLayout
     private static Label NameLabel(string text = "") => new()
     {
         FontSize = 21, Bold = true, Color = ItemGame.NameColor, Effect = LabelEffect.Shadow, Markup = false, Depth = 2,
-        Text = text, MaxWidth = CellWidth - 24, Fit = LabelFit.Shrink,
+        // Inside the caption plate (the tile is the cell less 24, the plate 16 less again), with a margin.
+        Text = text, MaxWidth = CellWidth - 52, Fit = LabelFit.Shrink,
     };
 
     private static GameObject BuildItemMucCuoc()
