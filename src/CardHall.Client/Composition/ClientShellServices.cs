@@ -59,11 +59,17 @@ public sealed class ClientShellServices : IClientShell
         if (!LinkPolicy.IsValidPageId(id))
         {
             _log.Warning(LogCategory, "No usable support page: neither the configuration nor the settings name one");
+            SupportChatUnavailable();
             return;
         }
 
-        _platform.Urls.OpenSupportChat(id!);
+        if (!_platform.Urls.OpenSupportChat(id!))
+            SupportChatUnavailable();
     }
+
+    // A support button that opened nothing says so rather than doing nothing visible.
+    private static void SupportChatUnavailable() =>
+        Core.UI.Tool.SetMessage(Core.UI.GlobalUi.Current.Localize("hotrokhongmoduoc"), 3);
 
     /// <summary>
     /// Push registration after a login: the second push service learns our user id every time; the game server is

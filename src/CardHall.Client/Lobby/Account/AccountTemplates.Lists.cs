@@ -58,6 +58,8 @@ public static partial class AccountTemplates
         (friends.lblUID, friends.lblLua, friends.lblSoVanChoi, friends.lblTiLeThang, friends.lblNgayOnlGanNhat) =
             (values[0], values[1], values[2], values[3], values[4]);
         friends.btnChatRieng = details.Object!.FindChild("btnChatRieng");
+        // The private-chat button has nothing to do in this client: it stays in the tree for the code, unseen.
+        friends.btnChatRieng?.SetActive(false);
         friends.InforNC = details.Object;
         friends.lblKhongCoBan = empty.Object;
         return root;
