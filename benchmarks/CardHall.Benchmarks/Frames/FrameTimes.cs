@@ -83,6 +83,8 @@ internal static class FrameTimes
                 Report("deal", deal, frames, pngFolder);
             using (var chips = MotionScenes.ChipsToPot(w, h))
                 Report("chips-to-pot", chips, frames, pngFolder);
+            using (var payout = LiengPayout.Build(w, h))
+                Report("lieng-payout", payout, frames, pngFolder);
             using (var settle = ScreenFrame.Catalogued(ShanKoeMeeBusyScreen.Name, w, h))
                 Report("shan-settle", settle, frames, pngFolder);
         }
