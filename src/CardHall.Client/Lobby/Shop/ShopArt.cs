@@ -57,7 +57,7 @@ internal sealed class ShopArt : SpriteSheet
         for (var n = 1; n <= CoinPictures; n++)
         {
             var coins = n;
-            Add(PackTile.CoinPicturePrefix + coins.ToString(CultureInfo.InvariantCulture), 96, 80, s => CoinStack(s.Canvas, s.Paint, coins, 48, 74, 1f));
+            Add(PackTile.CoinPicturePrefix + coins.ToString(CultureInfo.InvariantCulture), 96, 80, s => CoinStack(s.Canvas, s.Paint, coins, 48, 80 - CoinDepth - 1, 1f));
         }
     }
 
@@ -104,6 +104,9 @@ internal sealed class ShopArt : SpriteSheet
         using var edge = Tone.Solid(GoldLight).Stroke(area, 2);
         canvas.DrawPath(path, edge.Paint);
     }
+
+    // How far the bottom coin's rim reaches below its centre at scale 1: a stack's base sits this far above its sprite's edge.
+    private const float CoinDepth = 8 + 3;
 
     /// <summary>A stack of <paramref name="count"/> gold coins (bigger packs, taller stacks and a second column).</summary>
     private static void CoinStack(SKCanvas canvas, SKPaint paint, int count, float centreX, float baseY, float scale)
