@@ -54,7 +54,7 @@ internal sealed unsafe class DesktopHost : IDisposable
         _log.AddSink(new ConsoleLogSink());
         Engine = new Engine(_clock, SeededRandom.FromEntropy(), _log);
         Ui = UiServices.Of(Engine);
-        _fontsNotice = new MissingFontsNotice(Ui.Fonts.MissingSummary);
+        _fontsNotice = new MissingFontsNotice(Ui.Fonts.MissingSummary, Ui.Fonts.Chain(isBold: false)[0]);
         QuitHook = new QuitHook(Engine.Quit);
     }
 

@@ -4,18 +4,19 @@ namespace CardHall.Desktop;
 
 /// <summary>
 /// A strip along the window's bottom edge naming the faces that could not be loaded and how to install them, so a
-/// player who sees boxes or the wrong face knows why without reading the log. Drawn with the system default face,
-/// which every machine has.
+/// player who sees boxes or the wrong face knows why without reading the log. Drawn with the UI face the build
+/// carries, so it reads even on a machine without any system font.
 /// </summary>
 internal sealed class MissingFontsNotice : IDisposable
 {
-    private readonly SKFont _font = new(SKTypeface.Default, 14);
+    private readonly SKFont _font;
     private readonly SKPaint _text = new() { Color = SKColors.White, IsAntialias = true };
     private readonly SKPaint _panel = new() { Color = new SKColor(0x90, 0x10, 0x10, 220) };
     private readonly string _line;
 
-    public MissingFontsNotice(string summary)
+    public MissingFontsNotice(string summary, SKTypeface face)
     {
+        _font = new SKFont(face, 14);
         _line = summary.Length == 0 ? string.Empty : "Missing fonts: " + summary;
     }
 
