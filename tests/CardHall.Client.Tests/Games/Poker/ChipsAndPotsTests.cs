@@ -33,7 +33,7 @@ public sealed class ChipsAndPotsTests
 
         Assert.Equal(2, stack.Count);
         Assert.Equal(new Vector3(-345, -215, 0), stack[0].LocalPosition);
-        _host.Advance(0.11);
+        _host.RunFor(0.11);
         Assert.Equal(new Vector3(-285, -103, 0), stack[0].LocalPosition);
         Assert.Equal(new Vector3(-285, -98, 0), stack[1].LocalPosition);
     }
@@ -82,7 +82,7 @@ public sealed class ChipsAndPotsTests
         Assert.True(_chips.CalculatorPot(2, 0, 2));
         Assert.Empty(_chips.PotChips(0)!);
         Assert.Null(_chips.PotLabel(0));
-        _host.Advance(1);
+        _host.RunFor(1);
         Assert.Empty(_layer.Children);
     }
 
@@ -101,12 +101,12 @@ public sealed class ChipsAndPotsTests
     public void Gathered_chips_fly_to_the_pot_and_clearing_takes_those_still_in_flight()
     {
         _chips.SetListChipPlayer(0, 2_000 + 2_000 + 500);
-        _host.Advance(0.5);
+        _host.RunFor(0.5);
         _chips.CreateChipPotEffect(0);
 
         Assert.False(_chips.HasSeatList(0));
         Assert.Equal(3, _layer.ChildCount);
-        _host.Advance(0.15);
+        _host.RunFor(0.15);
         Assert.Equal(2, _layer.ChildCount); // the first arrived after 0.1 s and is gone
 
         _chips.ClearAllChip();
