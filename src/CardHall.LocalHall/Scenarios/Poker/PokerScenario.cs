@@ -54,7 +54,8 @@ public abstract class PokerScenario : IScenario
             : null);
         server.On(game, 16).ReplyWithMany(r => In(r) is { } s ? Ready(server, r, s) : []);
         server.On(game, 41).ReplyWithMany(r => In(r) is { } s ? Sit(r, s) : []);
-        server.On(game, 48).ReplyWith(r => In(r) is { Script: { } script } && script.Offer(r) ? LoopbackReply.Nothing() : null);
+        // A bet outside his turn (a button pressed as the turn passed) is dropped, as a server would.
+        server.On(game, 48).ReplyWith(r => In(r) is { Script: { } script } ? Offered(script, r) : null);
         server.On(game, 63).ReplyWith(r => In(r) is { } s ? ShowCards(s) : null);
         server.On(game, 28).ReplyWith(r =>
         {
@@ -136,6 +137,12 @@ public abstract class PokerScenario : IScenario
         OnSeated(session);
         session.Script?.Start();
         return replies;
+    }
+
+    private static LoopbackReply Offered(HandScript script, LoopbackRequest request)
+    {
+        script.Offer(request);
+        return LoopbackReply.Nothing();
     }
 
     private PokerSession? In(LoopbackRequest request) => _sessions.TryGetValue(request.Session.Id, out var s) ? s : null;
