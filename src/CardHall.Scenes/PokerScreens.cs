@@ -20,6 +20,7 @@ public static class PokerScreens
     public const string Flop = "table-poker";
     public const string Showdown = "table-poker-showdown";
     public const string Waiting = "table-poker-5";
+    public const string LotteryRow = "row-lottery-poker";
     public const int Me = 100001;
 
     // Server seats 0 … 8; the person at 0, so client place = server seat.
@@ -31,9 +32,10 @@ public static class PokerScreens
     public static void Register(ScreenCatalogue catalogue)
     {
         ArgumentNullException.ThrowIfNull(catalogue);
-        catalogue.Register(new ScreenDefinition(Flop, BuildFlop, 9));
-        catalogue.Register(new ScreenDefinition(Showdown, BuildShowdown, 10.2));
-        catalogue.Register(new ScreenDefinition(Waiting, BuildWaiting, 1.5));
+        catalogue.Register(new ScreenDefinition(Flop, BuildFlop, 9) { Golden = true });
+        catalogue.Register(new ScreenDefinition(Showdown, BuildShowdown, 10.1) { Golden = true });
+        catalogue.Register(new ScreenDefinition(Waiting, BuildWaiting, 1.5) { Golden = true });
+        catalogue.Register(new ScreenDefinition(LotteryRow, BuildLotteryRow, 0.3) { Golden = true });
     }
 
     private static void BuildFlop(ScreenContext context)
@@ -53,6 +55,19 @@ public static class PokerScreens
         var table = Open(context);
         table.OnJoinTableResponse(new OperationResponse(200, 0, Join(5, [Me, 2101], [0, 3], [50_000, 120_000])));
         table.EventCountDownStartRound(new EventData(200, new ParameterTable { [1] = 12 }));
+    }
+
+    // A winner with a 13-character name (cut to 11 and ".."), the prize, a straight flush, the time and the built-in avatar.
+    private static void BuildLotteryRow(ScreenContext context)
+    {
+        ScreenTextUi.InstallFor(context.Engine);
+        CardHall.Client.Games.Poker.PokerArt.Register(context.Engine);
+        var felt = new GameObject("Felt", context.Root).AddComponent<CardHall.Platform.UI.Sprite>();
+        felt.SpriteName = PokerArt.Felt;
+        felt.SetSize(1280, 720);
+        felt.Depth = -10;
+        var row = ItemXoSoChungPoker.Create(context.Root);
+        row.SetContent("LuckyDragon77", string.Empty, 2_500_000, 51, 47, 43, 39, 35, "21:45 27/12");
     }
 
     // The chrome, the table and its templates, the person's id, the English texts.

@@ -23,7 +23,7 @@ public static class GamePokerTemplate
     public const int SortingOrder = 30;
     public const float BarY = -312;
     public const float ButtonScale = 0.9f;
-    public static readonly Vector3 BannerAt = new(0, -72, 0);
+    public static readonly Vector3 BannerAt = new(0, -47, 0);
     public static readonly Vector3 HandLabelAt = new(150, -262, 0);
     public static readonly Vector3 ClockAt = new(0, 110, 0);
     public static readonly Vector3 SliderAt = new(395, -236, 0);
