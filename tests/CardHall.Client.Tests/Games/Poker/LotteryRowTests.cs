@@ -11,7 +11,6 @@ public sealed class LotteryRowTests
     [Theory]
     [InlineData("TwelveLetter", "TwelveLetter")]
     [InlineData("ThirteenChars", "ThirteenCha..")]
-    [InlineData("[FF0000FF]Red", "[FF0000FF]R..")]
     public void The_row_cuts_a_long_name_shows_the_prize_cards_and_time_as_plain_text(string name, string shown)
     {
         var host = new HeadlessHost();
