@@ -56,6 +56,7 @@ public sealed partial class GameBoogyi : BaseTable
 
     private SequenceHandle? _hieuungearlywin;
     private bool _created;
+    private int _shownSeconds = int.MinValue;
 
     /// <summary>Draws the chips' places and sprites and how many fly; the engine's random source when null.</summary>
     public IRandom? Random { get; set; }
@@ -116,8 +117,13 @@ public sealed partial class GameBoogyi : BaseTable
         if (_demxepbai)
         {
             _timeDh -= (float)Time.DeltaTime;
-            if (Component.IsAlive(LblTimeXepBai))
-                LblTimeXepBai!.Text = ((int)MathF.Round(_timeDh, MidpointRounding.AwayFromZero)).ToString(CultureInfo.InvariantCulture);
+            // A new text only when the whole seconds change, so a running clock allocates nothing.
+            var seconds = (int)MathF.Round(_timeDh, MidpointRounding.AwayFromZero);
+            if (Component.IsAlive(LblTimeXepBai) && (seconds != _shownSeconds || LblTimeXepBai!.Text.Length == 0))
+            {
+                _shownSeconds = seconds;
+                LblTimeXepBai!.Text = seconds.ToString(CultureInfo.InvariantCulture);
+            }
             if (Component.IsAlive(PanelXepBai) && PanelXepBai!.IsActiveAndEnabled && Component.IsAlive(AniDongHoXepBai))
             {
                 if ((int)_timeDh <= 3)
