@@ -106,8 +106,13 @@ public sealed class BoogyiResultTests
         f.Deal([Me, Bots[0], Bots[1]], Three, Two);
         f.Host.RunFor(0.5);
 
+        f.Host.RunFor(2); // the panel is open
+        Assert.True(f.PanelShown);
+
         f.Event(HanhDong.EarlyWin, new ParameterTable { [1] = Bots[0], [2] = 6_000L, [3] = 99_000L });
         Assert.False(f.Table.DealRunning);
+        Assert.False(f.PanelShown);
+        Assert.False(f.ReArrangeShown);
         Assert.True(f.Table.EarlyWinRunning);
         f.Host.RunFor(1.05);
         Assert.Equal(0, f.Table.TienTrongPot);

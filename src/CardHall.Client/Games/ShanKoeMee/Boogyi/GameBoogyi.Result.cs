@@ -55,6 +55,10 @@ public sealed partial class GameBoogyi
         var gold = p.GetLong((byte)ThamSoEarlyWinBoogyi.TongTienNC);
         var won = p.GetLong((byte)ThamSoEarlyWinBoogyi.TienThang);
         StopRoutines();
+        // The round is over: nothing is left to arrange (else the panel would stay open on a dead hand until the next start).
+        ShowPanel(false);
+        ShowPart(BtnXepLai, false);
+        SetTime(-1);
         ChayHieuUng(ref _hieuungearlywin, RoutineEarlyWin(winner, won, gold));
     }
 
