@@ -23,6 +23,8 @@ public sealed class BoogyiRejoinScenario : BoogyiScenario
         session.NewHand();
         session.Seated = true;
         var variant = (session.Joins - 1) % 3;
+        if (variant == 2)
+            session.GuestHand = (FacesThree, FacesTwo);
         var answer = Join(0, guestState: 2, round: t => Round(t, variant));
         var endAfter = variant switch
         {
