@@ -87,6 +87,8 @@ internal static class FrameTimes
                 Report("lieng-payout", payout, frames, pngFolder);
             using (var settle = ScreenFrame.Catalogued(ShanKoeMeeBusyScreen.Name, w, h))
                 Report("shan-settle", settle, frames, pngFolder);
+            using (var drag = MotionScenes.ArrangeDrag(w, h))
+                Report("arrange-drag", drag, frames, pngFolder);
         }
     }
 

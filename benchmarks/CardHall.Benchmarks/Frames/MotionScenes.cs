@@ -78,6 +78,27 @@ internal static class MotionScenes
         return frame;
     }
 
+    /// <summary>The Mau Binh arranging panel with a card picked up and carried round the panel, one pointer move a frame.</summary>
+    public static ScreenFrame ArrangeDrag(int width, int height)
+    {
+        var frame = ScreenFrame.Catalogued(Scenes.MauBinhScreens.Arranging, width, height);
+        var table = (Client.Games.MauBinh.CodeGameMauBinh)Client.Lobby.Main.MainGameController.BanHienTai!;
+        var card = table._arrangeObj!._cardGroupItems[0][0].GameObject;
+        var start = new Scenes.ScreenStage(frame.Host.Engine, frame.Host.Clock).SurfacePoint(card);
+        var queue = UiServices.Of(frame.Host.Engine).Input.Queue;
+        queue.Push(Platform.Input.InputEvent.Down(start.X, start.Y));
+        frame.Host.Frame();
+        var step = 0;
+        frame.BeforeFrame = () =>
+        {
+            var angle = step++ * 0.05;
+            queue.Push(Platform.Input.InputEvent.Move(
+                start.X + (float)(300 * Math.Sin(angle) * width / ScreenFrame.Width),
+                start.Y + (float)(220 * (1 - Math.Cos(angle)) * height / ScreenFrame.Height)));
+        };
+        return frame;
+    }
+
     private static GameObject Content(ScreenFrame frame)
     {
         foreach (var root in frame.Host.Engine.Roots)

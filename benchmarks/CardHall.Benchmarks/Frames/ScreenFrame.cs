@@ -29,6 +29,9 @@ internal sealed class ScreenFrame : IDisposable
 
     public HeadlessHost Host { get; }
 
+    /// <summary>Runs before each engine frame (a scene that feeds the pointer, say).</summary>
+    public Action? BeforeFrame { get; set; }
+
     public int SurfaceWidth { get; }
 
     public int SurfaceHeight { get; }
@@ -67,6 +70,7 @@ internal sealed class ScreenFrame : IDisposable
     /// <summary>Engine frame (1/60 s on the manual clock) and a render.</summary>
     public void Frame()
     {
+        BeforeFrame?.Invoke();
         Host.Frame();
         Render();
     }

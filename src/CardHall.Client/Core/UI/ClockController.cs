@@ -38,6 +38,7 @@ public sealed class ClockController : Component
     public bool _demdongho;
 
     private SequenceHandle? _ticks;
+    private int _shown = int.MinValue;
     private AudioSource? _loop;
 
     /// <summary>
@@ -85,7 +86,12 @@ public sealed class ClockController : Component
             if (IsAlive(lblDongHo))
             {
                 lblDongHo!.GameObject.SetActive(true);
-                lblDongHo.Text = n.ToString(CultureInfo.InvariantCulture);
+                // A new text only when the second changes, so a counting clock makes no garbage.
+                if (n != _shown || lblDongHo.Text.Length == 0)
+                {
+                    _shown = n;
+                    lblDongHo.Text = n.ToString(CultureInfo.InvariantCulture);
+                }
             }
 
             if (n == 3 && hasCountdown)

@@ -52,6 +52,7 @@ public partial class CodeGameMauBinh : BaseTable
     public readonly int[] mapchi = [3, 2, 1];
 
     private bool _announced;
+    private int _shownSeconds = int.MinValue;
 
     /// <summary>The seats, by client position.</summary>
     public IReadOnlyList<BasePlayer> Seats => DSNguoiChoi;
@@ -92,8 +93,13 @@ public partial class CodeGameMauBinh : BaseTable
         if (demxepbai)
         {
             timeDH -= (float)Time.DeltaTime;
-            if (Component.IsAlive(lbltimeArrange))
+            // The digits change once a second; a new text only then keeps the frames free of garbage.
+            var shown = (int)MathF.Round(timeDH, MidpointRounding.AwayFromZero);
+            if (Component.IsAlive(lbltimeArrange) && shown != _shownSeconds)
+            {
+                _shownSeconds = shown;
                 lbltimeArrange!.Text = NhanDemNguoc(timeDH);
+            }
             if (PanelShown && Component.IsAlive(aniDongHoXepBai))
                 SetPanelClock((int)timeDH <= 3);
         }

@@ -32,7 +32,7 @@ public static partial class MauBinhTemplates
         var root = new UiNode("XepBaiMauBinh")
         {
             new Panel { SortingOrder = PanelSortingOrder, BlocksInputBeneath = true },
-            new UiNode("Backdrop") { new Sprite { SpriteName = TableChromeArt.Felt, Width = 1280, Height = 720, Color = new SKColor(0, 0, 0, 0x90), Depth = -5, HitArea = true } },
+            new UiNode("Backdrop") { new RoundedBox { Width = 1280, Height = 720, Color = new SKColor(0, 0, 0, 0x90), Depth = -5, HitArea = true } },
             new UiNode("Board", 0, -10) { new Sprite { SpriteName = MauBinhArt.PanelBoard, Width = 1200, Height = 690, Depth = -4 } },
             panel,
         };
