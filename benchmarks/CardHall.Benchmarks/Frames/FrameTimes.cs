@@ -8,7 +8,8 @@ namespace CardHall.Benchmarks.Frames;
 
 /// <summary>
 /// "frames" mode: times single frames (BenchmarkDotNet reports means, not percentiles of one frame) and prints
-/// p50/p95/p99/max and managed bytes per frame for every catalogued screen at each output size, then scenes in
+/// p50/p95/p99/max of wall time, p50/p95 of the thread's CPU time (what a loaded machine distorts least) and
+/// managed bytes per frame for every catalogued screen at each output size, then scenes in
 /// motion and an engine-only tree. <c>--screen NAME</c> (repeatable) keeps to some screens, <c>--size WxH</c>
 /// (repeatable) replaces the sizes, <c>--frames N</c> sets the frames measured, <c>--png FOLDER</c> keeps the last
 /// frame of each. Wall time is what is measured here, so the stopwatch is read directly.
@@ -48,7 +49,8 @@ internal static class FrameTimes
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{frames} frames each (engine frame + render, CPU raster BGRA) after {WarmUpFrames} warm-up frames"));
-        Console.WriteLine("screen               size        p50 ms   p95 ms   p99 ms   max ms  bytes/frame");
+        Console.WriteLine("                                 wall time                          thread CPU time");
+        Console.WriteLine("screen               size        p50 ms   p95 ms   p99 ms   max ms   p50 ms   p95 ms  bytes/frame");
         var catalogue = ScreenCatalogue.CreateDefault();
         foreach (var screen in catalogue.Screens)
         {
@@ -66,8 +68,8 @@ internal static class FrameTimes
 
         var engine = new HeadlessHost();
         EngineScene.Build(engine.Engine);
-        Measure(frames, engine.Frame, out var times, out var bytes);
-        Print("engine-only", "update", times, bytes);
+        Measure(frames, engine.Frame, out var times, out var cpu, out var bytes);
+        Print("engine-only", "update", times, cpu, bytes);
         return 0;
     }
 
@@ -107,8 +109,8 @@ internal static class FrameTimes
 
     private static void Report(string name, ScreenFrame screen, int frames, string? folder)
     {
-        Measure(frames, screen.Frame, out var times, out var bytes);
-        Print(name, string.Create(CultureInfo.InvariantCulture, $"{screen.SurfaceWidth}x{screen.SurfaceHeight}"), times, bytes);
+        Measure(frames, screen.Frame, out var times, out var cpu, out var bytes);
+        Print(name, string.Create(CultureInfo.InvariantCulture, $"{screen.SurfaceWidth}x{screen.SurfaceHeight}"), times, cpu, bytes);
         Save(screen, folder, name);
     }
 
@@ -125,20 +127,23 @@ internal static class FrameTimes
         data.SaveTo(file);
     }
 
-    private static void Measure(int frames, Action frame, out double[] milliseconds, out double bytesPerFrame)
+    private static void Measure(int frames, Action frame, out double[] milliseconds, out double[] cpuMilliseconds, out double bytesPerFrame)
     {
         for (var i = 0; i < WarmUpFrames; i++)
             frame();
         milliseconds = new double[frames];
+        cpuMilliseconds = new double[frames];
         GC.Collect();
         GC.WaitForPendingFinalizers();
         var allocated = 0L;
         for (var i = 0; i < frames; i++)
         {
             var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var cpu = ThreadCpu.Milliseconds();
             var start = Stopwatch.GetTimestamp();
             frame();
             var end = Stopwatch.GetTimestamp();
+            cpuMilliseconds[i] = ThreadCpu.Milliseconds() - cpu;
             allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
             milliseconds[i] = (end - start) * 1000.0 / Stopwatch.Frequency;
         }
@@ -146,11 +151,12 @@ internal static class FrameTimes
         bytesPerFrame = allocated / (double)frames;
     }
 
-    private static void Print(string screen, string size, double[] milliseconds, double bytesPerFrame)
+    private static void Print(string screen, string size, double[] milliseconds, double[] cpuMilliseconds, double bytesPerFrame)
     {
         Array.Sort(milliseconds);
+        Array.Sort(cpuMilliseconds);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{screen,-20} {size,-10} {Percentile(milliseconds, 0.50),7:F3}  {Percentile(milliseconds, 0.95),7:F3}  {Percentile(milliseconds, 0.99),7:F3}  {milliseconds[^1],7:F3}   {bytesPerFrame,10:F1}"));
+            $"{screen,-20} {size,-10} {Percentile(milliseconds, 0.50),7:F3}  {Percentile(milliseconds, 0.95),7:F3}  {Percentile(milliseconds, 0.99),7:F3}  {milliseconds[^1],7:F3}  {Percentile(cpuMilliseconds, 0.50),7:F3}  {Percentile(cpuMilliseconds, 0.95),7:F3}   {bytesPerFrame,10:F1}"));
     }
 
     private static double Percentile(double[] sorted, double p) =>

@@ -152,7 +152,8 @@ public sealed class Renderer
         canvas.ResetMatrix();
         canvas.Save();
         var viewport = Mapping.Viewport;
-        if (clearFirst)
+        // Bars only where the viewport leaves room for them: a clear of the whole surface costs a full pass.
+        if (clearFirst && !CoversSurface(viewport, canvas))
             canvas.Clear(BarColor);
         canvas.ClipRect(viewport);
         if (clearFirst)
@@ -181,6 +182,13 @@ public sealed class Renderer
 
         canvas.Restore();
         return drawn;
+    }
+
+    private static bool CoversSurface(SKRect viewport, SKCanvas canvas)
+    {
+        var device = canvas.DeviceClipBounds;
+        return viewport.Left <= device.Left && viewport.Top <= device.Top && viewport.Right >= device.Right
+            && viewport.Bottom >= device.Bottom;
     }
 
     // Items of a static, first-drawn, unclipped, opaque-alpha panel form the cached backdrop.

@@ -89,6 +89,12 @@ public sealed class SpriteAtlas : IDisposable
         }
 
         var image = Paint(painter, name, size);
+        if (OpaqueImage.CopyIfOpaque(image) is { } opaque)
+        {
+            image.Dispose();
+            image = opaque;
+        }
+
         sprite = new AtlasSprite(name, image, size, SolidColorOf(image));
         _sprites[name] = sprite;
         return sprite;

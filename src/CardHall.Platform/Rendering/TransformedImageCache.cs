@@ -160,10 +160,15 @@ internal sealed class TransformedImageCache : IDisposable
         SKSamplingOptions sampling, SKPaint paint)
     {
         var bounds = m.MapRect(dest);
-        var left = MathF.Floor(bounds.Left) - 1;
-        var top = MathF.Floor(bounds.Top) - 1;
-        var width = (int)(MathF.Ceiling(bounds.Right) + 1 - left);
-        var height = (int)(MathF.Ceiling(bounds.Bottom) + 1 - top);
+        // A drawing on whole-pixel edges (a backdrop stretched over the screen) covers exactly its pixels; any
+        // other gets a ring of one pixel for its antialiased edge.
+        var aligned = IsWhole(bounds.Left - MathF.Floor(bounds.Left)) && IsWhole(bounds.Top - MathF.Floor(bounds.Top))
+            && IsWhole(bounds.Right - MathF.Floor(bounds.Right)) && IsWhole(bounds.Bottom - MathF.Floor(bounds.Bottom));
+        var ring = aligned ? 0 : 1;
+        var left = aligned ? MathF.Round(bounds.Left) : MathF.Floor(bounds.Left) - ring;
+        var top = aligned ? MathF.Round(bounds.Top) : MathF.Floor(bounds.Top) - ring;
+        var width = (int)((aligned ? MathF.Round(bounds.Right) : MathF.Ceiling(bounds.Right) + ring) - left);
+        var height = (int)((aligned ? MathF.Round(bounds.Bottom) : MathF.Ceiling(bounds.Bottom) + ring) - top);
         var pixels = (long)width * height;
         var large = pixels > MaxCachedPixels;
         if (width <= 0 || height <= 0 || (large && LargePixels + pixels > LargeBudgetSurfaces * SurfacePixels))
@@ -187,6 +192,12 @@ internal sealed class TransformedImageCache : IDisposable
         canvas.DrawImage(image, dest, sampling, paint);
         canvas.Flush();
         entry.Image = surface.Snapshot();
+        if (large && OpaqueImage.CopyIfOpaque(entry.Image) is { } opaque)
+        {
+            entry.Image.Dispose();
+            entry.Image = opaque;
+        }
+
         entry.OffsetX = left - wholeX;
         entry.OffsetY = top - wholeY;
         entry.LargePixels = large ? pixels : 0;
