@@ -87,6 +87,8 @@ public sealed partial class Label : Widget
         get => _effect;
         set
         {
+            if (_effect == value)
+                return;
             _effect = value;
             Changed();
         }
@@ -97,6 +99,8 @@ public sealed partial class Label : Widget
         get => _effectColor;
         set
         {
+            if (_effectColor == value)
+                return;
             _effectColor = value;
             Changed();
         }
@@ -108,6 +112,8 @@ public sealed partial class Label : Widget
         get => _effectDistance;
         set
         {
+            if (_effectDistance == value)
+                return;
             _effectDistance = value;
             Changed();
         }
@@ -118,6 +124,8 @@ public sealed partial class Label : Widget
         get => _gradient;
         set
         {
+            if (_gradient == value)
+                return;
             _gradient = value;
             Changed();
         }
@@ -128,6 +136,8 @@ public sealed partial class Label : Widget
         get => _gradientTop;
         set
         {
+            if (_gradientTop == value)
+                return;
             _gradientTop = value;
             Changed();
         }
@@ -138,6 +148,8 @@ public sealed partial class Label : Widget
         get => _gradientBottom;
         set
         {
+            if (_gradientBottom == value)
+                return;
             _gradientBottom = value;
             Changed();
         }

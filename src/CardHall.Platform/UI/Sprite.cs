@@ -38,6 +38,8 @@ public sealed class Sprite : Widget, Animation.ISpriteTarget
         get => _fill;
         set
         {
+            if (_fill == value)
+                return;
             _fill = value;
             Changed();
         }
@@ -49,7 +51,10 @@ public sealed class Sprite : Widget, Animation.ISpriteTarget
         get => _fillAmount;
         set
         {
-            _fillAmount = Math.Clamp(value, 0f, 1f);
+            var clamped = Math.Clamp(value, 0f, 1f);
+            if (_fillAmount == clamped)
+                return;
+            _fillAmount = clamped;
             Changed();
         }
     }
@@ -59,6 +64,8 @@ public sealed class Sprite : Widget, Animation.ISpriteTarget
         get => _fillClockwise;
         set
         {
+            if (_fillClockwise == value)
+                return;
             _fillClockwise = value;
             Changed();
         }

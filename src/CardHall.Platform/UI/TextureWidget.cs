@@ -17,6 +17,8 @@ public sealed class TextureWidget : Widget
         get => _image;
         set
         {
+            if (ReferenceEquals(_image, value))
+                return;
             _image = value;
             Changed();
         }

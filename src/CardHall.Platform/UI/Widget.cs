@@ -85,7 +85,10 @@ public abstract class Widget : Component, Tweens.IAlphaTarget, Tweens.IColorTarg
         get => _width;
         set
         {
-            _width = Math.Max(0, value);
+            var width = Math.Max(0, value);
+            if (_width == width)
+                return;
+            _width = width;
             Changed();
         }
     }
@@ -95,7 +98,10 @@ public abstract class Widget : Component, Tweens.IAlphaTarget, Tweens.IColorTarg
         get => _height;
         set
         {
-            _height = Math.Max(0, value);
+            var height = Math.Max(0, value);
+            if (_height == height)
+                return;
+            _height = height;
             Changed();
         }
     }

@@ -98,6 +98,8 @@ public class RedrawDecisionTests
         { "a tween finished", false },
         { "a label set to the same text", false },
         { "a label set to new text", true },
+        { "a fill set to the amount it has", false },
+        { "a fill set to a new amount", true },
         { "a sequence waiting", false },
         { "a delayed call pending", false },
         { "a delayed call recolouring a sprite", true },
@@ -131,6 +133,13 @@ public class RedrawDecisionTests
                 break;
             case "a label set to new text":
                 stage.Label.Text = "Connected";
+                break;
+            case "a fill set to the amount it has":
+                stage.Disc.FillAmount = 1f; // a signal bar set every frame
+                break;
+            case "a fill set to a new amount":
+                stage.Disc.Fill = FillMode.Horizontal;
+                stage.Disc.FillAmount = 0.4f;
                 break;
             case "a sequence waiting":
                 stage.Label.StartSequence(WaitLong());

@@ -19,7 +19,10 @@ public sealed class RoundedBox : Widget
         get => _cornerRadius;
         set
         {
-            _cornerRadius = Math.Max(0, value);
+            var radius = Math.Max(0, value);
+            if (_cornerRadius == radius)
+                return;
+            _cornerRadius = radius;
             Changed();
         }
     }
@@ -30,6 +33,8 @@ public sealed class RoundedBox : Widget
         get => _borderColor;
         set
         {
+            if (_borderColor == value)
+                return;
             _borderColor = value;
             Changed();
         }
@@ -40,6 +45,8 @@ public sealed class RoundedBox : Widget
         get => _borderWidth;
         set
         {
+            if (_borderWidth == value)
+                return;
             _borderWidth = value;
             Changed();
         }
