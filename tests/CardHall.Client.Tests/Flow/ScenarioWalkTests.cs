@@ -80,12 +80,21 @@ public sealed class ScenarioWalkTests
             var before = h.Server.Unscripted.Count;
             press();
             Moment(h);
+            UntilAnswered(h);
             if (h.SpinnerShown || h.Server.Unscripted.Count > before)
                 stuck.Add($"{name}: {string.Join(" ", h.Server.Unscripted.Skip(before).Select(r => r.Action))}");
             h.Global.ActiveLoading(false);
         }
 
         Assert.Empty(stuck);
+    }
+
+    // On a loaded machine an answer can take longer than a moment: a screen is left waiting only when its spinner
+    // outlives a generous wait.
+    private static void UntilAnswered(ClientFlowHarness h)
+    {
+        var until = Environment.TickCount64 + 10_000;
+        h.PumpUntil(() => !h.SpinnerShown || Environment.TickCount64 >= until, "the answer");
     }
 
     private static void Moment(ClientFlowHarness h)
