@@ -172,7 +172,7 @@ public static class GamePokerTemplate
         for (var i = 0; i < keys.Length; i++)
         {
             toggles[i] = Toggle.CreateCheckbox(holder, "tog" + keys[i], ui.Localize(keys[i]), size: 30);
-            toggles[i].GameObject.LocalPosition = new Vector3(40 + (i * 150), 0, 0);
+            toggles[i].GameObject.LocalPosition = new Vector3(95 + (i * 135), 0, 0);
             toggles[i].Group = group;
         }
 
