@@ -60,7 +60,7 @@ public sealed class LocalHallHost : IAsyncDisposable
             new StorePurchaseScenario(Encoding.UTF8.GetBytes(receiptKey), options.StoreStartingGold).Install(server);
             languageHost = LoopbackHttpServer.Start(options.LanguagePort);
             if (options.LanguagePack is { } pack)
-                LanguagePackRoutes.MapAll(languageHost, options.LanguagePackName, pack);
+                LanguagePackRoutes.MapAll(languageHost, options.LanguagePackName ?? PackFileName(pack), pack);
             return new LocalHallHost(server, languageHost, options.Scenario, receiptKey)
             {
                 ServesLanguagePack = options.LanguagePack is not null,
@@ -73,6 +73,10 @@ public sealed class LocalHallHost : IAsyncDisposable
             throw;
         }
     }
+
+    /// <summary>The file name a pack is served under when the options name none: a digest of its bytes.</summary>
+    public static string PackFileName(byte[] pack) =>
+        $"cardhall-local-{Convert.ToHexStringLower(SHA256.HashData(pack).AsSpan(0, 6))}.bin";
 
     public async ValueTask DisposeAsync()
     {

@@ -20,8 +20,11 @@ public sealed class LocalHallOptions
     /// <summary>The encrypted language pack the language host serves; without one the descriptor answers 404.</summary>
     public byte[]? LanguagePack { get; init; }
 
-    /// <summary>The pack's file name in the descriptor.</summary>
-    public string LanguagePackName { get; init; } = "cardhall-local-1.bin";
+    /// <summary>
+    /// The pack's file name in the descriptor. By default it is named after the pack's bytes: clients keep a
+    /// downloaded pack under its file name, so a pack with new texts must arrive under a new name.
+    /// </summary>
+    public string? LanguagePackName { get; init; }
 
     /// <summary>
     /// Keep the requests and closed connections for looking at afterwards (a bounded ring, see

@@ -35,6 +35,24 @@ public class LocalHallHostTests
     }
 
     [Fact]
+    public async Task A_pack_with_other_texts_is_served_under_another_name_so_a_client_that_cached_the_old_one_downloads_it()
+    {
+        byte[] first = [1, 2, 3], second = [1, 2, 4];
+        Assert.Equal(LocalHallHost.PackFileName(first), await DescribedFileName(first));
+        Assert.Equal(LocalHallHost.PackFileName(first), await DescribedFileName([1, 2, 3]));
+        Assert.NotEqual(await DescribedFileName(first), await DescribedFileName(second));
+        Assert.Matches("^cardhall-local-[0-9a-f]{12}\\.bin$", LocalHallHost.PackFileName(second));
+    }
+
+    private static async Task<string?> DescribedFileName(byte[] pack)
+    {
+        await using var hall = LocalHallHost.Start(new LocalHallOptions { Scenario = new EchoScenario(), LanguagePack = pack });
+        using var http = new HttpClient();
+        using var descriptor = JsonDocument.Parse(await http.GetStringAsync(new Uri(hall.LanguageDescriptorUrl)));
+        return descriptor.RootElement.GetProperty("filedownload").GetString();
+    }
+
+    [Fact]
     public async Task Without_a_pack_the_descriptor_is_not_found_so_the_client_keeps_its_own()
     {
         await using var hall = LocalHallHost.Start(new LocalHallOptions { Scenario = new EchoScenario() });
