@@ -31,8 +31,8 @@ public sealed class ValidatorTests : IDisposable
     // Only ASCII letters pass the character rule, though "\w" would take letters of any script.
     [InlineData("ñandu1", "USERNAME_KY_TU_DAC_BIET")]
     [InlineData("abc\u0663\u0664\u0665", "USERNAME_KY_TU_DAC_BIET")]
-    // "$" also matches before one final line feed, so a single trailing line feed passes every rule.
-    [InlineData("abcdef\n", null)]
+    // The rules end at the very end of the text: a trailing line feed is white space like any other.
+    [InlineData("abcdef\n", "USERNAME_KHOANG_TRANG")]
     [InlineData("abcdef\n\n", "USERNAME_KHOANG_TRANG")]
     public void Usernames(string? text, string? key) => AssertCheck(ToolFormat.ValidateUsername(text), key, 2f);
 
@@ -48,7 +48,8 @@ public sealed class ValidatorTests : IDisposable
     [InlineData("abcdefghijklmnopqrstu", "PASSWORD_DO_DAI")]
     [InlineData("abc_123", null)]
     [InlineData("mật khẩu", "mkkhongchuakytudacbiet")]
-    [InlineData("\n", "PASSWORD_KHOANG_TRANG")]
+    [InlineData("\n", "mkkhongchuakytudacbiet")]
+    [InlineData("abc_123\n", "mkkhongchuakytudacbiet")]
     public void Passwords(string? text, string? key) => AssertCheck(ToolFormat.ValidatePassword(text), key, 2f);
 
     [Theory]
@@ -79,6 +80,7 @@ public sealed class ValidatorTests : IDisposable
     // "\w" takes letters of any script in the local part and after a domain label's first letter.
     [InlineData("ñandu@ab.cd", null)]
     [InlineData("name@añ.cd", null)]
+    [InlineData("name@ab.cd\n", "EMAIL_khonghople")]
     public void Emails(string? text, string? key) => AssertCheck(ToolFormat.IsEmail(text), key, 1f);
 
     private void AssertCheck(bool valid, string? key, float seconds)

@@ -4,15 +4,16 @@ using CardHall.Client.Core.Context;
 namespace CardHall.Client.Core.UI;
 
 // Checks of typed form input. The first failing rule shows its message key as a toast and the check returns
-// false; the caller then sends nothing. The patterns keep .NET semantics: "\w" and "\S" are Unicode classes,
-// "[A-z]" is the code range from 'A' to 'z', and "$" also matches before one final line feed.
+// false; the caller then sends nothing. The patterns keep .NET semantics: "\w" and "\S" are Unicode classes and
+// "[A-z]" is the code range from 'A' to 'z'. The name, password and e-mail patterns end at "\z", the very end:
+// "$" would also match before a final line feed and let "abcde\n" through.
 public static partial class ToolFormat
 {
     public const string MatchEmailPattern =
-        @"^(([\w-]+\.)+[\w-]+|([a-zA-Z]{1}|[\w-]{2,}))@((([0-1]?[0-9]{1,2}|25[0-5]|2[0-4][0-9])\.([0-1]?[0-9]{1,2}|25[0-5]|2[0-4][0-9])\.([0-1]?[0-9]{1,2}|25[0-5]|2[0-4][0-9])\.([0-1]?[0-9]{1,2}|25[0-5]|2[0-4][0-9])){1}|([a-zA-Z]+[\w-]+\.)+[a-zA-Z]{2,4})$";
+        @"^(([\w-]+\.)+[\w-]+|([a-zA-Z]{1}|[\w-]{2,}))@((([0-1]?[0-9]{1,2}|25[0-5]|2[0-4][0-9])\.([0-1]?[0-9]{1,2}|25[0-5]|2[0-4][0-9])\.([0-1]?[0-9]{1,2}|25[0-5]|2[0-4][0-9])\.([0-1]?[0-9]{1,2}|25[0-5]|2[0-4][0-9])){1}|([a-zA-Z]+[\w-]+\.)+[a-zA-Z]{2,4})\z";
 
-    private const string NoWhiteSpace = @"^[\S]+$";
-    private const string LatinDigitsUnderscore = "^[a-zA-Z0-9_]*$";
+    private const string NoWhiteSpace = @"^[\S]+\z";
+    private const string LatinDigitsUnderscore = @"^[a-zA-Z0-9_]*\z";
     private const string PhonePattern = @"^[+]*[(]{0,1}[0-9]{1,4}[)]{0,1}[-\s\./0-9]*$";
     private const RegexOptions Options = RegexOptions.CultureInvariant;
 
@@ -62,13 +63,13 @@ public static partial class ToolFormat
     [GeneratedRegex(LatinDigitsUnderscore, Options)]
     private static partial Regex LatinDigitsUnderscoreRegex();
 
-    [GeneratedRegex(@"^(\w{5,20})$", Options)]
+    [GeneratedRegex(@"^(\w{5,20})\z", Options)]
     private static partial Regex UsernameLengthRegex();
 
-    [GeneratedRegex(@"^([A-z]+\w{2,14})$", Options)]
+    [GeneratedRegex(@"^([A-z]+\w{2,14})\z", Options)]
     private static partial Regex UsernameStartRegex();
 
-    [GeneratedRegex(@"^(\S{6,20})$", Options)]
+    [GeneratedRegex(@"^(\S{6,20})\z", Options)]
     private static partial Regex PasswordLengthRegex();
 
     [GeneratedRegex(PhonePattern, Options)]
