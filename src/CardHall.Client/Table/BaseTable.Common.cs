@@ -185,8 +185,7 @@ public abstract partial class BaseTable
 #pragma warning restore CA1031
         }
 
-        // The analytics service takes one parameter per event: the game.
-        Tool.Analytics?.LogEvent("STARTGAME", "Game", game);
+        Tool.Analytics?.LogEvent("STARTGAME", "Game", game, "Bet", Bet);
     }
 
     private static T? Read<T>(ParameterTable p, ThamSoEventVaoBan key) => p.TryGet<T>((byte)key, out var v) ? v : default;

@@ -19,6 +19,13 @@ public sealed class FakeAnalytics : IAnalytics
             throw ThrowOnLog;
     }
 
+    public void LogEvent(string name, string parameter1, object value1, string parameter2, object value2)
+    {
+        Recorder.Record(nameof(LogEvent), name, parameter1, value1, parameter2, value2);
+        if (ThrowOnLog is not null)
+            throw ThrowOnLog;
+    }
+
     public void LogEvent(string name, string parameter, string value)
     {
         Recorder.Record(nameof(LogEvent), name, parameter, value);

@@ -6,4 +6,7 @@ public interface IAnalytics
     void LogEvent(string name);
 
     void LogEvent(string name, string parameter, string value);
+
+    /// <summary>An event with two parameters of its own kinds (a text and a number, say).</summary>
+    void LogEvent(string name, string parameter1, object value1, string parameter2, object value2);
 }

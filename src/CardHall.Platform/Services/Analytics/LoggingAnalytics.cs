@@ -13,4 +13,8 @@ public sealed class LoggingAnalytics : IAnalytics
 
     public void LogEvent(string name, string parameter, string value) =>
         _log.Debug(nameof(LoggingAnalytics), $"Analytics {name} {parameter}={value}");
+
+    public void LogEvent(string name, string parameter1, object value1, string parameter2, object value2) =>
+        _log.Debug(nameof(LoggingAnalytics), string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"Analytics {name} {parameter1}={value1} {parameter2}={value2}"));
 }

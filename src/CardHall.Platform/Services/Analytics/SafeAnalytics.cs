@@ -18,6 +18,9 @@ public sealed class SafeAnalytics : IAnalytics
 
     public void LogEvent(string name, string parameter, string value) => Guard(() => _inner.LogEvent(name, parameter, value), name);
 
+    public void LogEvent(string name, string parameter1, object value1, string parameter2, object value2) =>
+        Guard(() => _inner.LogEvent(name, parameter1, value1, parameter2, value2), name);
+
     private void Guard(Action call, string name)
     {
         try

@@ -93,8 +93,15 @@ public sealed class CommonEventTests : IDisposable
     {
         _f.Join(5, (TableFixture.MyId, 0, SanSang), (101, 1, SanSang), (102, 2, NgoiCho));
         _f.Chrome.btnStart!.SetActive(true);
+        var analytics = new CardHall.Testing.Fakes.FakeAnalytics();
+        CardHall.Client.Core.Context.ClientContext.Current.Tools.Analytics = analytics;
+        _f.Table.Bet = 5_000;
 
         _f.Table.EventStartGame(TableFixture.Event((1, new[] { TableFixture.MyId, 101 })));
+
+        // The round's start is counted with its game and its bet.
+        var start = Assert.Single(analytics.Recorder.Calls, c => Equals(c[0], "STARTGAME"));
+        Assert.Equal(new object?[] { "STARTGAME", "Game", TableFixture.Game.ToString(), "Bet", 5_000L }, start.Arguments);
 
         Assert.Equal(TrangThaiBanChoi.DangChoi, _f.Table.Status);
         Assert.Equal(new[] { DangChoi, DangChoi, NgoiCho }, _f.Seats.Take(3).Select(s => s.trangThaiNguoiChoi));
