@@ -93,6 +93,8 @@ public sealed partial class ClientApp
         login.Device = device;
         protocol.GetDeviceId = ToolDeviceId.getDeviceId;
         login.TelcoSimCode = () => device.SimOperatorCode;
+        // The lobby's redeem group asks the same carrier check as the shop and the login screen.
+        Context.Get<Lobby.Main.LobbyHooks>().QuocGiaTheoNhaMang = CheckJavaClass.GetQuocGiaTheoNhaMang;
         protocol.DeviceModel = device.Model;
         protocol.DeviceName = device.Name;
         protocol.OSInfo = device.OperatingSystem;

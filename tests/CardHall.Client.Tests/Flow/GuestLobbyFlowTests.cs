@@ -48,6 +48,25 @@ public sealed class GuestLobbyFlowTests
         Assert.Empty(h.Server.ReceivedBy(h.Game, (int)HanhDong.DangKyNotify));
     }
 
+    [Theory]
+    [InlineData("41401", true)]
+    [InlineData("31000", false)]
+    [InlineData("", false)]
+    public async Task The_redeem_group_shows_for_a_Myanmar_carrier_when_the_configuration_turns_it_on(string sim, bool shown)
+    {
+        await using var h = new ClientFlowHarness(s => s.On("MASTER", 3).Reply(0, new ParameterTable
+        {
+            [1] = "1",
+            [2] = "{\"BatTatConfig\":{\"BatTatDoiThuong\":true,\"BatTatIap\":true}}",
+        }));
+        h.Fakes.Device.SimOperatorCode = sim;
+        h.InLobby();
+        h.RunFor(1);
+
+        var menu = h.Lobby!.thanhMenuSanhController!;
+        Assert.Equal(shown, menu.gobattatDoiThuong!.ActiveSelf);
+    }
+
     [Fact]
     public async Task On_a_machine_whose_interfaces_report_no_network_the_loopback_hall_is_still_tried()
     {

@@ -12,7 +12,10 @@ public sealed class LobbyHooks
     /// <summary>The web image loader the lobby's pictures go through; without one, pictures stay unloaded.</summary>
     public WebImageLoader? WebImages { get; set; }
 
-    /// <summary>The carrier country of the SIM (2 is Myanmar, 1 anything else); a desktop has no SIM, so 1.</summary>
+    /// <summary>
+    /// The carrier country of the SIM (2 is Myanmar, 1 anything else): the composition root gives the login's SIM
+    /// check (on the desktop, the settings' carrier code); 1 until then.
+    /// </summary>
     public Func<byte> QuocGiaTheoNhaMang { get; set; } = static () => 1;
 
     /// <summary>Where the rules resource is read from; the client's own embedded resources unless set.</summary>
