@@ -48,6 +48,19 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void An_open_profile_follows_a_rename_and_a_new_avatar()
+    {
+        var popup = Shown();
+
+        InfoMain.TenHienThi = "RiverQueen";
+        InfoMain.LinkAnhDaiDien = "5";
+        _f.Host.Frame();
+
+        Assert.Equal("RiverQueen", popup.lblTenHienThi!.Text);
+        Assert.Equal("5", popup.texAvatar!.Value);
+    }
+
+    [Fact]
     public void Gender_two_leaves_the_toggles_and_empty_phone_and_mail_show_their_placeholders()
     {
         var popup = _f.Make<Popup_MyInfo>(AccountTemplates.Profile);

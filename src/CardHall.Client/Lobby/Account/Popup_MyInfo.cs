@@ -77,9 +77,16 @@ public partial class Popup_MyInfo : SelfDestroyingPopup
         }
     }
 
-    /// <summary>Follows the avatar value: an answer that changes it (87, 4) shows the new picture here too.</summary>
-    protected override void Start() =>
-        ClientContext.Of(Engine).Session.Avatar.Bind(this, ShowAvatar, runNow: true);
+    /// <summary>
+    /// Follows the avatar and the display name: an answer that changes one (87, 4, a rename) shows here too while
+    /// the profile is open.
+    /// </summary>
+    protected override void Start()
+    {
+        var session = ClientContext.Of(Engine).Session;
+        session.Avatar.Bind(this, ShowAvatar, runNow: true);
+        session.Name.Bind(this, name => SetText(lblTenHienThi, ToolFormat.ShowUserName(name, 20)));
+    }
 
     private void ShowAvatar(string? value)
     {
