@@ -132,6 +132,7 @@ public sealed partial class ClientApp
         ClientContext.Of(Engine).Shell = Shell;
         var account = Context.Get<AccountHooks>();
         account.Pictures = Platform.Pictures;
+        account.FanPageUrl = Platform.Settings.FanPageUrl ?? string.Empty;
         account.WebImages = WebImages;
         account.Social = Platform.Social;
         var login = Context.Get<LoginHooks>();

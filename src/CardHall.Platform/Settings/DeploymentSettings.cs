@@ -52,6 +52,9 @@ public sealed record DeploymentSettings
     /// <summary>Optional absolute http(s) base address of downloadable content.</summary>
     public string? ContentBaseAddress { get; init; }
 
+    /// <summary>Optional absolute http(s) address of the game's fan page (the gift-code popup's fan-page button).</summary>
+    public string? FanPageUrl { get; init; }
+
     /// <summary>Optional public key (Base64 SubjectPublicKeyInfo) that content-pack signatures are checked against.</summary>
     public string? ContentSigningPublicKey { get; init; }
 

@@ -46,6 +46,9 @@ internal static class DeploymentSettingsValidator
         if (s.ContentBaseAddress is not null && !UrlPolicy.IsWebUrl(s.ContentBaseAddress))
             problems.Add("contentBaseAddress: not an absolute http(s) address");
 
+        if (s.FanPageUrl is not null && !UrlPolicy.IsWebUrl(s.FanPageUrl))
+            problems.Add("fanPageUrl: not an absolute http(s) address");
+
         if (s.ContentSigningPublicKey is { Length: > 0 } k && !IsBase64(k))
             problems.Add("contentSigningPublicKey: not Base64");
 

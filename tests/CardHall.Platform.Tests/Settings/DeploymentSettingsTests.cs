@@ -77,8 +77,13 @@ public sealed class DeploymentSettingsTests : IDisposable
     public void Missing_files_are_empty_layers_and_an_empty_variable_clears_an_optional_field()
     {
         var defaults = Write("defaults.json", Valid.Replace("\"carrierCode\": \"none\",", "\"contentBaseAddress\": \"https://cdn.example.test/\",", StringComparison.Ordinal));
-        var s = DeploymentSettingsLoader.Load(defaults, _folder["absent.json"], new Dictionary<string, string> { ["CARDHALL_CONTENT_BASE_ADDRESS"] = "" });
+        var s = DeploymentSettingsLoader.Load(defaults, _folder["absent.json"], new Dictionary<string, string>
+        {
+            ["CARDHALL_CONTENT_BASE_ADDRESS"] = "",
+            ["CARDHALL_FAN_PAGE_URL"] = "https://fan.example.test/cardhall",
+        });
         Assert.Null(s.ContentBaseAddress);
+        Assert.Equal("https://fan.example.test/cardhall", s.FanPageUrl);
         Assert.Equal("none", s.CarrierCode);
     }
 
@@ -103,6 +108,8 @@ public sealed class DeploymentSettingsTests : IDisposable
     [InlineData("pushApplicationId", "\"not-a-uuid\"")]
     [InlineData("languageResourceHost", "\"ftp://lang.example.test/\"")]
     [InlineData("languageResourceHost", "\"/var/lang\"")]
+    [InlineData("fanPageUrl", "\"javascript:alert(1)\"")]
+    [InlineData("fanPageUrl", "\"fan.example.test\"")]
     [InlineData("certificatePins", "[\"abc\"]")]
     [InlineData("reachabilityOverride", "3")]
     [InlineData("carrierCode", "\"\"")]
