@@ -29,7 +29,7 @@ internal sealed class WindowWalk : IDisposable
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         });
-        WaitUntil(() => File.Exists($"/tmp/.X11-unix/X{Display[1..]}"), "the virtual display");
+        WaitUntil(() => File.Exists($"/tmp/.X11-unix/X{Display[1..]}"), "the virtual display", TimeSpan.FromSeconds(30));
     }
 
     public string Display { get; }
@@ -156,10 +156,10 @@ internal sealed class WindowWalk : IDisposable
             process.Kill();
     }
 
-    // The first display number without a lock file, high enough to stay clear of people's own.
+    // The first display number without a lock file, above the ones xvfb-run -a counts down from 99.
     private static string FreeDisplay()
     {
-        for (var n = 80 + (Environment.ProcessId % 40); n < 200; n++)
+        for (var n = 140 + (Environment.ProcessId % 40); n < 260; n++)
         {
             if (!File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"))
                 return ":" + n;

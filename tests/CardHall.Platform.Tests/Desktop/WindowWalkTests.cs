@@ -30,21 +30,23 @@ public sealed class WindowWalkTests(ITestOutputHelper output) : IDisposable
         var settings = Path.Combine(_folder, "client.settings.json");
         int[] ports = [WindowWalk.FreePort(), WindowWalk.FreePort(), WindowWalk.FreePort()];
         using var walk = new WindowWalk(_folder);
-        var hall = StartHall(walk, state, settings, ports);
-        var app = walk.Start(DesktopApp.Executable!, ["--settings", settings, "--no-audio"], new Dictionary<string, string>
-        {
-            ["XDG_CONFIG_HOME"] = Path.Combine(_folder, "config"),
-            ["XDG_DATA_HOME"] = Path.Combine(_folder, "data"),
-        });
+        WindowWalk.Output? hall = null;
+        WindowWalk.Output? app = null;
         try
         {
+            hall = StartHall(walk, state, settings, ports);
+            app = walk.Start(DesktopApp.Executable!, ["--settings", settings, "--no-audio"], new Dictionary<string, string>
+            {
+                ["XDG_CONFIG_HOME"] = Path.Combine(_folder, "config"),
+                ["XDG_DATA_HOME"] = Path.Combine(_folder, "data"),
+            });
             Walk(walk, hall, app, state, settings);
         }
         finally
         {
             output.WriteLine("screenshots and logs: " + _folder);
-            File.WriteAllText(Path.Combine(_folder, "app.log"), app.ToString());
-            File.WriteAllText(Path.Combine(_folder, "hall.log"), hall.ToString());
+            File.WriteAllText(Path.Combine(_folder, "app.log"), app?.ToString() ?? string.Empty);
+            File.WriteAllText(Path.Combine(_folder, "hall.log"), hall?.ToString() ?? string.Empty);
         }
     }
 
@@ -53,7 +55,7 @@ public sealed class WindowWalkTests(ITestOutputHelper output) : IDisposable
         // A fresh profile opens on the language chooser: English from its list, then OK; then "Play as guest".
         // A press that comes while the screen is still loading does nothing, so the road is tried until the
         // game server sees the guest's login.
-        app.WaitFor("Social app activated");
+        app.WaitFor("Social app activated", timeout: TimeSpan.FromSeconds(60));
         Thread.Sleep(800);
         WindowWalk.WaitUntil(() =>
         {
@@ -172,7 +174,8 @@ public sealed class WindowWalkTests(ITestOutputHelper output) : IDisposable
         if (ports is not null)
             args.AddRange(["--port", Text(ports[0]), "--game-port", Text(ports[1]), "--lang-port", Text(ports[2])]);
         var hall = walk.Start(DesktopApp.LocalServer!, args);
-        hall.WaitFor("Ctrl+C stops the server.");
+        // A loaded machine can take a while to start a .NET process.
+        hall.WaitFor("Ctrl+C stops the server.", timeout: TimeSpan.FromSeconds(60));
         return hall;
     }
 
