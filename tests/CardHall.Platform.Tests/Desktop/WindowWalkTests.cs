@@ -9,6 +9,7 @@ namespace CardHall.Platform.Tests.Desktop;
 /// printed recording of what each step sent. The server is stopped and started again with its kept state in the
 /// middle, and the player gets back with Retry. Screenshots stay in the test output folder.
 /// </summary>
+[Collection(WindowWalkCollection.Name)]
 public sealed class WindowWalkTests(ITestOutputHelper output) : IDisposable
 {
     private const string Game = "received CardHallGame op 200 action ";
