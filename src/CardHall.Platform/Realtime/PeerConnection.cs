@@ -84,6 +84,10 @@ internal sealed partial class PeerConnection
     /// <summary>Closes once and queues <paramref name="statusCode"/>; a polite close tells the server first.</summary>
     public void Close(int statusCode, bool notifyServer)
     {
+        // A polite close still sends what was queued before it (a logout, say), then the farewell; set before the
+        // connection counts as closed, so the writer never sees it closed without it.
+        if (notifyServer && _writerStarted && !IsClosed)
+            _drainOnClose = true;
         if (Interlocked.Exchange(ref _closed, 1) != 0)
         {
             return;
@@ -93,8 +97,6 @@ internal sealed partial class PeerConnection
         _tlsReady.TrySetCanceled();
         if (notifyServer && _writerStarted)
         {
-            // A polite close still sends what was queued before it (a logout, say), then the farewell.
-            _drainOnClose = true;
             var reason = (byte)Math.Clamp(statusCode - 1000, 0, 255);
             Enqueue(new Outgoing(OutgoingKind.Final, MessageCodec.EncodeFrame(WireMessage.Disconnect(reason))), bounded: false, evenIfClosed: true);
 
