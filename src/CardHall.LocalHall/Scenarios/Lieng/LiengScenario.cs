@@ -1,19 +1,14 @@
-using System.Collections.Concurrent;
 using CardHall.LocalHall.Scenarios.Betting;
-using CardHall.Platform.Realtime;
 
 namespace CardHall.LocalHall.Scenarios.Lieng;
 
 /// <summary>
-/// What the Lieng (game 7) scenarios share: entering the game, its bet levels (100, 1,000, 10,000), a table of
-/// four bots that the guest watches at first, sitting down with a buy-in (41 → answer, then a fresh join answer
-/// listing him), leaving (28 comes back as his own exit) and standing up. Each scenario scripts its hands over
-/// <see cref="HandScript"/>. Requests of other games pass on, so the scenario layers over the hall.
+/// The Lieng (game 7) scenarios' table: four bots that the guest watches at first, then sits beside with a buy-in.
+/// Each scenario scripts its hands over <see cref="HandScript"/>.
 /// </summary>
-public abstract class LiengScenario : IScenario
+public abstract class LiengScenario : BettingScenario<LiengSession>
 {
     public const byte Lieng = 7;
-    public const int Guest = 100001;
     public const int TableId = 707;
     public const long TableBet = 1_000;
 
@@ -21,72 +16,9 @@ public abstract class LiengScenario : IScenario
     public static readonly string[] BotNames = ["Ko_Aung", "Su_Su", "Min_Min", "Thida"];
     public static readonly int[] BotSeats = [1, 3, 5, 7];
 
-    private static readonly long[] Bets = [100, 1_000, 10_000];
-    private readonly ConcurrentDictionary<int, LiengSession> _sessions = new();
+    protected override byte Game => Lieng;
 
-    /// <summary>Installs the shipped lobby session beneath the table (off when another layer gives it).</summary>
-    public bool WithLobby { get; init; } = true;
-
-    public abstract string Name { get; }
-
-    public virtual string Description => string.Empty;
-
-    public void Install(LoopbackServer server)
-    {
-        ArgumentNullException.ThrowIfNull(server);
-        var game = server.GameApplication;
-        server.On(game, 14).ReplyWith(r =>
-        {
-            if (!r.Parameters.TryGet<byte>(1, out var g) || g != Lieng)
-            {
-                Leave(r.Session.Id);
-                return null;
-            }
-
-            _sessions.GetOrAdd(r.Session.Id, _ => new LiengSession());
-            return LoopbackReply.Response(0, new ParameterTable { [1] = Lieng });
-        });
-        server.On(game, 6).ReplyWith(r => In(r) is null ? null : LoopbackReply.Response(0, Levels()));
-        server.On(game, 9).ReplyWith(r => In(r) is not null && r.Parameters.TryGet<long>(2, out var bet) && Bets.Contains(bet)
-            ? LoopbackReply.Response(0, new ParameterTable { [1] = Lieng }, action: 15)
-            : null);
-        server.On(game, 16).ReplyWithMany(r => In(r) is { } s ? Ready(server, r, s) : []);
-        server.On(game, 41).ReplyWithMany(r => In(r) is { } s ? Sit(r, s) : []);
-        server.On(game, 48).ReplyWith(r => In(r) is { Script: { } script } && script.Offer(r) ? LoopbackReply.Nothing() : null);
-        server.On(game, 63).ReplyWith(r => In(r) is { } s ? ShowHand(s) : null);
-        server.On(game, 28).ReplyWith(r =>
-        {
-            if (In(r) is not { } s)
-                return null;
-            s.Script?.Stop();
-            s.Model = null;
-            return LoopbackReply.Event(new ParameterTable { [1] = Guest }, action: 28);
-        });
-        server.On(game, 37).ReplyWith(r =>
-        {
-            if (In(r) is not { Model: { } model } s)
-                return null;
-            s.Script?.Stop();
-            model.Players.RemoveAll(p => p.Id == Guest);
-            return LoopbackReply.Event(new ParameterTable { [1] = Guest }, action: 37);
-        });
-
-        if (WithLobby)
-            (ScenarioCatalog.Shipped("lobby") ?? throw new InvalidOperationException("the lobby scenario is not shipped")).Install(server);
-    }
-
-    /// <summary>The table at the ready request: a fresh model of the four bots (and the answers a scenario adds).</summary>
-    protected virtual IEnumerable<LoopbackReply> OnReady(LiengSession session)
-    {
-        ArgumentNullException.ThrowIfNull(session);
-        yield return LoopbackReply.Response(0, session.Model!.Join(), action: 9);
-    }
-
-    /// <summary>The person has sat down: the scenario's hands begin.</summary>
-    protected abstract void OnSeated(LiengSession session);
-
-    /// <summary>The answer to the show-hand request (63), if the scenario has one.</summary>
-    protected virtual LoopbackReply? ShowHand(LiengSession session) => null;
+    protected override BettingTableModel CreateTable() => NewTable();
 
     /// <summary>Four bots at server seats 1, 3, 5 and 7, the first owning the table.</summary>
     public static BettingTableModel NewTable()
@@ -101,58 +33,11 @@ public abstract class LiengScenario : IScenario
     /// <summary>The hands as the client reads them: one card list per player.</summary>
     public static string HandsJson(IEnumerable<int[]> hands) =>
         "{\"LaBaiNguoiChoi\":[" + string.Join(",", hands.Select(h => "[" + string.Join(",", h) + "]")) + "]}";
-
-    private IEnumerable<LoopbackReply> Ready(LoopbackServer server, LoopbackRequest request, LiengSession session)
-    {
-        session.Script?.Stop();
-        session.Model = NewTable();
-        session.Script = new HandScript(server, request.Session);
-        return OnReady(session);
-    }
-
-    private IEnumerable<LoopbackReply> Sit(LoopbackRequest request, LiengSession session)
-    {
-        var seat = request.Parameters.TryGet<int>(1, out var s) ? s : -1;
-        var buyIn = request.Parameters.TryGet<long>(3, out var b) ? b : 0;
-        if (session.Model is not { } model || seat is < 0 or > 8 || model.Players.Any(p => p.Seat == seat) || buyIn <= 0)
-            return [LoopbackReply.Response(0, new ParameterTable { [1] = seat, [2] = 1 })];
-        model.Players.RemoveAll(p => p.Id == Guest);
-        model.Players.Add(new BettingPlayer(Guest, "Guest100001", buyIn, seat, "1"));
-        var replies = new List<LoopbackReply>
-        {
-            LoopbackReply.Response(0, new ParameterTable { [1] = seat, [2] = 0 }),
-            LoopbackReply.Response(0, model.Join(), action: 9),
-        };
-        OnSeated(session);
-        session.Script?.Start();
-        return replies;
-    }
-
-    private LiengSession? In(LoopbackRequest request) => _sessions.TryGetValue(request.Session.Id, out var s) ? s : null;
-
-    private void Leave(int session)
-    {
-        if (_sessions.TryRemove(session, out var s))
-            s.Script?.Stop();
-    }
-
-    private static ParameterTable Levels() => new()
-    {
-        [1] = Bets, [2] = new[] { 0.15f, 0.5f, 0.85f }, [3] = true, [10] = new[] { 100L, 1_000L },
-        [11] = new[] { 1_000L, 10_000L, 100_000L }, [12] = new[] { 9, 9 }, [13] = new[] { true, true, false },
-    };
 }
 
-/// <summary>One person's Lieng table: the model and the running script.</summary>
-public sealed class LiengSession
+/// <summary>One person's Lieng table: the model, the running script and his cards.</summary>
+public sealed class LiengSession : BettingSession
 {
-    public BettingTableModel? Model { get; set; }
-
-    public HandScript? Script { get; set; }
-
-    /// <summary>How many times the person has come to the table (the rejoin scenario's variants).</summary>
-    public int Joins { get; set; }
-
     /// <summary>The person's three cards of the hand.</summary>
     public int[] Cards { get; set; } = [];
 }

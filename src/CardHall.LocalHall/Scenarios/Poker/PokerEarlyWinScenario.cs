@@ -23,7 +23,7 @@ public sealed class PokerEarlyWinScenario : PokerScenario
         Hand(session.Model!, session.Script!);
     }
 
-    protected override LoopbackReply? ShowCards(PokerSession session) =>
+    protected override LoopbackReply? ShowHand(PokerSession session) =>
         LoopbackReply.Event(PokerHand.ShownCards(Guest, GuestCards), 63);
 
     public static void Hand(BettingTableModel model, HandScript script)
