@@ -64,7 +64,7 @@ public sealed class HandScript
     /// <paramref name="timeout"/> s for his request; <paramref name="answer"/> gives what the server sends for his move.
     /// </summary>
     public HandScript PersonTurn(double delay, double timeout, Func<bool> open, int[] allowed, Func<PersonMove, IEnumerable<LoopbackReply>> answer) =>
-        Add(new Step(delay, null, new TurnSpec(timeout, open, allowed, answer)));
+        Add(new Step(delay, null, new TurnPlan(timeout, open, allowed, answer)));
 
     /// <summary>Starts the steps (again after they ran out).</summary>
     public void Start()
@@ -168,7 +168,7 @@ public sealed class HandScript
             _pending = null;
         }
 
-        Send(turn.Spec.Answer(move));
+        Send(turn.Plan.Answer(move));
         Advance(turn.Generation);
         return true;
     }
@@ -179,9 +179,9 @@ public sealed class HandScript
             _server.PushTo(_session, reply);
     }
 
-    private sealed record Step(double Delay, Func<IEnumerable<LoopbackReply>>? Replies, TurnSpec? Turn);
+    private sealed record Step(double Delay, Func<IEnumerable<LoopbackReply>>? Replies, TurnPlan? Turn);
 
-    private sealed record TurnSpec(double Timeout, Func<bool> Open, int[] Allowed, Func<PersonMove, IEnumerable<LoopbackReply>> Answer);
+    private sealed record TurnPlan(double Timeout, Func<bool> Open, int[] Allowed, Func<PersonMove, IEnumerable<LoopbackReply>> Answer);
 
-    private sealed record PendingTurn(TurnSpec Spec, int Generation);
+    private sealed record PendingTurn(TurnPlan Plan, int Generation);
 }
