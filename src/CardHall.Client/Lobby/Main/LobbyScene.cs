@@ -28,7 +28,9 @@ public static partial class LobbyScene
     public const int BackdropSortingOrder = -10;
     public const int PanelSortingOrder = 0;
     public const int BarSortingOrder = 10;
-    public const int WidgetSortingOrder = 90;
+    // Above the lobby's panels and bars but below every table (30 and up): a table sits over the lobby, so the
+    // mini-game circles must not cover its seats.
+    public const int WidgetSortingOrder = 20;
     public const int CameraSortingOrder = UiLayers.ScreenTop;
 
 
