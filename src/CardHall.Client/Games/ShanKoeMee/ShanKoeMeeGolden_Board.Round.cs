@@ -22,14 +22,7 @@ public sealed partial class ShanKoeMeeGolden_Board
         var p = response.Parameters;
         try
         {
-            HideCountDown();
-            if (Chrome is { } chrome)
-            {
-                chrome.SetActiveThongBaoVanMoi(false);
-                ShowPart(chrome.btnDungLen, false);
-                chrome.UpdatePosInfoBoard(false);
-                chrome.DealerNgoiIm();
-            }
+            QuietChromeForJoin();
 
             DisableButton();
             ShowPart(ListChipCuoc, true);

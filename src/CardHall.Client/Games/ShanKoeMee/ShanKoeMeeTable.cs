@@ -265,6 +265,19 @@ public abstract partial class ShanKoeMeeTable : BaseTable
         ShowPart(lblThongBao?.GameObject, false);
     }
 
+    /// <summary>What both tables do first at a join answer: no countdown, no new-round notice or stand-up, the dealer still.</summary>
+    protected void QuietChromeForJoin()
+    {
+        HideCountDown();
+        if (Chrome is { } chrome)
+        {
+            chrome.SetActiveThongBaoVanMoi(false);
+            ShowPart(chrome.btnDungLen, false);
+            chrome.UpdatePosInfoBoard(false);
+            chrome.DealerNgoiIm();
+        }
+    }
+
     protected void ShowSlider(bool shown)
     {
         ShowPart(BetSlider?.GameObject, shown);

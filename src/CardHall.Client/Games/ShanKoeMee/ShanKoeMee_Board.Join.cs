@@ -17,14 +17,7 @@ public sealed partial class ShanKoeMee_Board
         var p = response.Parameters;
         try
         {
-            HideCountDown();
-            if (Chrome is { } chrome)
-            {
-                chrome.SetActiveThongBaoVanMoi(false);
-                ShowPart(chrome.btnDungLen, false);
-                chrome.UpdatePosInfoBoard(false);
-                chrome.DealerNgoiIm();
-            }
+            QuietChromeForJoin();
 
             DisableButton();
             // A second join answer on the same screen lays the pot again: the chips of the first go.
