@@ -32,6 +32,7 @@ public sealed class ScreenCatalogue
         ShopScreens.Register(catalogue);
         TableChromeScreens.Register(catalogue);
         TableLobbyScreens.Register(catalogue);
+        TableBaseScreens.Register(catalogue);
         PokerScreens.Register(catalogue);
         BoogyiScreens.Register(catalogue);
         ShanKoeMeeScreens.Register(catalogue);

@@ -1,3 +1,4 @@
+using CardHall.Client.Table.Lobby;
 using CardHall.Client.Table.Seats;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
@@ -5,8 +6,8 @@ using CardHall.Platform.UI.Building;
 
 namespace CardHall.Client.Table;
 
-// The framework table's screen: the felt over the whole canvas, the seat area and the dealt-card holder. It sorts
-// under the chrome and the table popups, and keeps presses from reaching the lobby under it.
+// The framework table's screen: the felt over the whole canvas, the seat area, the dealt-card holder and the owner's
+// settings panel. It sorts under the chrome and the table popups, and keeps presses from reaching the lobby under it.
 public sealed partial class FrameworkTable
 {
     public const int SortingOrder = 30;
@@ -28,6 +29,10 @@ public sealed partial class FrameworkTable
             table,
         };
         var obj = root.Build();
+        // The owner's side panel (hide the card count, lock the table), closed at the right edge.
+        TableLobbyTemplates.Register(engine);
+        TableLobbyTemplates.EnsureArt(UiServices.Of(engine));
+        engine.Templates.Clone(TableLobbyTemplates.OwnerSettings, obj, System.Numerics.Vector3.One, Popup_ThietLapBanChoi.ClosedPosition);
         table.ListPlayerArea = obj.FindChild("ListPlayerArea");
         table.ListCardsArea = obj.FindChild("ListCardsArea");
         table.ListCardChia = obj.FindChild("ListCardChia");

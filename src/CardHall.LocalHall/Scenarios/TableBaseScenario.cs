@@ -86,8 +86,8 @@ public sealed class TableBaseScenario : IScenario
             (ScenarioCatalog.Shipped("lobby") ?? throw new InvalidOperationException("the lobby scenario is not shipped")).Install(server);
     }
 
-    // What happens at the table while the guest looks on, a few seconds apart.
-    private static IEnumerable<LoopbackReply> TableLife()
+    /// <summary>What happens at the table while the guest looks on, a few seconds apart.</summary>
+    public static IEnumerable<LoopbackReply> TableLife()
     {
         var t = 2.0;
         LoopbackReply At(LoopbackReply reply)
@@ -110,21 +110,23 @@ public sealed class TableBaseScenario : IScenario
         yield return At(LoopbackReply.Event(new ParameterTable { [1] = ShanKoeMee, [2] = Bots[0], [3] = "Ko_Aung", [5] = 2_600_000L, [6] = true }, action: 223));
     }
 
-    private static ParameterTable Levels() => new()
+    public static ParameterTable Levels() => new()
     {
         [1] = new[] { TableBet, 10_000L }, [2] = new[] { 0.4f, 0.8f }, [3] = true, [11] = new[] { 10_000L, 100_000L },
         [13] = new[] { true, true }, [10] = new[] { TableBet, 10_000L }, [12] = new[] { 9, 9 },
     };
 
-    private static ParameterTable Profile(int id) => new()
+    public static ParameterTable Profile(int id) => new()
     {
         [1] = id, [2] = "3", [3] = id == Guest ? "Guest100001" : "Ko_Aung", [4] = 120_000L, [5] = 7, [6] = 41, [7] = 29, [8] = "Silver",
         [9] = false, [10] = false,
     };
 
-    // Three bots at server seats 1–3 (the first owns the table); the guest at his seat once he sat. The keys of the
-    // Shan Koe Mee table (4 = waiting, 15, 28, 29) ride along so its own table keeps playing this session.
-    private static ParameterTable Join(int guestSeat)
+    /// <summary>
+    /// Three bots at server seats 1–3 (the first owns the table); the guest at his seat once he sat (−1: watching).
+    /// The keys of the Shan Koe Mee table (4 = waiting, 15, 28, 29) ride along so its own table keeps playing.
+    /// </summary>
+    public static ParameterTable Join(int guestSeat)
     {
         List<int> ids = [.. Bots];
         List<string> names = ["Ko_Aung", "Su_Su", "Min_Min"];

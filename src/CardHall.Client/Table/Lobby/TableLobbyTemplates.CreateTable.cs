@@ -5,6 +5,7 @@ using CardHall.Platform.UI;
 using CardHall.Platform.UI.Building;
 using CardHall.Platform.UI.Controls;
 using CardHall.Platform.UI.Layout;
+using SkiaSharp;
 
 namespace CardHall.Client.Table.Lobby;
 
@@ -107,6 +108,8 @@ public static partial class TableLobbyTemplates
     {
         var root = new GameObject(engine, OwnerSettings) { LocalPosition = Popup_ThietLapBanChoi.ClosedPosition };
         var panel = new Popup_ThietLapBanChoi();
+        // Over the seats and the chrome, under the chat panel and the popups.
+        root.AddComponent<Panel>().SortingOrder = TableChromeView.ChromeSortingOrder + 2;
         var mask = new GameObject("mask", root) { LocalPosition = new Vector3(0, 75, 0) };
         var veil = GlobalUiView.Dim(90).Build(mask);
         veil.GetComponent<Sprite>()!.Depth = -30;
@@ -115,7 +118,9 @@ public static partial class TableLobbyTemplates
 
         var side = new GameObject("Side", root) { LocalPosition = new Vector3(480, 0, 0) };
         Picture(side, "Plate", TableLobbyArt.SidePlate, 0, 0, depth: 0).HitArea = true;
-        Text(side, "Title", "tbl_thietlapban", 0, 118, 24, TextGold, bold: true);
+        var title = Text(side, "Title", "tbl_thietlapban", 0, 118, 24, TextGold, bold: true);
+        title.MaxWidth = 280; // a long title shrinks inside the plate, never past it
+        title.Fit = LabelFit.Shrink;
         panel.togAnSoBai = Switch(side, "togAnSoBai", "tbl_ansobai", 100, 50);
         panel.togKhoaBan = Switch(side, "togKhoaBan", "tbl_khoaban", 100, -10);
         panel.goSoBai = Value(side, "goSoBai", "13", -110, -70, 24, TextCream, bold: true).GameObject;
@@ -123,10 +128,11 @@ public static partial class TableLobbyTemplates
         Button(side, "btnXacNhan", 60, -112, "xacnhan", panel.ClickXacNhan, scale: 0.6f);
 
         // The tab that opens and closes the panel stays in view at the panel's left edge.
-        var tab = Box(root, "btnMoDong", 300, 0, 44, 120, TextGold.WithAlpha(220), depth: 2);
-        tab.CornerRadius = 16;
+        // The button tints its object's first widget, so that is a clear hit box and the plate a child.
+        var tab = Box(root, "btnMoDong", 300, 0, 44, 120, SKColors.Transparent, depth: 1);
         tab.HitArea = true;
         tab.GameObject.AddComponent<Button>().SetOnClick(panel.ClickMoDong);
+        Box(tab.GameObject, "Plate", 0, 0, 44, 120, TextGold.WithAlpha(220), depth: 2).CornerRadius = 16;
         Value(tab.GameObject, "Arrow", "‹", 0, 4, 34, TextInk, bold: true, depth: 3);
         root.AddComponent(panel);
         return root;

@@ -100,7 +100,14 @@ public static partial class TableLobbyTemplates
     {
         Toggle? toggle = null;
         HallPieces.Switch(name, key, x, y, t => toggle = t)(parent);
-        return toggle!;
+        // The caption shrinks to stay inside the side plate, whatever the language.
+        if (toggle!.GameObject.FindChild("Label")?.GetComponent<Label>() is { } caption)
+        {
+            caption.MaxWidth = 175;
+            caption.Fit = LabelFit.Shrink;
+        }
+
+        return toggle;
     }
 
     private static ScrollView List(GameObject parent, string name, float x, float y, float width, float height, out GameObject rows,

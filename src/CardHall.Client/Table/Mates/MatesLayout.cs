@@ -95,6 +95,14 @@ public static class MatesLayout
     private static Label Value(float size, SkiaSharp.SKColor color, bool bold = false, float maxWidth = 0) =>
         new() { Style = Caption with { FontSize = size, Color = color, Bold = bold, MaxWidth = maxWidth, Fit = maxWidth > 0 ? LabelFit.Ellipsis : LabelFit.None }, Depth = 10 };
 
+    // A small caption over a count of the profile.
+    private static Label CountCaption(string text)
+    {
+        var label = Value(15, Rim.WithAlpha(0xC0));
+        label.Text = text;
+        return label;
+    }
+
     private static GameObject BuildProfile()
     {
         var ui = GlobalUi.Current;
@@ -117,8 +125,10 @@ public static class MatesLayout
             obj => popup.anhavarta = AvatarView.Create(obj, "anhavarta", -170, 30, 130),
             Text("lblUsername", popup.lblUsername, 80, 80),
             Text("lblGold", popup.lblGold, 80, 40),
-            Text("lblSoVanThang", popup.lblSoVanThang, 30, 0),
-            Text("lblSoVanThua", popup.lblSoVanThua, 150, 0),
+            Text("lblThang", CountCaption(ui.Localize("THANG")), 30, 12),
+            Text("lblThua", CountCaption(ui.Localize("THUA")), 150, 12),
+            Text("lblSoVanThang", popup.lblSoVanThang, 30, -10),
+            Text("lblSoVanThua", popup.lblSoVanThua, 150, -10),
             Text("lblPhuongTien", popup.lblPhuongTien, 80, -40),
             new UiNode("sprLevel", -170, -70) { popup.sprLevel },
             edit,
