@@ -11,7 +11,8 @@ namespace CardHall.Client.Games.Poker;
 /// between them. Chips and labels live under one chip layer that shares its origin with the seats, so a seat's
 /// local position is a point of the layer. Every chip that moves destroys itself when it arrives, and the lists
 /// forget it at once, so a chip in flight belongs to no list; <see cref="ClearAllChip"/> takes those too.
-/// Pot labels are kept by pot index (a pot of 0 leaves its slot empty).
+/// Pot labels are kept by pot index (a pot of 0 leaves its slot empty). Chips come from the table's
+/// <see cref="ChipPool"/> and go back to it where they used to be destroyed.
 /// </summary>
 public sealed class ChipsAndPots
 {
@@ -23,6 +24,7 @@ public sealed class ChipsAndPots
 
     private readonly Engine _engine;
     private readonly GameObject _layer;
+    private readonly ChipPool _pool;
     private List<GameObject>?[] _seatChips = [];
     private List<GameObject>?[] _potChips = [];
     private GameObject?[] _potLabels = [];
@@ -33,11 +35,15 @@ public sealed class ChipsAndPots
     {
         _engine = engine ?? throw new ArgumentNullException(nameof(engine));
         _layer = layer ?? throw new ArgumentNullException(nameof(layer));
+        _pool = new ChipPool(engine, layer.Parent);
         PotTemplates.Register(engine);
     }
 
     /// <summary>The chip layer (the table's <c>ListChipCuoc</c>).</summary>
     public GameObject Layer => _layer;
+
+    /// <summary>Where the table's chips come from and go back to.</summary>
+    public ChipPool Pool => _pool;
 
     /// <summary>Seat positions by client place: chips start there and winners' chips fly there.</summary>
     public Vector3[] localPos { get; set; } = [];
@@ -226,12 +232,8 @@ public sealed class ChipsAndPots
         }
     }
 
-    /// <summary>Destroys one chip.</summary>
-    public static void ClearBetChip(GameObject? chip)
-    {
-        if (GameObject.IsAlive(chip))
-            chip!.Destroy();
-    }
+    /// <summary>Takes one chip off the table (back to its pool; anything else is destroyed).</summary>
+    public static void ClearBetChip(GameObject? chip) => ChipPool.Release(chip);
 
     /// <summary>Every chip and label goes, those in flight among them.</summary>
     public void ClearAllChip()
@@ -251,8 +253,7 @@ public sealed class ChipsAndPots
 
         for (var i = 0; i < _potLabels.Length; i++)
             DestroyLabel(i);
-        if (!_layer.IsDestroyed)
-            _layer.DestroyChildren();
+        _pool.ClearLayer(_layer);
     }
 
     private static void FlyAll(List<GameObject>? chips, Vector3 target, double step = MoveStep)
@@ -265,18 +266,13 @@ public sealed class ChipsAndPots
             if (!GameObject.IsAlive(chip))
                 continue;
             Tween.Complete(chip);
-            Tween.Move(chip, target, (i + 1) * step).OnComplete(() => ClearBetChip(chip));
+            Tween.Move(chip, target, (i + 1) * step).OnComplete(ChipPool.PutBack(chip));
         }
 
         chips.Clear();
     }
 
-    private GameObject MakeChip(string sprite, Vector3 at)
-    {
-        var chip = _engine.Templates.Clone(TableBitTemplates.Chip, _layer, Vector3.One, at)!;
-        TableBitTemplates.SetChip(chip, sprite);
-        return chip;
-    }
+    private GameObject MakeChip(string sprite, Vector3 at) => _pool.Take(_layer, at, sprite)!;
 
     private GameObject? MakeLabel(int pot, long amount)
     {

@@ -7,9 +7,15 @@ using CardHall.Platform.Tweens;
 namespace CardHall.Client.Games.ShanKoeMee;
 
 // Chips: a bet laid from a seat, the pot's chips, chips into the pot and out to a winner. They only picture
-// amounts; the split is largest first over the table's denominations.
+// amounts; the split is largest first over the table's denominations. Chips come from the table's pool and go back
+// to it when they land or are cleared; a chip in flight to its end belongs to no seat's list.
 public abstract partial class ShanKoeMeeTable
 {
+    private ChipPool? _chipPool;
+
+    /// <summary>Where the table's chips come from and go back to.</summary>
+    public ChipPool Chips => _chipPool ??= new ChipPool(Engine, GameObject);
+
     public const double ChipStepSeconds = 0.15;
     public const int ChipPhinhLimit = 20;
 
@@ -22,10 +28,7 @@ public abstract partial class ShanKoeMeeTable
     {
         if (!GameObject.IsAlive(container))
             return null;
-        var chip = Tool.Clone(Engine, TableBitTemplates.Chip, container, Vector3.One, at);
-        if (chip is not null)
-            TableBitTemplates.SetChip(chip, sprite);
-        return chip;
+        return Chips.Take(container!, at, sprite);
     }
 
     /// <summary>A seat's bet as a stack from <paramref name="from"/> to <paramref name="to"/>; chip k of a denomination takes (k + 1) × 0.15 s.</summary>
@@ -101,7 +104,7 @@ public abstract partial class ShanKoeMeeTable
             return;
         var count = Rng.Next(1, 3);
         for (var i = 0; i < count && ListChipPhinh.ChildCount > 0; i++)
-            ListChipPhinh.GetChild(0).Destroy();
+            Chips.Put(ListChipPhinh.GetChild(0));
     }
 
     /// <summary>A loser's bet chips slide into the pot and become the pot's.</summary>
@@ -128,7 +131,10 @@ public abstract partial class ShanKoeMeeTable
         chips.RemoveAll(moved.Contains);
     }
 
-    /// <summary>Chips fly to a winner's seat (a little scattered) and vanish there; chip i takes (i + 1) × 0.3 s, at most 1.5 s.</summary>
+    /// <summary>
+    /// Chips fly to a winner's seat (a little scattered) and vanish there; chip i takes (i + 1) × 0.3 s, at most
+    /// 1.5 s. The list lets them go: a landed chip is used again.
+    /// </summary>
     public void TraChip(List<GameObject> chips, int winner)
     {
         ArgumentNullException.ThrowIfNull(chips);
@@ -136,20 +142,22 @@ public abstract partial class ShanKoeMeeTable
             return;
         var target = DSNguoiChoi[winner].GameObject.LocalPosition;
         var i = 0;
-        foreach (var chip in chips.ToList())
+        foreach (var chip in chips)
         {
             if (!GameObject.IsAlive(chip))
                 continue;
             FlyAndVanish(chip, target, Math.Min((i + 1) * 0.3, 1.5), 0);
             i++;
         }
+
+        chips.Clear();
     }
 
     /// <summary>The pot's chips rebuilt at once for an amount.</summary>
     public void TinhLaiChipTrongPot(int bankerSeat, long amount)
     {
         XoaListChipNC(bankerSeat);
-        Tool.DestroyAllChild(ListChipCuocBanker);
+        Chips.ClearLayer(ListChipCuocBanker);
         var list = new List<GameObject>();
         ForEachChip(amount, (sprite, _, n) =>
         {
@@ -181,31 +189,24 @@ public abstract partial class ShanKoeMeeTable
         if (!InRange(seat, listChipsNC.Length))
             return;
         foreach (var chip in listChipsNC[seat])
-        {
-            if (GameObject.IsAlive(chip))
-                chip.Destroy();
-        }
+            Chips.Put(chip);
 
         listChipsNC[seat] = [];
     }
 
     public virtual void ClearAllChip()
     {
-        Tool.DestroyAllChild(ListChipCuoc);
-        Tool.DestroyAllChild(ListChipCuocBanker);
-        Tool.DestroyAllChild(ListChipPhinh);
+        Chips.ClearLayer(ListChipCuoc);
+        Chips.ClearLayer(ListChipCuocBanker);
+        Chips.ClearLayer(ListChipPhinh);
         listChipsNC = NewChipLists();
     }
 
-    /// <summary>Moves a chip to a point scattered by up to 30 units and destroys it on arrival.</summary>
+    /// <summary>Moves a chip to a point scattered by up to 30 units; it leaves the table on arrival.</summary>
     protected void FlyAndVanish(GameObject chip, Vector3 target, double seconds, double delay)
     {
         var to = new Vector3(target.X - Rng.Next(-30, 30), target.Y - Rng.Next(-30, 30), 0);
-        Tween.Move(chip, to, seconds).SetDelay(delay).OnComplete(() =>
-        {
-            if (GameObject.IsAlive(chip))
-                chip.Destroy();
-        });
+        Tween.Move(chip, to, seconds).SetDelay(delay).OnComplete(ChipPool.PutBack(chip));
     }
 
     protected List<GameObject> ChipsOf(int seat) => InRange(seat, listChipsNC.Length) ? listChipsNC[seat] : [];

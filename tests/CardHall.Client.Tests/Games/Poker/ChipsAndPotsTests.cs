@@ -115,6 +115,43 @@ public sealed class ChipsAndPotsTests
     }
 
     [Fact]
+    public void Landed_chips_wait_hidden_beside_the_layer_and_the_next_stack_reuses_them()
+    {
+        var table = _host.Create("Table");
+        var layer = new GameObject("ListChipCuoc", table);
+        var chips = new ChipsAndPots(_host.Engine, layer)
+        {
+            localPos = [new(-65, -170, 0), new(-345, -185, 0)],
+            chipPos = [new(-35, -77, 0), new(-285, -103, 0)],
+            potPos = [new(0, 130, 0)],
+        };
+        chips.MakeLists(2);
+        chips.SetListChipPlayer(0, 1_000 + 500); // two chips
+        var first = chips.SeatChips(0)!.ToList();
+        _host.RunFor(0.5);
+        chips.CreateChipPotEffect(0);
+        _host.RunFor(0.5);
+
+        Assert.Equal(0, layer.ChildCount);
+        Assert.Equal(2, chips.Pool.Free);
+        Assert.All(first, c => Assert.False(c.IsDestroyed || c.ActiveInHierarchy));
+
+        chips.SetListChipPlayer(1, 100 + 50 + 10); // three chips: two reused, one new
+        var second = chips.SeatChips(1)!;
+        Assert.Equal(3, layer.ChildCount);
+        Assert.Equal(0, chips.Pool.Free);
+        Assert.Equal(2, second.Count(first.Contains));
+        Assert.All(second, c => Assert.True(c.ActiveInHierarchy && c.Parent == layer));
+        Assert.Equal(["Chip10", "Chip2", "Chip3"], second.Select(c => c.GetComponent<Sprite>()!.SpriteName));
+        _host.RunFor(0.5);
+        Assert.Equal(new Vector3(-285, -93, 0), second[2].LocalPosition);
+
+        chips.ClearAllChip();
+        Assert.Equal(0, layer.ChildCount);
+        Assert.Equal(3, chips.Pool.Free);
+    }
+
+    [Fact]
     public void A_place_without_a_position_row_gets_no_chips()
     {
         _chips.MakeLists(5);

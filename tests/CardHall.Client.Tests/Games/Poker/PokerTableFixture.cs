@@ -72,6 +72,9 @@ internal sealed class PokerTableFixture
     public IEnumerable<PokerPlayer> Seats => Table.Seats.OfType<PokerPlayer>();
 
     /// <summary>A join answer: the players (id, server seat, state) at a table of <paramref name="seats"/> seats; <paramref name="extra"/> adds keys.</summary>
+    /// <summary>Whether a chip still shows on the felt (a landed chip waits hidden in the table's pool).</summary>
+    public static bool OnTable(GameObject chip) => chip.ActiveInHierarchy;
+
     public static ParameterTable JoinAnswer(int seats, (int Id, int Seat, TrangThaiNguoiChoi State)[] players, bool running = false, Action<ParameterTable>? extra = null)
     {
         var p = new ParameterTable

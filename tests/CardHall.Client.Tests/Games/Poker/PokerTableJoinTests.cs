@@ -121,9 +121,9 @@ public sealed class PokerTableJoinTests
         f.Event(HanhDong.DungLen, new ParameterTable { [1] = B });
         Assert.Null(f.Table.Chips.SeatChips(place));
         f.Host.RunFor(0.16);
-        Assert.True(chips[1].IsDestroyed == false && chips[0].IsDestroyed);
+        Assert.True(OnTable(chips[1]) && !OnTable(chips[0]));
         f.Host.RunFor(0.15);
-        Assert.True(chips[1].IsDestroyed);
+        Assert.False(OnTable(chips[1]));
 
         f.Chrome.SetActiveThongBaoVanMoi(true);
         f.Event(HanhDong.ThoatBanChoi, new ParameterTable { [1] = A });

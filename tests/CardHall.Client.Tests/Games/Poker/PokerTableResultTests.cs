@@ -85,9 +85,9 @@ public sealed class PokerTableResultTests
         var left = f.Table.Chips.PotChips(0)!.Count;
         Assert.Equal(chips.Count - (chips.Count / 2), left);
         f.Host.RunFor(0.12);
-        Assert.False(chips[0].IsDestroyed);
+        Assert.True(OnTable(chips[0]));
         f.Host.RunFor(0.02);
-        Assert.True(chips[0].IsDestroyed);
+        Assert.False(OnTable(chips[0]));
         Assert.NotNull(f.Table.Chips.PotLabel(0));
         f.Event(HanhDong.TinhKetQua, Result(Me, [51, 47, 43, 39, 35], 4, [0], [2]));
         Assert.Empty(f.Table.Chips.PotChips(0)!);
