@@ -7,7 +7,8 @@ namespace CardHall.LocalHall;
 
 /// <summary>
 /// A whole hall on 127.0.0.1: the login and game servers playing a scenario, store purchases answered under a
-/// receipt key made for this run whatever the scenario, and the language host serving the descriptor and a pack.
+/// receipt key made for this run whatever the scenario, and the language host serving the descriptor, a pack and
+/// the pictures the scenarios publish (<see cref="LoopbackServer.WebHost"/>).
 /// The certificate and receipt key are new on every start unless the options carry kept ones; hand <see cref="CertificatePin"/> and <see cref="StoreReceiptKey"/> to
 /// the client that plays here.
 /// </summary>
@@ -59,6 +60,7 @@ public sealed class LocalHallHost : IAsyncDisposable
             var receiptKey = options.StoreReceiptKey ?? Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
             new StorePurchaseScenario(Encoding.UTF8.GetBytes(receiptKey), options.StoreStartingGold).Install(server);
             languageHost = LoopbackHttpServer.Start(options.LanguagePort);
+            server.WebHost = languageHost;
             if (options.LanguagePack is { } pack)
                 LanguagePackRoutes.MapAll(languageHost, options.LanguagePackName ?? PackFileName(pack), pack);
             return new LocalHallHost(server, languageHost, options.Scenario, receiptKey)

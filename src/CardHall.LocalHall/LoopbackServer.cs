@@ -56,6 +56,9 @@ public sealed partial class LoopbackServer : IAsyncDisposable, IDisposable
 
     public string Host => "127.0.0.1";
 
+    /// <summary>The hall's HTTP host, where scenarios publish pictures (an uploaded avatar); null when none runs.</summary>
+    public Http.LoopbackHttpServer? WebHost { get; set; }
+
     public int LoginPort => ((IPEndPoint)_loginListener.LocalEndpoint).Port;
 
     public int GamePort => ((IPEndPoint)_gameListener.LocalEndpoint).Port;

@@ -68,6 +68,7 @@ public sealed partial class ClientApp
         Http = new HttpService(Engine.Clock, Platform.HttpHandler);
         WebImages = new WebImageLoader(Http, Engine.Clock, Platform.WebImageCacheFolder,
             log: message => Engine.Log.Warning("WebImages", message));
+        Context.WebImages = WebImages;
         Engine.AddSystem(FrameStage.Update, Http);
         Engine.AddSystem(FrameStage.Update, WebImages);
         Engine.AddSystem(FrameStage.Update, Platform.Callbacks);

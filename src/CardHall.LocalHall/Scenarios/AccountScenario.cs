@@ -1,10 +1,11 @@
+using CardHall.LocalHall.Http;
 using CardHall.Platform.Realtime;
 
 namespace CardHall.LocalHall.Scenarios;
 
 /// <summary>
 /// A guest logs in and every request of the account screens gets a plausible answer: the profile (31) and its
-/// edits (89, 88, 87, 4, 198), the display name (103), the friends (75, 76, 35), the mailbox (80, 78, 79) and the
+/// edits (89, 88, 87, 198, and 4, whose picture the hall's HTTP host then serves), the display name (103), the friends (75, 76, 35), the mailbox (80, 78, 79) and the
 /// gift codes (83, 82). The settings (42) and "mail read" (101) requests are taken and get no answer. Run it with
 /// <c>--scenario account</c>.
 /// </summary>
@@ -47,8 +48,20 @@ public sealed class AccountScenario : IScenario
             avatar = r.Parameters.TryGet<string>(1, out var chosen) ? chosen : avatar;
             return LoopbackReply.Response(0, new ParameterTable { [1] = avatar });
         });
-        // A real server would store the picture and answer its address; the loopback keeps a built-in one.
-        server.On(game, 4).ReplyWith(_ => LoopbackReply.Response(0, new ParameterTable { [1] = avatar }));
+        // An uploaded PNG is published on the hall's HTTP host and its address becomes the avatar; without a host
+        // (or without a PNG) the avatar stays what it was.
+        var uploads = 0;
+        server.On(game, 4).ReplyWith(r =>
+        {
+            if (server.WebHost is { } web && r.Parameters.TryGet<byte[]>(1, out var png) && IsPng(png))
+            {
+                var path = $"/avatars/100001-{Interlocked.Increment(ref uploads)}.png";
+                web.Map(path, new HttpRoute { ContentType = "image/png", Body = png });
+                avatar = web.Url(path);
+            }
+
+            return LoopbackReply.Response(0, new ParameterTable { [1] = avatar });
+        });
         server.On(game, 198).Reply(2, new ParameterTable());
         server.On(game, 103).ReplyWith(r =>
         {
@@ -88,6 +101,8 @@ public sealed class AccountScenario : IScenario
             ? LoopbackReply.Response(0, new ParameterTable { [1] = new[] { 1 }, [2] = new[] { 20_000L } })
             : LoopbackReply.Response(1, new ParameterTable()));
     }
+
+    private static bool IsPng(byte[] bytes) => bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0x89, (byte)'P', (byte)'N', (byte)'G']);
 
     private static ParameterTable Login() => new()
     {

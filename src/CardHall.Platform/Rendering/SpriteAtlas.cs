@@ -100,6 +100,18 @@ public sealed class SpriteAtlas : IDisposable
         return sprite;
     }
 
+    /// <summary>
+    /// A fresh picture of the sprite at the current scale, owned by the caller: it outlives <see cref="Trim"/>,
+    /// which frees the cached ones. Null for unknown names.
+    /// </summary>
+    public SKImage? PaintCopy(string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+            return null;
+        var painter = FindPainter(name, out var size);
+        return painter is null || size.Width <= 0 || size.Height <= 0 ? null : Paint(painter, name, size);
+    }
+
     /// <summary>Drops cached images (they are painted again when next used).</summary>
     public void Trim()
     {

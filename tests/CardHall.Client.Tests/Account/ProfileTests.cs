@@ -52,12 +52,15 @@ public sealed class ProfileTests : IDisposable
     {
         var popup = Shown();
 
+        var before = popup.texAvatar!.Image;
         InfoMain.TenHienThi = "RiverQueen";
-        InfoMain.LinkAnhDaiDien = "5";
+        SaveData.SetAva("5");
         _f.Host.Frame();
 
         Assert.Equal("RiverQueen", popup.lblTenHienThi!.Text);
-        Assert.Equal("5", popup.texAvatar!.Value);
+        Assert.NotNull(InfoMain.AnhDaiDien);
+        Assert.NotSame(before, InfoMain.AnhDaiDien);
+        Assert.Same(InfoMain.AnhDaiDien, popup.texAvatar.Image);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using CardHall.Client.Core.Net;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.UI;
 using CardHall.Platform.State;
+using CardHall.Platform.WebImages;
 
 namespace CardHall.Client.Core.Context;
 
@@ -34,6 +35,9 @@ public sealed partial class ClientContext
 
     /// <summary>The peer requests to the login server go through; null while there is none.</summary>
     public Peer? MasterPeer { get; set; }
+
+    /// <summary>The web picture loader of this client (the own avatar's among others); null where none runs.</summary>
+    public WebImageLoader? WebImages { get; set; }
 
     /// <summary>The push application id the login requests carry.</summary>
     public string PushAppId { get; set; } = string.Empty;

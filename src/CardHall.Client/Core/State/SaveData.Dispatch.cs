@@ -20,9 +20,6 @@ public sealed partial class SaveData
         bool nhacnen, bool moichoi, bool adfr, bool autoready, bool tudongmuavaonx, bool battattaixiu) =>
         InfoMain.SetInfo(ID, user_name, gold, urlavar, amthanh, rung, guid, nhacnen, moichoi, adfr, autoready, tudongmuavaonx, battattaixiu);
 
-    /// <summary>A new avatar value; the screens that show the avatar load it from <see cref="InfoMain.LinkAnhDaiDien"/>.</summary>
-    public static void SetAva(string? ava) => InfoMain.LinkAnhDaiDien = ava;
-
     /// <summary>A login reward waits for the lobby's first-popup chain.</summary>
     public void ThuongDangNhap(long sotienthuong)
     {

@@ -56,7 +56,17 @@ public sealed class Session
         set => Avatar.Value = value;
     }
 
-    public SKImage? AnhDaiDien { get; set; }
+    /// <summary>
+    /// The avatar picture the avatar loader made last; the top bar and the own profile show it. Replaced pictures
+    /// are left to the collector, since a screen that read one may still draw it.
+    /// </summary>
+    public ObservableValue<SKImage?> Picture { get; } = new();
+
+    public SKImage? AnhDaiDien
+    {
+        get => Picture.Value;
+        set => Picture.Value = value;
+    }
 
     public bool AmThanh { get; set; }
 

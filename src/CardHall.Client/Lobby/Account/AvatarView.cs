@@ -1,4 +1,5 @@
 using System.Numerics;
+using CardHall.Client.Core.State;
 using CardHall.Platform.Core;
 using CardHall.Platform.Resources;
 using CardHall.Platform.UI;
@@ -16,9 +17,9 @@ namespace CardHall.Client.Lobby.Account;
 public sealed class AvatarView : Component
 {
     /// <summary>How long a cached web avatar stays fresh.</summary>
-    public const double WebCacheSeconds = 3600;
+    public const double WebCacheSeconds = AvatarPicture.WebCacheSeconds;
 
-    public const string DefaultAvatar = "Avatar/ava0";
+    public const string DefaultAvatar = AvatarPicture.Default;
 
     private WebImageHandle? _loading;
     private SKImage? _owned;
@@ -39,7 +40,7 @@ public sealed class AvatarView : Component
     public static string BuiltInName(string? value) =>
         string.IsNullOrEmpty(value) ? DefaultAvatar : BuiltInNames.Avatar.Map(value);
 
-    public static bool IsWebAddress(string? value) => value is not null && value.Contains("http", StringComparison.Ordinal);
+    public static bool IsWebAddress(string? value) => AvatarPicture.IsWeb(value);
 
     /// <summary>A square avatar of <paramref name="size"/> units under <paramref name="parent"/>.</summary>
     public static AvatarView Create(GameObject parent, string name, float x, float y, float size, int depth = 4)
@@ -102,7 +103,7 @@ public sealed class AvatarView : Component
 
         _loading = null;
         var image = result.Image;
-        if (image is null || (image.Width == 8 && image.Height == 8))
+        if (AvatarPicture.IsLoaderFailure(image))
         {
             image?.Dispose();
             ShowBuiltIn(DefaultAvatar);

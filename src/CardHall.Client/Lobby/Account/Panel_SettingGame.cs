@@ -38,12 +38,11 @@ public partial class Panel_SettingGame : SelfDestroyingPopup
             lblUserName.Text = ToolFormat.ShowUserName(InfoMain.TenHienThi, 18) ?? string.Empty;
         if (lblUID is not null)
             lblUID.Text = InfoMain.Uid.ToString(CultureInfo.InvariantCulture);
-        if (txtava is not null)
-        {
-            txtava.Show(InfoMain.LinkAnhDaiDien);
-            if (InfoMain.AnhDaiDien is { } texture)
-                txtava.ShowImage(texture);
-        }
+        // The picture the avatar loader made; before there is one, the value's own picture.
+        if (InfoMain.AnhDaiDien is { } texture)
+            txtava?.ShowImage(texture);
+        else
+            txtava?.Show(InfoMain.LinkAnhDaiDien);
 
         btnDangXuat?.SetActive(false);
         switchSound?.Set(InfoMain.AmThanh);

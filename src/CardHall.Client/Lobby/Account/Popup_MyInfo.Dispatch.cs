@@ -40,7 +40,6 @@ public partial class Popup_MyInfo
         SetText(lblUIDTT, id.ToString(CultureInfo.InvariantCulture));
         SetText(lblTenHienThi, ToolFormat.ShowUserName(name, 20));
         SaveData.SetAva(avatar);
-        texAvatar?.Show(avatar);
         SetText(lblSoGold, ToolFormat.Format_MoneyKMB(gold));
         ShowOrMissing(lblSDT, inputSDT, phone, "Chuacapnhatsdt");
         switch (gender)

@@ -78,20 +78,14 @@ public partial class Popup_MyInfo : SelfDestroyingPopup
     }
 
     /// <summary>
-    /// Follows the avatar and the display name: an answer that changes one (87, 4, a rename) shows here too while
-    /// the profile is open.
+    /// Follows the avatar picture and the display name: an answer that changes one (87, 4, a rename) shows here
+    /// too while the profile is open.
     /// </summary>
     protected override void Start()
     {
         var session = ClientContext.Of(Engine).Session;
-        session.Avatar.Bind(this, ShowAvatar, runNow: true);
+        session.Picture.Bind(this, ThietLapAnh, runNow: session.Picture.Value is not null);
         session.Name.Bind(this, name => SetText(lblTenHienThi, ToolFormat.ShowUserName(name, 20)));
-    }
-
-    private void ShowAvatar(string? value)
-    {
-        if (texAvatar is { } avatar && !string.Equals(avatar.Value, value, StringComparison.Ordinal))
-            avatar.Show(value);
     }
 
     /// <summary>Shows <paramref name="texture"/> as the avatar and makes it visible.</summary>

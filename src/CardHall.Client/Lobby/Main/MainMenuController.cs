@@ -92,11 +92,13 @@ public partial class MainMenuController : Component
         UpdateGold();
     }
 
-    // The balance and the badges follow the session; what the handlers call still shows the same.
+    // The balance, the avatar and the badges follow the session; what the handlers call still shows the same.
     protected override void Awake()
     {
         var context = ClientContext.Of(Engine);
         context.Session.Gold.Bind(this, _ => UpdateGold());
+        // A picture made before the bar existed shows at once; until there is one the built-in placeholder shows.
+        context.Session.Picture.Bind(this, SetTexture, runNow: true);
         var save = context.SaveData;
         save.MailCount.Bind(this, ShowNewMail);
         save.GiftCodeCount.Bind(this, ShowGiftCodes);

@@ -1,3 +1,4 @@
+using CardHall.Client.Core.State;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
 using CardHall.Platform.WebImages;
@@ -10,15 +11,15 @@ namespace CardHall.Client.Lobby.Services;
 /// </summary>
 public static class AvatarRule
 {
-    public const string Default = "Avatar/ava0";
+    public const string Default = AvatarPicture.Default;
 
     /// <summary>Cache life of avatar downloads, in seconds.</summary>
-    public const double CacheLife = 3600;
+    public const double CacheLife = AvatarPicture.WebCacheSeconds;
 
-    public static bool IsWeb(string? value) => value is not null && value.Contains("http", StringComparison.Ordinal);
+    public static bool IsWeb(string? value) => AvatarPicture.IsWeb(value);
 
     /// <summary>The built-in picture of a value that is not a web address.</summary>
-    public static string BuiltIn(string? value) => string.IsNullOrEmpty(value) ? Default : "Avatar/ava" + value;
+    public static string BuiltIn(string? value) => AvatarPicture.BuiltInName(value);
 
     /// <summary>Shows the built-in picture on <paramref name="sprite"/> and hides the web picture.</summary>
     public static void ShowBuiltIn(Sprite? sprite, TextureWidget? web, string name)
@@ -33,7 +34,7 @@ public static class AvatarRule
     public static void ShowDownloaded(Sprite? sprite, TextureWidget? web, WebImageResult? result)
     {
         var image = result?.Image;
-        if (image is null || (image.Width == 8 && image.Height == 8) || !Component.IsAlive(web))
+        if (AvatarPicture.IsLoaderFailure(image) || !Component.IsAlive(web))
         {
             ShowBuiltIn(sprite, web, Default);
             return;
