@@ -127,6 +127,25 @@ public sealed class AppShellFlowTests
     }
 
     [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public async Task Escape_in_the_lobby_closes_a_question_by_its_close_button_and_leaves_one_without_it(bool closeButton, bool staysShown)
+    {
+        await using var h = new ClientFlowHarness();
+        h.InLobby();
+        h.PumpUntil(() => h.Global.loadingChangeScene is not { ActiveSelf: true }, "the scene overlay to lift");
+        var answered = false;
+        h.Global.ShowDialog(new ConfirmDialog("question", "title", "ok", "cancel", () => answered = true, () => answered = true, ShowClose: closeButton));
+        h.Frame();
+
+        h.PressEscape();
+
+        Assert.Equal(staysShown, h.DialogShown);
+        Assert.False(answered);
+        Assert.False(h.Engine.IsQuitting);
+    }
+
+    [Theory]
     [InlineData("policy")]
     [InlineData("language")]
     public async Task Escape_on_the_login_screen_closes_the_open_popup_first_and_asks_to_quit_only_after(string popup)

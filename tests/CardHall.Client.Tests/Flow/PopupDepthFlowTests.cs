@@ -8,15 +8,16 @@ namespace CardHall.Client.Tests.Flow;
 
 /// <summary>
 /// Every popup the lobby's bars open draws and hit-tests above every bar and widget: a press on a bar button's
-/// place under an open popup reaches the popup, and Escape closes it.
+/// place under an open popup reaches the popup, and Escape closes it (the folded menu and the dialog's question too).
 /// </summary>
 public class PopupDepthFlowTests
 {
     // The places of the bars and widgets a popup must cover: top bar, bottom bar, mini-game circles, notice line.
     private static readonly string[] BarPlaces = ["BtnBack", "BtnThietLap", "BtnNapThe", "BtnXepHang", "BtnHomThu", "BtnVQMM", "BtnTaiXiu", "BtnChinhSach"];
 
-    // The bar buttons that open a popup: settings, shop, mailbox, rankings, friends and gift codes.
-    private static readonly string[] Openers = ["BtnThietLap", "BtnNapThe", "BtnHomThu", "BtnXepHang", "BtnBanBe", "BtnGifcode"];
+    // The bar buttons that open a popup: settings, shop, mailbox, rankings, friends, gift codes, the folded menu
+    // and the back button's leave question on the dialog.
+    private static readonly string[] Openers = ["BtnThietLap", "BtnNapThe", "BtnHomThu", "BtnXepHang", "BtnBanBe", "BtnGifcode", "BtnMenu", "BtnBack"];
 
     [Fact]
     public async Task Each_popup_opened_from_the_bars_covers_every_bar_and_Escape_closes_it()

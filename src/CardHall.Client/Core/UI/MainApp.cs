@@ -79,10 +79,13 @@ public sealed class MainApp : Component
         if (!UiServices.Of(Engine).Input.Keyboard.BackWentDown)
             return;
         var global = ClientContext.Of(Engine).Global;
-        // One press closes the topmost popup; only with none open does the screen's own Escape run.
-        if (EscapeCloser.CloseTopPopup(Engine, global?.panelPopup?.GameObject))
+        // One press closes the topmost popup; only with none open does the screen's own Escape run. On the login
+        // screen a question on the dialog gives way to the quit question instead; elsewhere Escape is the dialog's
+        // close button where it has one (a question without one must be answered).
+        var loginScreen = SaveData.instance.currentScreen == (int)ManHinh.DangNhap;
+        if (EscapeCloser.CloseTopPopup(Engine, loginScreen ? global?.panelPopup?.GameObject : null))
             return;
-        if (SaveData.instance.currentScreen != (int)ManHinh.DangNhap)
+        if (!loginScreen)
             return;
         var spinner = global?.IsLoadingShown == true;
         var dialog = global?.panelPopup is { IsShowing: true };

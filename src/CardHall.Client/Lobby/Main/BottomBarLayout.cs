@@ -27,6 +27,15 @@ internal static class BottomBarLayout
         bar.imgBaoMailNgoai = LobbyBarsLayout.BadgeOf(outer);
 
         var menu = LobbyBarsLayout.Node(root, "Menu", 0, -140);
+        // While open the menu is the top layer: a press beside it lands on nothing (the empty mask) instead of on
+        // the lobby, so the menu never stays open under a popup, and Escape folds it as its close button does.
+        LobbyBarsLayout.Panel(menu, SortingOrder + 1, blocks: true);
+        var mask = LobbyBarsLayout.Node(menu, "MaskTrong", 0, 140).AddComponent<Sprite>();
+        mask.SpriteName = Core.UI.GlobalUiArt.Dim;
+        mask.SetSize(1280, 720);
+        mask.Color = SKColors.Transparent;
+        mask.Depth = -20;
+        mask.HitArea = true;
         bar.Menu = menu;
         var plate = LobbyBarsLayout.Node(menu, "Plate").AddComponent<RoundedBox>();
         plate.SetSize(420, 250);
