@@ -42,7 +42,10 @@ public static class MauBinhScreens
     }
 
     /// <summary>The real table (seats, panel, chrome) under the screen's root, waiting for its messages.</summary>
-    public static CodeGameMauBinh Table(ScreenContext context)
+    public static CodeGameMauBinh Table(ScreenContext context) => Table(context, MauBinhTemplates.Board, EnumGameId.GMauBinh);
+
+    /// <summary>A Mau Binh table of <paramref name="template"/> for <paramref name="game"/>, set up as <see cref="Table(ScreenContext)"/>.</summary>
+    internal static CodeGameMauBinh Table(ScreenContext context, string template, EnumGameId game)
     {
         ArgumentNullException.ThrowIfNull(context);
         var engine = context.Engine;
@@ -50,14 +53,15 @@ public static class MauBinhScreens
         SeatLayout.LoadDefaults();
         InfoMain.Uid = Me;
         InfoMain.Chedorung = false;
-        SaveData.GameIDCurrent = EnumGameId.GMauBinh;
+        SaveData.GameIDCurrent = game;
         var lobby = new GameObject("Lobby", context.Root).AddComponent<MainGameController>();
         var chrome = new GameObject("BanChoi_TongQuan", context.Root).AddComponent<BackGroundBoard>();
         lobby.banChoi_TongQuan = chrome;
         MauBinhTemplates.Register(engine);
-        var board = engine.Templates.Clone(MauBinhTemplates.Board, context.Root, Vector3.One, Vector3.Zero)!;
+        Client.Games.MauBinh.ChiAt.ChiAtTemplates.Register(engine);
+        var board = engine.Templates.Clone(template, context.Root, Vector3.One, Vector3.Zero)!;
         var table = board.GetComponent<CodeGameMauBinh>()!;
-        ClientContext.Of(engine).Get<LobbyState>().RegisterTable(EnumGameId.GMauBinh, table);
+        ClientContext.Of(engine).Get<LobbyState>().RegisterTable(game, table);
         return table;
     }
 
@@ -122,12 +126,14 @@ public static class MauBinhScreens
             (6, Ids[1]), (7, 3), (8, Array.Empty<int>())))));
     }
 
-    private static readonly long[] Gold = [50_000L, 120_000L, 88_000L, 43_500L];
+    internal static readonly long[] Gold = [50_000L, 120_000L, 88_000L, 43_500L];
 
-    private static ParameterTable Join(bool playing, Action<ParameterTable>? round = null)
+    private static ParameterTable Join(bool playing, Action<ParameterTable>? round = null) => Join(EnumGameId.GMauBinh, playing, round);
+
+    internal static ParameterTable Join(EnumGameId game, bool playing, Action<ParameterTable>? round = null)
     {
         var p = P(
-            (1, 81L), (2, false), (3, 808), (4, playing ? (byte)0 : (byte)1), (5, (byte)EnumGameId.GMauBinh), (6, 4), (7, 1_000L),
+            (1, 81L), (2, false), (3, 808), (4, playing ? (byte)0 : (byte)1), (5, (byte)game), (6, 4), (7, 1_000L),
             (8, Ids), (9, new[] { "Guest100001", "Ko_Aung", "Su_Su", "Min_Min" }), (10, new[] { "1", "2", "4", "6" }),
             (11, Gold), (12, new byte[] { 2, 2, 2, 2 }), (13, new[] { 0, 1, 2, 3 }), (14, new[] { 0, 0, 0, 0 }),
             (15, Ids[1]), (16, 15), (22, (byte)0));
@@ -135,7 +141,7 @@ public static class MauBinhScreens
         return p;
     }
 
-    private static ParameterTable P(params (byte Key, object? Value)[] entries)
+    internal static ParameterTable P(params (byte Key, object? Value)[] entries)
     {
         var p = new ParameterTable();
         foreach (var (key, value) in entries)
@@ -143,10 +149,10 @@ public static class MauBinhScreens
         return p;
     }
 
-    private static string Json(string[] hands) =>
+    internal static string Json(string[] hands) =>
         "{\"LaBaiNguoiChoi\":[" + string.Join(",", hands.Select(h => "[" + string.Join(",", Hands(h)) + "]")) + "]}";
 
     // "Th Jh …": a face (2..9, T, J, Q, K, A) and a suit (s c d h) to wire codes.
-    private static int[] Hands(string hand) =>
+    internal static int[] Hands(string hand) =>
         [.. hand.Split(' ').Select(c => ("23456789TJQKA".IndexOf(c[0], StringComparison.Ordinal) * 4) + "scdh".IndexOf(c[1], StringComparison.Ordinal))];
 }

@@ -40,6 +40,7 @@ public sealed class ScreenCatalogue
         LiengScreens.Register(catalogue);
         RewardScreens.Register(catalogue);
         MauBinhScreens.Register(catalogue);
+        ChiAtScreens.Register(catalogue);
         return catalogue;
     }
 

@@ -127,6 +127,7 @@ public sealed partial class ClientApp
         RedeemView.RegisterTemplates(Engine);
         // The games' own tables and seats go in before the lobby fills the rest with stand-ins.
         Games.MauBinh.MauBinhTemplates.Register(Engine);
+        Games.MauBinh.ChiAt.ChiAtTemplates.Register(Engine);
         Games.ShanKoeMee.ShanKoeMeeTemplates.Register(Engine);
         Games.ShanKoeMee.Boogyi.BoogyiTemplates.Register(Engine);
         Shell = new ClientShellServices(Platform, Engine.Log);

@@ -154,12 +154,7 @@ public partial class CodeGameMauBinh
             }
 
             if (!arranges)
-            {
-                seat.SetTextName(seat.TenHienThi);
-                seat.SetKieuToiTrangMauBinh(kind);
-                ShowPanel(false);
-                ShowButtonBinhLai(false);
-            }
+                OnDealtInstantWinAtJoin(seat, kind);
         }
 
         foreach (var id in ids)
@@ -206,8 +201,20 @@ public partial class CodeGameMauBinh
         hieuungchiabai = null;
     }
 
-    private void AfterOwnDeal(MauBinhPlayer seat, (int[] Chi1, int[] Chi2, int[] Chi3)? hand, bool arranges, KieuToiTrangMauBinh kind)
+    /// <summary>A join into a hand dealt to the receiver as an instant win: the seat shows the kind; no panel, no re-arrange button.</summary>
+    protected virtual void OnDealtInstantWinAtJoin(MauBinhPlayer seat, KieuToiTrangMauBinh kind)
     {
+        ArgumentNullException.ThrowIfNull(seat);
+        seat.SetTextName(seat.TenHienThi);
+        seat.SetKieuToiTrangMauBinh(kind);
+        ShowPanel(false);
+        ShowButtonBinhLai(false);
+    }
+
+    /// <summary>0.2 s after the receiver's thirteenth card: the panel opens (or the seat shows a dealt instant win) and the arranging countdown starts.</summary>
+    protected virtual void AfterOwnDeal(MauBinhPlayer seat, (int[] Chi1, int[] Chi2, int[] Chi3)? hand, bool arranges, KieuToiTrangMauBinh kind)
+    {
+        ArgumentNullException.ThrowIfNull(seat);
         if (arranges && hand is { } own)
         {
             OpenPanelWithSound();
@@ -319,7 +326,7 @@ public partial class CodeGameMauBinh
 
         DungDongHo();
         if (listed && hand is not null)
-            ShowOwnRows(Read<int[]>(p, (byte)ThamSoBanChoiMauBinh.DSSoChiThangThuaKQNCChinh) ?? [], r => r + 1, ":");
+            ShowOwnRows(Read<int[]>(p, (byte)ThamSoBanChoiMauBinh.DSSoChiThangThuaKQNCChinh) ?? [], r => r + 1, OwnRowSuffixAtJoin);
         ShowPanel(false);
         ShowButtonBinhLai(false);
         var chi1 = MauBinhHands.Parse(Read<string>(p, (byte)ThamSoBanChoiMauBinh.DSBaiChi1));
@@ -340,6 +347,9 @@ public partial class CodeGameMauBinh
                 seat.SetBalance(gold[i]);
         }
     }
+
+    /// <summary>What ends a row title of the own-result panel rebuilt at a join after the arranging time.</summary>
+    protected virtual string OwnRowSuffixAtJoin => ":";
 
     /// <summary>After a join while arranging runs; the Chi At table reads its declaration keys here.</summary>
     protected virtual void OnRejoinArranging(Platform.Realtime.ParameterTable p)

@@ -126,8 +126,8 @@ public partial class CodeGameMauBinh
         return 0;
     }
 
-    /// <summary>The sweep: the table effect and multiplier for the receiver, the sweep marks on the other seats.</summary>
-    protected void ShowSweep(int[] ids, int sweeper, int multiplier, long ownAmount, bool receiverPlays)
+    /// <summary>The sweep: the table effect and multiplier for the receiver, the sweep marks on the other seats; <paramref name="lossMusic"/> is the entry of the loss voice.</summary>
+    protected void ShowSweep(int[] ids, int sweeper, int multiplier, long ownAmount, bool receiverPlays, int lossMusic = NhacThuaSapLang)
     {
         if (sweeper == InfoMain.Uid)
         {
@@ -164,7 +164,7 @@ public partial class CodeGameMauBinh
         }
 
         SetMultiplier(lblHeSoSapLangThua, "x" + multiplier, ToolFormat.MauDen);
-        PlayNhac(NhacThuaSapLang);
+        PlayNhac(lossMusic);
     }
 
     protected static void PlayNhac(int index)
@@ -174,7 +174,7 @@ public partial class CodeGameMauBinh
             SoundController.PlaySound(clips[index]);
     }
 
-    private static void SetMultiplier(Platform.UI.Controls.DigitLabel? label, string? text, SkiaSharp.SKColor color)
+    protected static void SetMultiplier(Platform.UI.Controls.DigitLabel? label, string? text, SkiaSharp.SKColor color)
     {
         if (!Component.IsAlive(label))
             return;
@@ -212,12 +212,13 @@ public partial class CodeGameMauBinh
             Read<long[]>(p, (byte)ThamSoEarlyWinMauBinh.DSSoGoldTongNC) ?? [],
             Read<int>(p, (byte)ThamSoEarlyWinMauBinh.HeSoSapLang),
             p.TryGet<int>((byte)ThamSoEarlyWinMauBinh.IDSapLang, out var s) ? s : -1);
-        ChayHieuUng(ref hieuungearlywin, EarlyWinSequence(win));
+        ChayHieuUng(ref hieuungearlywin, EarlyWinSequence(win, p));
     }
 
     protected sealed record EarlyWin(HandsOf Hands, byte[] Kinds, int[] Totals, long[] Amounts, long[] Balances, int Multiplier, int Sweeper);
 
-    protected virtual IEnumerator EarlyWinSequence(EarlyWin win)
+    /// <summary>The instant win's sequence; <paramref name="keys"/> holds the event for what a table variant reads beyond the record.</summary>
+    protected virtual IEnumerator EarlyWinSequence(EarlyWin win, Platform.Realtime.ParameterTable keys)
     {
         var ids = win.Hands.Ids;
         var me = Array.IndexOf(ids, InfoMain.Uid);

@@ -61,13 +61,40 @@ public partial class CodeGameMauBinh
             seat.SetTextName(seat.TenHienThi);
             if (instant.Hands[i] is { } h)
                 seat.SetCards3Chi(h.Chi1, h.Chi2, h.Chi3, false);
-            seat.SetKieuToiTrangMauBinh((KieuToiTrangMauBinh)At(kinds, i, (byte)KieuToiTrangMauBinh.None));
+            ShowResultInstantWin(seat, (KieuToiTrangMauBinh)At(kinds, i, (byte)KieuToiTrangMauBinh.None));
         }
 
         var me = InfoMain.Uid;
         if (Array.IndexOf(fouled.Ids, me) < 0 && Array.IndexOf(compared.Ids, me) < 0 && Array.IndexOf(instant.Ids, me) < 0)
             ShowPart(lblDangTinhKQ, true);
-        ChayHieuUng(ref hieuungtinhkq, SoChi(records, compared, own));
+        ChayHieuUng(ref hieuungtinhkq, ResultSequence(records, compared, own, p));
+    }
+
+    /// <summary>An instant win of the result on its seat.</summary>
+    protected virtual void ShowResultInstantWin(MauBinhPlayer seat, KieuToiTrangMauBinh kind)
+    {
+        ArgumentNullException.ThrowIfNull(seat);
+        seat.SetKieuToiTrangMauBinh(kind);
+    }
+
+    /// <summary>The result's sequence; the standard table only reveals the chi.</summary>
+    protected virtual IEnumerator ResultSequence(TinhKQMauBinh?[] records, HandsOf compared, int[] own, Platform.Realtime.ParameterTable keys)
+    {
+        yield return SoChi(records, compared, own);
+        hieuungtinhkq = null;
+    }
+
+    /// <summary>The key of the chi banner's format text.</summary>
+    protected virtual string ChiBannerKey => "sochiinhoa";
+
+    /// <summary>A compared seat named, before its hand is laid face down.</summary>
+    protected virtual void BeforeComparedHand(MauBinhPlayer seat)
+    {
+    }
+
+    /// <summary>The receiver's row of one chi has been shown.</summary>
+    protected virtual void AfterOwnChiRow()
+    {
     }
 
     /// <summary>Exactly three records, one per text; null (after a log line) when the key does not give three. A text that does not read is an empty record.</summary>
@@ -99,7 +126,7 @@ public partial class CodeGameMauBinh
         return new HandsOf(ids, hands);
     }
 
-    /// <summary>The reveal: records from the last to the first, in pairs when the receiver is compared, else as an overview.</summary>
+    /// <summary>The reveal (its handle stays set; the caller's sequence ends it): records from the last to the first, in pairs when the receiver is compared, else as an overview.</summary>
     protected IEnumerator SoChi(TinhKQMauBinh?[] records, HandsOf compared, int[] own)
     {
         var ids = compared.Ids;
@@ -109,6 +136,7 @@ public partial class CodeGameMauBinh
                 continue;
             seat.PlayClip(MauBinhPlayer.ClipDone);
             seat.SetTextName(seat.TenHienThi);
+            BeforeComparedHand(seat);
             if (compared.Hands[i] is { } h)
                 seat.SetCards3Chi(h.Chi1, h.Chi2, h.Chi3, true);
             seat.AnHetBai();
@@ -133,7 +161,7 @@ public partial class CodeGameMauBinh
 
             ShowPart(goChi, true);
             if (Component.IsAlive(lblSoChi))
-                lblSoChi!.Text = SafeFormatter.Format(GlobalUi.Current.Localize("sochiinhoa"), ChiNumber(chi));
+                lblSoChi!.Text = SafeFormatter.Format(GlobalUi.Current.Localize(ChiBannerKey), ChiNumber(chi));
 
             if (inPairs)
             {
@@ -164,7 +192,10 @@ public partial class CodeGameMauBinh
 
                 ShowPart(goChi, false);
                 if (chi is >= 0 and <= 2)
+                {
                     ShowOwnRow(chi, At(own, chi, 0), ChiNumber(chi), ": ");
+                    AfterOwnChiRow();
+                }
             }
             else
             {
@@ -180,8 +211,6 @@ public partial class CodeGameMauBinh
                 ShowPart(goChi, false);
             }
         }
-
-        hieuungtinhkq = null;
     }
 
     /// <summary>The number a chi index shows under: 3, 2, 1 for 0, 1, 2.</summary>

@@ -236,7 +236,7 @@ public partial class CodeGameMauBinh : BaseTable
     }
 
     /// <summary>The re-arrange button: the own seat asks to arrange again; the server's echo reopens the panel.</summary>
-    public void ClickBinhLai() => MySeat?.BinhLai();
+    public virtual void ClickBinhLai() => MySeat?.BinhLai();
 
     // Roster.
 

@@ -13,6 +13,10 @@ public static class MauBinhHands
     public static bool IsHand(int[]? chi1, int[]? chi2, int[]? chi3) =>
         IsChi(chi1, LaChi1) && IsChi(chi2, LaChi23) && IsChi(chi3, LaChi23);
 
+    /// <summary>A hand of thirteen different cards (a hand of zeros is 3, 5 and 5 codes too, but thirteen twos of spades).</summary>
+    public static bool IsDistinctHand(int[]? chi1, int[]? chi2, int[]? chi3) =>
+        IsHand(chi1, chi2, chi3) && chi1!.Concat(chi2!).Concat(chi3!).Distinct().Count() == LaChi1 + (2 * LaChi23);
+
     /// <summary>No hand at all: every chi missing or empty.</summary>
     public static bool IsEmpty(int[]? chi1, int[]? chi2, int[]? chi3) =>
         chi1 is not { Length: > 0 } && chi2 is not { Length: > 0 } && chi3 is not { Length: > 0 };

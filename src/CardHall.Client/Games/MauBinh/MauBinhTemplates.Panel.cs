@@ -102,7 +102,7 @@ public static partial class MauBinhTemplates
         {
             var view = CardTemplates.Build("Chi" + (row + 1) + "_" + k, panelObj);
             view.ThietLapDepth(10 + k);
-            var item = view.GameObject.AddComponent<CardDragDrop>();
+            var item = view.GameObject.AddComponent(panel.NewItem());
             item.arrangecard = panel;
             item.indexGroup = row;
             item.indexCardinGroup = k;

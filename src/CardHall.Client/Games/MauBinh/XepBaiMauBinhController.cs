@@ -154,6 +154,9 @@ public partial class XepBaiMauBinhController : Component
             OnOk: SendXepBaiMauBinh, OnCancel: null, ShowClose: true, CenterContent: true));
     }
 
+    /// <summary>A card item of this panel, for the template to put on each card view.</summary>
+    protected internal virtual CardDragDrop NewItem() => new();
+
     /// <summary>The key of the fouled dialog's OK text.</summary>
     protected virtual string OkKey => "Xacnhan";
 
