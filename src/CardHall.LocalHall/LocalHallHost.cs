@@ -63,6 +63,9 @@ public sealed class LocalHallHost : IAsyncDisposable
             server.WebHost = languageHost;
             if (options.LanguagePack is { } pack)
                 LanguagePackRoutes.MapAll(languageHost, options.LanguagePackName ?? PackFileName(pack), pack);
+            RulesPageRoutes.MapAll(languageHost);
+            if (options.Scenario is IHttpScenario web)
+                web.UseHttpHost(languageHost);
             return new LocalHallHost(server, languageHost, options.Scenario, receiptKey)
             {
                 ServesLanguagePack = options.LanguagePack is not null,

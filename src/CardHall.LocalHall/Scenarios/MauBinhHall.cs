@@ -44,14 +44,37 @@ public abstract class MauBinhHall : IScenario
         ArgumentNullException.ThrowIfNull(server);
         var game = server.GameApplication;
         InstallLogin(server);
+        InstallEntry(server);
+        server.On(game, 16).ReplyWithMany(r => Entered || Rejoins ? OnReady(r) : []);
+        server.On(game, 73).ReplyWithMany(r => Echo(r.Session.Id, r.Parameters));
+        InstallTable(server);
+        new HallScenario().Install(server);
+    }
+
+    /// <summary>How the guest reaches the table: here quick play from the lobby banner (19), then the table by its id (9).</summary>
+    protected virtual void InstallEntry(LoopbackServer server)
+    {
+        ArgumentNullException.ThrowIfNull(server);
+        var game = server.GameApplication;
         server.On(game, 19).ReplyWith(r => InMauBinh(r) ? LoopbackReply.Response(0, new ParameterTable { [1] = 0, [2] = TableId, [3] = Game }) : null);
         server.On(game, 9).ReplyWith(r => r.Parameters.TryGet<int>(3, out var id) && id == TableId
             ? LoopbackReply.Response(0, new ParameterTable { [1] = Game }, action: 15)
             : null);
-        server.On(game, 16).ReplyWithMany(r => InMauBinh(r) || Rejoins ? OnReady(r) : []);
-        server.On(game, 73).ReplyWithMany(r => Echo(r.Session.Id, r.Parameters));
-        new HallScenario().Install(server);
     }
+
+    /// <summary>Requests of the table a variant adds, installed before the hall beneath.</summary>
+    protected virtual void InstallTable(LoopbackServer server)
+    {
+    }
+
+    /// <summary>The lobby banner the login answer carries (quick play into game 8); null for none.</summary>
+    protected virtual string? BannerJson => """[{"GameId":8,"Loai":3}]""";
+
+    /// <summary>The game the login of a rejoin names.</summary>
+    protected virtual byte RejoinGame => Game;
+
+    /// <summary>The guest has entered this scenario's game.</summary>
+    protected bool Entered { get; set; }
 
     /// <summary>The guest comes back into a running hand (login sub-code 6) rather than through the lobby banner.</summary>
     protected virtual bool Rejoins => false;
@@ -59,13 +82,11 @@ public abstract class MauBinhHall : IScenario
     /// <summary>What the table's ready request starts: the join answer now, the rest scheduled.</summary>
     protected abstract IEnumerable<LoopbackReply> OnReady(LoopbackRequest request);
 
-    private bool _entered;
-
     private bool InMauBinh(LoopbackRequest request)
     {
         if (request.Action == 19)
-            _entered = request.Parameters.TryGet<byte>(1, out var g) && g == Game;
-        return _entered;
+            Entered = request.Parameters.TryGet<byte>(1, out var g) && g == Game;
+        return Entered;
     }
 
     private void InstallLogin(LoopbackServer server)
@@ -80,11 +101,11 @@ public abstract class MauBinhHall : IScenario
                 if (Rejoins)
                 {
                     table[1] = 6;
-                    table[22] = Game;
+                    table[22] = RejoinGame;
                 }
-                else
+                else if (BannerJson is { } banner)
                 {
-                    table[47] = """[{"GameId":8,"Loai":3}]""";
+                    table[47] = banner;
                 }
 
                 return r with { Parameters = table };
@@ -108,7 +129,17 @@ public abstract class MauBinhHall : IScenario
     protected int[][] GuestHand(int session)
     {
         lock (_lastHand)
-            return _lastHand.TryGetValue(session, out var hand) && hand.All(c => c.Length > 0) ? hand : [GuestChi1, GuestChi2, GuestChi3];
+            return _lastHand.TryGetValue(session, out var hand) && hand.All(c => c.Length > 0) ? hand : DealtHand;
+    }
+
+    /// <summary>The guest's hand as the deal gives it.</summary>
+    protected virtual int[][] DealtHand => [GuestChi1, GuestChi2, GuestChi3];
+
+    /// <summary>Notes a hand the guest sent by another request than arranging.</summary>
+    protected void RememberHand(int session, int[][] hand)
+    {
+        lock (_lastHand)
+            _lastHand[session] = hand;
     }
 
     protected void ForgetHand(int session)

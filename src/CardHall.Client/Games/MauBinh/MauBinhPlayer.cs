@@ -110,6 +110,9 @@ public sealed partial class MauBinhPlayer : BasePlayer
     {
         ShowPart(lblTrangThaiXep, false);
         ShowPart(quanlyHieuUng, false);
+        // The sweep's multiplier belongs to the seat's result effect and goes with it.
+        ShowPart(lblHeSoSapLangThang, false);
+        ShowPart(lblHeSoSapLangThua, false);
         ShowPart(lblToiTrang, false);
         ShowObject(goTongChiKQ, false);
         ShowPart(lblKieuBai, false);

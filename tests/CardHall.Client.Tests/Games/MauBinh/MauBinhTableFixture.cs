@@ -25,7 +25,14 @@ internal sealed class MauBinhTableFixture
     public static readonly int[] Ids = [Me, .. Others];
 
     public MauBinhTableFixture()
+        : this(MauBinhTemplates.Board, EnumGameId.GMauBinh)
     {
+    }
+
+    /// <summary>A Mau Binh table of another template (the Chi At table) for its game.</summary>
+    public MauBinhTableFixture(string template, EnumGameId game)
+    {
+        Game = game;
         var context = ClientContext.Of(Host.Engine);
         context.Ui = Ui;
         context.Shell = new RecordingClientShell();
@@ -36,17 +43,19 @@ internal sealed class MauBinhTableFixture
         Chrome = Host.Create("Chrome").AddComponent<BackGroundBoard>();
         Lobby.banChoi_TongQuan = Chrome;
         Client.Table.Seats.SeatLayout.LoadDefaults();
-        MauBinhTemplates.Register(Host.Engine);
+        Client.Games.MauBinh.ChiAt.ChiAtTemplates.Register(Host.Engine);
         InfoMain.Uid = Me;
         InfoMain.Chedorung = true;
-        SaveData.GameIDCurrent = EnumGameId.GMauBinh;
+        SaveData.GameIDCurrent = game;
         SaveData.instance.ChuaDuocVaoBan = true;
         var root = UiRoot.Create(Host.Engine);
-        var board = Host.Engine.Templates.Clone(MauBinhTemplates.Board, root, Vector3.One, Vector3.Zero)!;
+        var board = Host.Engine.Templates.Clone(template, root, Vector3.One, Vector3.Zero)!;
         Table = board.GetComponent<CodeGameMauBinh>()!;
-        context.Get<LobbyState>().RegisterTable(EnumGameId.GMauBinh, Table);
+        context.Get<LobbyState>().RegisterTable(game, Table);
         Host.Frame();
     }
+
+    public EnumGameId Game { get; }
 
     public HeadlessHost Host { get; } = new();
 
@@ -84,10 +93,12 @@ internal sealed class MauBinhTableFixture
     public static OperationResponse Response(params (byte Key, object? Value)[] entries) => new(200, 0, P(entries));
 
     /// <summary>The join answer: the four at server seats 0..3; a running hand when <paramref name="round"/> adds its keys.</summary>
-    public static ParameterTable JoinAnswer(bool playing, Action<ParameterTable>? round = null)
+    public static ParameterTable JoinAnswer(bool playing, Action<ParameterTable>? round = null) => JoinAnswer(EnumGameId.GMauBinh, playing, round);
+
+    public static ParameterTable JoinAnswer(EnumGameId game, bool playing, Action<ParameterTable>? round = null)
     {
         var p = P(
-            (1, 81L), (2, false), (3, 808), (4, playing ? (byte)0 : (byte)1), (5, (byte)EnumGameId.GMauBinh), (6, 4), (7, 1_000L),
+            (1, 81L), (2, false), (3, 808), (4, playing ? (byte)0 : (byte)1), (5, (byte)game), (6, 4), (7, 1_000L),
             (8, Ids), (9, new[] { "Guest", "Ko_Aung", "Su_Su", "Min_Min" }), (10, new[] { "1", "2", "4", "6" }),
             (11, new[] { 50_000L, 120_000L, 88_000L, 43_500L }), (12, new byte[] { 2, 2, 2, 2 }), (13, new[] { 0, 1, 2, 3 }),
             (14, new[] { 0, 0, 0, 0 }), (15, Others[0]), (16, 15), (22, (byte)0));
@@ -97,7 +108,7 @@ internal sealed class MauBinhTableFixture
 
     public void Join(ParameterTable answer) => Table.OnJoinTableResponse(new OperationResponse(200, 0, answer));
 
-    public void JoinWaiting() => Join(JoinAnswer(playing: false));
+    public void JoinWaiting() => Join(JoinAnswer(Game, playing: false));
 
     public void Start() => Table.EventStartGame(Event((1, Ids), (2, new[] { 50_000L, 120_000L, 88_000L, 43_500L })));
 
