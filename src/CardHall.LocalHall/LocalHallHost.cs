@@ -56,11 +56,12 @@ public sealed class LocalHallHost : IAsyncDisposable
         LoopbackHttpServer? languageHost = null;
         try
         {
+            // The web host first, so a scenario can publish its pictures while it installs.
+            languageHost = LoopbackHttpServer.Start(options.LanguagePort);
+            server.WebHost = languageHost;
             options.Scenario.Install(server);
             var receiptKey = options.StoreReceiptKey ?? Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
             new StorePurchaseScenario(Encoding.UTF8.GetBytes(receiptKey), options.StoreStartingGold).Install(server);
-            languageHost = LoopbackHttpServer.Start(options.LanguagePort);
-            server.WebHost = languageHost;
             if (options.LanguagePack is { } pack)
                 LanguagePackRoutes.MapAll(languageHost, options.LanguagePackName ?? PackFileName(pack), pack);
             RulesPageRoutes.MapAll(languageHost);

@@ -1,13 +1,15 @@
 namespace CardHall.LocalHall.Scenarios;
 
 /// <summary>
-/// The richest session, the embedded hall's default: every table game's bet levels and tables (Lieng's and
-/// hold'em's with scripted hands), the reward screens, the lobby session of "lobby.json" (its login, game list and pushes), the account screens and poker's
+/// The richest session, the embedded hall's default: Shan Koe Mee's tables of the "table-social" and "table-base"
+/// sessions, every other table game's bet levels and tables (Lieng's and hold'em's with scripted hands), the reward screens, the lobby session of "lobby.json" (its login, game list and pushes), the account screens and poker's
 /// table lobby, layered in that order so each answers what those before it pass on. Store purchases are the
 /// host's to add, since they need the run's receipt key.
 /// </summary>
 public sealed class HallScenario : IScenario
 {
+    private readonly TableSocialScenario _social = new() { WithLobby = false, GrantsEntry = false };
+
     public string Name => ScenarioCatalog.DefaultName;
 
     public string Description => "the embedded hall's default: the lobby with every table game, rewards, account and table lobby";
@@ -15,6 +17,9 @@ public sealed class HallScenario : IScenario
     public void Install(LoopbackServer server)
     {
         ArgumentNullException.ThrowIfNull(server);
+        // Shan Koe Mee's social session (creating and owning a table) over its table with bots, over every other game.
+        _social.Install(server);
+        new TableBaseScenario { WithLobby = false }.Install(server);
         // Lieng, hold'em and Boogyi play whole hands; the other table games open a table beneath.
         new Lieng.LiengRoundScenario { WithLobby = false }.Install(server);
         new Poker.PokerShowdownScenario { WithLobby = false }.Install(server);

@@ -44,14 +44,19 @@ public sealed class TableBaseScenario : IScenario
 
         var seated = -1;
         var leaveAsked = false;
-        server.On(game, 16).ReplyWithMany(_ =>
+        // Only inside game 45, so the session layers over the other games of a hall.
+        server.On(game, 16).ReplyWithMany(r =>
         {
+            if (!InShan(r))
+                return [];
             seated = -1;
             leaveAsked = false;
             return [LoopbackReply.Response(0, Join(seated), action: 9), .. TableLife()];
         });
         server.On(game, 41).ReplyWithMany(r =>
         {
+            if (!InShan(r))
+                return [];
             var seat = r.Parameters.TryGet<int>(1, out var s) ? s : -1;
             if (seat is < 0 or > 8 || seat is 1 or 2 or 3)
                 return [LoopbackReply.Response(0, new ParameterTable { [1] = seat, [2] = 1 })];
@@ -59,14 +64,18 @@ public sealed class TableBaseScenario : IScenario
             // The fresh listing first: a join answer hides the stand-up button that the granted seat then shows.
             return [LoopbackReply.Response(0, Join(seated), action: 9), LoopbackReply.Response(0, new ParameterTable { [1] = seat, [2] = 0 })];
         });
-        server.On(game, 32).ReplyWith(r => LoopbackReply.Response(0, Profile(r.Parameters.TryGet<int>(1, out var id) ? id : Bots[0])));
-        server.On(game, 37).ReplyWith(_ =>
+        server.On(game, 32).ReplyWith(r => InShan(r) ? LoopbackReply.Response(0, Profile(r.Parameters.TryGet<int>(1, out var id) ? id : Bots[0])) : null);
+        server.On(game, 37).ReplyWith(r =>
         {
+            if (!InShan(r))
+                return null;
             seated = -1;
             return LoopbackReply.Event(new ParameterTable { [1] = Guest }, action: 37);
         });
-        server.On(game, 28).ReplyWith(_ =>
+        server.On(game, 28).ReplyWith(r =>
         {
+            if (!InShan(r))
+                return null;
             if (!leaveAsked)
             {
                 leaveAsked = true;
@@ -75,7 +84,8 @@ public sealed class TableBaseScenario : IScenario
 
             return LoopbackReply.Event(new ParameterTable { [1] = Guest }, action: 28);
         });
-        server.On(game, 84).ReplyWith(_ => LoopbackReply.Response(0, new ParameterTable { [1] = false }, action: 28));
+        server.On(game, 84).ReplyWith(r => !InShan(r) ? null : LoopbackReply.Response(0, new ParameterTable { [1] = false }, action: 28));
+        // Chat comes back to the sender, at any table (the server passes every line on).
         server.On(game, 13).ReplyWith(r => LoopbackReply.Event(new ParameterTable
         {
             [1] = Guest, [2] = "Guest100001", [3] = r.Parameters.TryGet<string>(3, out var text) ? text : string.Empty,

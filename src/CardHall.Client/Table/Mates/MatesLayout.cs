@@ -22,6 +22,9 @@ public static class MatesLayout
         ("BatTay", DaoCuGiaoLuu.BatTay),
     ];
 
+    /// <summary>How many gift items the seat popup offers (items 1 and up).</summary>
+    public const int ItemButtons = 5;
+
     /// <summary>The shortcut index each emoticon button of the seat popup sends.</summary>
     private static readonly (string Name, int Index)[] EmoButtons =
     [
@@ -74,6 +77,21 @@ public static class MatesLayout
                 };
             }),
             emo,
+            // The items the own seat can show, each named by its badge sprite.
+            new UiNode("Items", -100, -68)
+            {
+                new FlowLayout { Direction = FlowDirection.Horizontal, Spacing = 10, Pivot = Pivot.Left, Align = FlowAlign.Center },
+                Enumerable.Range(1, ItemButtons).Select(static n =>
+                {
+                    var item = new ItemVatPhamNguoiChoi();
+                    return new UiNode("ItemVatPham" + n.ToString(System.Globalization.CultureInfo.InvariantCulture))
+                    {
+                        new Sprite { SpriteName = "LevelTB" + n.ToString(System.Globalization.CultureInfo.InvariantCulture), Width = 30, Height = 30, HitArea = true },
+                        item,
+                        new Button(item.ClickVatPham),
+                    };
+                }),
+            },
         }.Build(parent);
         popup.btnInFo = root.FindChild("btnInFo");
         popup.EMO = emo.Object;
