@@ -19,7 +19,8 @@ public sealed class HallScenario : IScenario
         ArgumentNullException.ThrowIfNull(server);
         // Shan Koe Mee's social session (creating and owning a table) over its table with bots, over every other game.
         _social.Install(server);
-        new TableBaseScenario { WithLobby = false }.Install(server);
+        // No round runs at the bots' table, so leaving leaves at once there.
+        new TableBaseScenario { WithLobby = false, LeaveRegistersFirst = false }.Install(server);
         // Lieng, hold'em and Boogyi play whole hands; the other table games open a table beneath.
         new Lieng.LiengRoundScenario { WithLobby = false }.Install(server);
         new Poker.PokerShowdownScenario { WithLobby = false }.Install(server);

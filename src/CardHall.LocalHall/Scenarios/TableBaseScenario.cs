@@ -24,6 +24,9 @@ public sealed class TableBaseScenario : IScenario
     /// <summary>Installs the shipped lobby session beneath the table (off when another layer gives it).</summary>
     public bool WithLobby { get; init; } = true;
 
+    /// <summary>The first leave only registers to leave after the round (off: every leave leaves at once).</summary>
+    public bool LeaveRegistersFirst { get; init; } = true;
+
     public string Name => "table-base";
 
     public string Description => "a guest watches, sits, chats, stands and leaves at a Shan Koe Mee table with bots";
@@ -76,7 +79,7 @@ public sealed class TableBaseScenario : IScenario
         {
             if (!InShan(r))
                 return null;
-            if (!leaveAsked)
+            if (!leaveAsked && LeaveRegistersFirst)
             {
                 leaveAsked = true;
                 return LoopbackReply.Response(0, new ParameterTable { [1] = true }, action: 28);
