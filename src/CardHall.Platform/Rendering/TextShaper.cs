@@ -6,18 +6,27 @@ using SkiaSharp.HarfBuzz;
 namespace CardHall.Platform.Rendering;
 
 /// <summary>
-/// Lays text out with HarfBuzz: markup spans, then font runs per span (SKShaper shapes with one typeface and does no
-/// fallback), one text blob per run. Results are cached by text and style, so unchanged labels cost nothing per frame.
+/// Lays text out with HarfBuzz: markup spans, then font runs per span (each shaped with one typeface, no fallback),
+/// one text blob per run. Results are cached by text and style, so unchanged labels cost nothing per frame. A new
+/// text (a counter rolling every frame) reuses the shaping buffer, the blob builder and the fonts, so it allocates
+/// only what the layout keeps.
 /// </summary>
 public sealed class TextShaper : IDisposable
 {
     private const int CacheLimit = 1024;
+    private const int FontLimit = 128;
 
     private readonly FontLibrary _fonts;
-    private readonly Dictionary<SKTypeface, SKShaper> _shapers = [];
+    private readonly Dictionary<SKTypeface, FaceShaper> _shapers = [];
+    private readonly Dictionary<(SKTypeface Face, float Size, bool Embolden), SKFont> _skFonts = [];
     private readonly Dictionary<TextKey, TextLayout> _cache = [];
     private readonly List<FontRun> _runBuffer = [];
     private readonly List<int> _usedFaces = [];
+    private readonly List<ShapedRun> _runs = [];
+    private readonly List<float> _lineWidths = [];
+    private readonly HarfBuzzSharp.Buffer _buffer = new();
+    private readonly SKTextBlobBuilder _builder = new();
+    private readonly MarkupSpan[] _plainSpan = new MarkupSpan[1];
 
     public TextShaper(FontLibrary fonts)
     {
@@ -38,7 +47,7 @@ public sealed class TextShaper : IDisposable
             return layout;
         if (_cache.Count >= CacheLimit)
             _cache.Clear(); // layouts still held by labels stay alive; only sharing is lost
-        layout = Build(markup ? Markup.Parse(text) : MarkupText.Plain(text), size, bold);
+        layout = Build(text, markup, size, bold)!;
         _cache[key] = layout;
         return layout;
     }
@@ -50,10 +59,11 @@ public sealed class TextShaper : IDisposable
             return 0;
         if (_cache.TryGetValue(new TextKey(text, size, bold, markup), out var known))
             return known.Width;
-        var layout = Build(markup ? Markup.Parse(text) : MarkupText.Plain(text), size, bold);
-        foreach (var run in layout.Runs)
-            run.Blob.Dispose();
-        return layout.Width;
+        Build(text, markup, size, bold, measureOnly: true);
+        var widest = 0f;
+        foreach (var width in _lineWidths)
+            widest = Math.Max(widest, width);
+        return widest;
     }
 
     public void Dispose()
@@ -61,22 +71,44 @@ public sealed class TextShaper : IDisposable
         foreach (var shaper in _shapers.Values)
             shaper.Dispose();
         _shapers.Clear();
+        DisposeFonts();
+        _buffer.Dispose();
+        _builder.Dispose();
         _cache.Clear();
     }
 
-    private TextLayout Build(MarkupText parsed, float size, bool bold)
+    // Measuring only shapes: no blob is built and no layout made (the line widths are left in _lineWidths). Plain
+    // text is one span in the label's colour, kept in a reused slot.
+    private TextLayout? Build(string source, bool markup, float size, bool bold, bool measureOnly = false)
     {
+        IReadOnlyList<MarkupSpan> spans;
+        string text;
+        if (markup)
+        {
+            var parsed = Markup.Parse(source);
+            text = parsed.PlainText;
+            spans = parsed.Spans;
+        }
+        else
+        {
+            text = source;
+            _plainSpan[0] = new MarkupSpan(0, text.Length, null, false);
+            spans = _plainSpan;
+        }
+
         var chain = _fonts.Chain(bold);
-        var text = parsed.PlainText;
         _usedFaces.Clear();
 
-        var runs = new List<ShapedRun>();
-        var lineWidths = new List<float>();
+        var runs = _runs;
+        var lineWidths = _lineWidths;
+        runs.Clear();
+        lineWidths.Clear();
         var line = 0;
         var lineStart = 0;
         var x = 0f;
-        foreach (var span in parsed.Spans)
+        for (var s = 0; s < spans.Count; s++)
         {
+            var span = spans[s];
             var pos = span.Start;
             var spanEnd = span.Start + span.Length;
             while (pos < spanEnd)
@@ -84,7 +116,7 @@ public sealed class TextShaper : IDisposable
                 var newline = text.IndexOf('\n', pos, spanEnd - pos);
                 var pieceEnd = newline < 0 ? spanEnd : newline;
                 if (pieceEnd > pos)
-                    x = ShapePiece(text, lineStart, pos, pieceEnd - pos, chain, size, bold, span, line, x, runs);
+                    x = ShapePiece(text, lineStart, pos, pieceEnd - pos, chain, size, bold, span, line, x, measureOnly ? null : runs);
                 if (newline < 0)
                     break;
                 lineWidths.Add(x);
@@ -96,6 +128,8 @@ public sealed class TextShaper : IDisposable
         }
 
         lineWidths.Add(x);
+        if (measureOnly)
+            return null;
 
         // Lines are as tall as the tallest face the text uses (Myanmar stacks need Padauk's room, Latin does not).
         if (_usedFaces.Count == 0)
@@ -103,8 +137,7 @@ public sealed class TextShaper : IDisposable
         float ascent = 0, descent = 0;
         foreach (var index in _usedFaces)
         {
-            using var font = MakeFont(chain[index], size * chain.Scale(index), bold);
-            var metrics = font.Metrics;
+            var metrics = Font(chain[index], size * chain.Scale(index), bold).Metrics;
             ascent = Math.Max(ascent, -metrics.Ascent);
             descent = Math.Max(descent, metrics.Descent + metrics.Leading);
         }
@@ -113,7 +146,7 @@ public sealed class TextShaper : IDisposable
     }
 
     private float ShapePiece(string text, int lineStart, int start, int length, FontChain chain, float size, bool bold,
-        MarkupSpan span, int line, float x, List<ShapedRun> into)
+        MarkupSpan span, int line, float x, List<ShapedRun>? into)
     {
         // A bold mark takes the bold faces; an italic one slants whichever face draws it.
         var spanBold = bold || span.Bold;
@@ -126,28 +159,30 @@ public sealed class TextShaper : IDisposable
             var typeface = chain[run.FontIndex];
             if (!_usedFaces.Contains(run.FontIndex))
                 _usedFaces.Add(run.FontIndex);
-            using var font = MakeFont(typeface, size * chain.Scale(run.FontIndex), spanBold);
-            if (span.Italic)
-                font.SkewX = -0.2f;
-            using var buffer = new HarfBuzzSharp.Buffer();
+            var font = Font(typeface, size * chain.Scale(run.FontIndex), spanBold);
+            font.SkewX = span.Italic ? -0.2f : 0f;
             // The whole line is context so joining and reordering see their neighbours.
             var lineEnd = text.IndexOf('\n', start);
             var context = text.AsSpan(lineStart, (lineEnd < 0 ? text.Length : lineEnd) - lineStart);
-            buffer.AddUtf16(context, run.Start - lineStart, run.Length);
-            buffer.GuessSegmentProperties();
-            var result = Shaper(typeface).Shape(buffer, font);
-            if (result.Codepoints.Length == 0)
+            _buffer.ClearContents();
+            _buffer.AddUtf16(context, run.Start - lineStart, run.Length);
+            _buffer.GuessSegmentProperties();
+            Shaper(typeface).Shape(_buffer);
+            var infos = _buffer.GetGlyphInfoSpan();
+            if (infos.Length == 0)
                 continue;
 
-            var glyphs = new ushort[result.Codepoints.Length];
-            for (var i = 0; i < glyphs.Length; i++)
-                glyphs[i] = (ushort)result.Codepoints[i];
-            using var builder = new SKTextBlobBuilder();
-            builder.AddPositionedRun(glyphs, font, result.Points);
-            var blob = builder.Build();
+            if (into is null)
+            {
+                x += FaceShaper.Advance(_buffer, font);
+                continue;
+            }
+
+            var width = FaceShaper.Place(_buffer, font, _builder.AllocateRawPositionedRun(font, infos.Length));
+            var blob = _builder.Build();
             if (blob is not null)
-                into.Add(new ShapedRun(blob, line, x, result.Width, span.Color, span.Strike));
-            x += result.Width;
+                into.Add(new ShapedRun(blob, line, x, width, span.Color, span.Strike));
+            x += width;
         }
 
         return x;
@@ -166,14 +201,35 @@ public sealed class TextShaper : IDisposable
         return font;
     }
 
-    private SKShaper Shaper(SKTypeface typeface)
+    private FaceShaper Shaper(SKTypeface typeface)
     {
         if (!_shapers.TryGetValue(typeface, out var shaper))
         {
-            shaper = new SKShaper(typeface);
+            shaper = new FaceShaper(typeface);
             _shapers[typeface] = shaper;
         }
 
         return shaper;
+    }
+
+    // Fonts by face, size and emboldening; fitting tries many sizes, so the set is bounded. A blob keeps what it
+    // needs of a font, so disposing one later harms no layout.
+    private SKFont Font(SKTypeface typeface, float size, bool bold)
+    {
+        var key = (typeface, size, bold && !typeface.IsBold);
+        if (_skFonts.TryGetValue(key, out var font))
+            return font;
+        if (_skFonts.Count >= FontLimit)
+            DisposeFonts();
+        font = MakeFont(typeface, size, bold);
+        _skFonts[key] = font;
+        return font;
+    }
+
+    private void DisposeFonts()
+    {
+        foreach (var font in _skFonts.Values)
+            font.Dispose();
+        _skFonts.Clear();
     }
 }
