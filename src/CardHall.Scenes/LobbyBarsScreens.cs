@@ -1,4 +1,5 @@
 using System.Numerics;
+using CardHall.Client.Core.Context;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Lobby.Main;
@@ -24,6 +25,8 @@ public static class LobbyBarsScreens
     {
         Backdrop(context);
         LobbyBarsTemplates.Register(context.Engine);
+        var engine = context.Engine;
+        ClientContext.Of(engine).Get<LobbyHooks>().ReadsMyanmar = () => ScreenTexts.IsMyanmar(engine);
         var popup = context.Engine.Templates.Clone(LobbyBarsTemplates.Rules, context.Root, Vector3.One, Vector3.Zero);
         popup?.GetComponent<Popup_LuatChoiGame>()?.ThietLapNoiDungLuatChoi(EnumGameId.GShanKoeMee);
     }

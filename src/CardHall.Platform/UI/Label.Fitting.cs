@@ -52,7 +52,7 @@ public sealed partial class Label
         }
     }
 
-    /// <summary>The text as printed: <see cref="Text"/>, or its cut when it did not fit.</summary>
+    /// <summary>The text as printed: <see cref="Text"/>, or its cut or wrapped form when it did not fit.</summary>
     public string DisplayedText
     {
         get
@@ -90,6 +90,12 @@ public sealed partial class Label
         if (_fit != LabelFit.None && _maxWidth > 0 && _text.Length > 0
             && shaper.MeasureWidth(_text, _fontSize, _bold, _markup) > _maxWidth)
         {
+            if (_fit == LabelFit.Wrap)
+            {
+                _displayedText = TextFit.Wrap(_text, _markup, _maxWidth, line => shaper.MeasureWidth(line, _fontSize, _bold, _markup));
+                return shaper.Layout(_displayedText, _displayedFontSize, _bold, _markup);
+            }
+
             if (_fit == LabelFit.Shrink)
             {
                 _displayedFontSize = TextFit.ShrinkSize(_fontSize, _minFontSize, _maxWidth,

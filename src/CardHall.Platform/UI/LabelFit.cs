@@ -11,4 +11,7 @@ public enum LabelFit
 
     /// <summary>Each line too wide is cut at a character boundary and ends with "…".</summary>
     Ellipsis,
+
+    /// <summary>Each line too wide breaks into lines that fit, at spaces where it can (a paragraph's text).</summary>
+    Wrap,
 }

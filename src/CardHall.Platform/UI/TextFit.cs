@@ -31,6 +31,29 @@ public static class TextFit
     }
 
     /// <summary>
+    /// The text with every line wider than <paramref name="maxWidth"/> broken into lines that fit: at the last space
+    /// that fits (the space goes), or, for a word wider than the room alone, between the clusters where it must.
+    /// Marks stay where they were, so a colour runs on across the break.
+    /// </summary>
+    public static string Wrap(string source, bool markup, float maxWidth, Func<string, float> measure)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(measure);
+        if (source.Length == 0 || maxWidth <= 0)
+            return source;
+        var lines = source.Split('\n');
+        var result = new StringBuilder(source.Length + 16);
+        for (var i = 0; i < lines.Length; i++)
+        {
+            if (i > 0)
+                result.Append('\n');
+            WrapLine(lines[i], markup, maxWidth, measure, result);
+        }
+
+        return result.ToString();
+    }
+
+    /// <summary>
     /// The largest font size not above <paramref name="size"/> (nor below <paramref name="minSize"/>) at which
     /// <paramref name="widthAt"/> fits <paramref name="maxWidth"/>; shaping is near enough linear that a few
     /// corrections settle it.
@@ -47,6 +70,83 @@ public static class TextFit
         }
 
         return size;
+    }
+
+    private static void WrapLine(string line, bool markup, float maxWidth, Func<string, float> measure, StringBuilder result)
+    {
+        while (line.Length > 0 && measure(line) > maxWidth)
+        {
+            // Source positions where a line may end: before a shown space (dropped), or between clusters.
+            var spaces = new List<int>();
+            var clusters = new List<int>();
+            Breaks(line, markup, spaces, clusters);
+            var end = LongestFitting(line, spaces, maxWidth, measure);
+            var skip = 1;
+            if (end <= 0)
+            {
+                end = LongestFitting(line, clusters, maxWidth, measure);
+                skip = 0;
+                if (end <= 0)
+                    end = clusters.Count > 0 ? clusters[0] : line.Length; // one cluster wider than the room goes alone
+            }
+
+            if (end >= line.Length)
+                break;
+            result.Append(line, 0, end).Append('\n');
+            line = line[(end + skip)..];
+        }
+
+        result.Append(line);
+    }
+
+    private static void Breaks(string line, bool markup, List<int> spaces, List<int> clusters)
+    {
+        var plain = new StringBuilder(line.Length);
+        var starts = new List<int>(line.Length);
+        for (var i = 0; i < line.Length;)
+        {
+            char? literal = line[i];
+            var length = markup ? Markup.TokenLength(line, i, out literal) : 1;
+            if (literal is char c)
+            {
+                plain.Append(c);
+                starts.Add(i);
+            }
+
+            i += length;
+        }
+
+        var shown = plain.ToString();
+        for (var k = 0; k < shown.Length;)
+        {
+            if (shown[k] == ' ' && k > 0)
+                spaces.Add(starts[k]);
+            var next = k + StringInfo.GetNextTextElementLength(shown, k);
+            if (next < shown.Length && shown[next - 1] != MyanmarVirama && shown[next] != ' ')
+                clusters.Add(starts[next]);
+            k = next;
+        }
+    }
+
+    // The last break whose line before it fits, or -1 when none does (the widths grow with the break).
+    private static int LongestFitting(string line, List<int> breaks, float maxWidth, Func<string, float> measure)
+    {
+        int lo = 0, hi = breaks.Count - 1, best = -1;
+        while (lo <= hi)
+        {
+            var mid = (lo + hi) / 2;
+            if (measure(line[..breaks[mid]]) <= maxWidth)
+            {
+                best = breaks[mid];
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid - 1;
+            }
+        }
+
+        return best;
     }
 
     private static string CutLine(string line, bool markup, float maxWidth, Func<string, float> measure)

@@ -67,6 +67,57 @@ public class LabelFitTests
         }
     }
 
+    public static TheoryData<string, float> Paragraphs => new()
+    {
+        { "One player holds the bank; the others bet against the bank's pot. Everyone gets two cards.", 300 },
+        { "Short first line\nthen a second line that is a good deal longer than the room", 260 },
+        { "[ff0000]Red words run[-] over the break and [b]bold[/b] ones too, well past the edge", 220 },
+        { "ဘဏ်ကိုင်သူတစ်ဦးရှိပြီး ကျန်ကစားသမားများက ဘဏ်အိုးကို လောင်းကြသည်။ လူတိုင်း ကတ်နှစ်ချပ်ရပြီး", 260 },
+        { "Supercalifragilisticexpialidocious_without_any_space at all", 150 },
+        { "ကစားသမားတိုင်းတူညီသောငွေကိုအိုးထဲထည့်ပြီးကတ်ငါးချပ်ရသည်", 120 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Paragraphs))]
+    public void Wrap_breaks_lines_at_spaces_to_the_room_and_keeps_every_character(string text, float maxWidth)
+    {
+        var label = Fit(text, maxWidth, LabelFit.Wrap);
+        var shown = Markup.Parse(label.DisplayedText).PlainText;
+        var whole = Markup.Parse(text).PlainText;
+
+        Assert.True(label.PrintedWidth <= maxWidth, $"{label.PrintedWidth} > {maxWidth}: {shown}");
+        Assert.Equal(24, label.DisplayedFontSize);
+        // A break stands for a space of the text, a break of its own, or nothing (inside a word too wide): no character is lost.
+        Assert.Equal(whole, Rejoined(shown, whole));
+        Assert.Equal(Squeezed(text), Squeezed(label.DisplayedText)); // every mark kept where it was
+        Assert.True(shown.Split('\n').Length > whole.Split('\n').Length);
+        // Greedy: a line that ends at a space could not have taken the next word too.
+        var lines = shown.Split('\n');
+        for (var i = 0; i + 1 < lines.Length; i++)
+        {
+            var next = lines[i + 1].Split(' ')[0];
+            if (whole.Contains(lines[i] + " " + lines[i + 1], StringComparison.Ordinal))
+                Assert.True(Fit(Markup.Escape(lines[i] + " " + next), 0, LabelFit.None).PrintedWidth > maxWidth, $"'{next}' fitted after '{lines[i]}'");
+        }
+    }
+
+    private static string Squeezed(string text) => text.Replace(" ", string.Empty, StringComparison.Ordinal).Replace("\n", string.Empty, StringComparison.Ordinal);
+
+    private static string Rejoined(string shown, string whole)
+    {
+        var joined = new System.Text.StringBuilder();
+        var k = 0;
+        foreach (var c in shown)
+        {
+            if (c == '\n' && k < whole.Length && whole[k] is not (' ' or '\n'))
+                continue;
+            joined.Append(c == '\n' ? whole[k] : c);
+            k++;
+        }
+
+        return joined.ToString();
+    }
+
     [Fact]
     public void Without_markup_brackets_are_text_and_may_be_cut()
     {

@@ -50,6 +50,9 @@ public static class LobbyBarsTemplates
     }
 
     /// <summary>The rules popup: title, the rules text in a vertical scroll view, the top-up guide and notice contents.</summary>
+    // The rules text's room either side of the centre: the scroll view's width less a margin.
+    private const float RulesTextHalfWidth = 345;
+
     private static GameObject BuildRules(Engine engine, string name)
     {
         LobbyBarsLayout.EnsureArt(engine);
@@ -70,7 +73,9 @@ public static class LobbyBarsTemplates
         var scroll = view.AddComponent<ScrollView>();
         scroll.CanMoveVertically = true;
         scroll.CanMoveHorizontally = false;
-        var body = LobbyBarsLayout.Label(view, "lblContent", string.Empty, -350, 170, 22, LobbyBarsLayout.Cream, pivot: Pivot.TopLeft);
+        var body = LobbyBarsLayout.Label(view, "lblContent", string.Empty, -RulesTextHalfWidth, 170, 22, LobbyBarsLayout.Cream, pivot: Pivot.TopLeft);
+        body.MaxWidth = 2 * RulesTextHalfWidth;
+        body.Fit = LabelFit.Wrap;
         body.HitArea = true;
         scroll.ForwardDragsFrom(body.GameObject);
         popup.lblContent = body;
