@@ -21,6 +21,7 @@ public static class RewardScreens
     public const string GiftChest = "giftchest";
     public const string Vip = "vip";
     public const string LoginReward = "loginreward";
+    public const string Reward = "reward";
 
     public static void Register(ScreenCatalogue catalogue)
     {
@@ -31,6 +32,7 @@ public static class RewardScreens
         catalogue.Register(new ScreenDefinition(GiftChest, BuildGiftChest, 2));
         catalogue.Register(new ScreenDefinition(Vip, BuildVip, 0.2));
         catalogue.Register(new ScreenDefinition(LoginReward, BuildLoginReward, 0.6));
+        catalogue.Register(new ScreenDefinition(Reward, BuildReward, 1));
     }
 
     /// <summary>A sample answer of the daily bonus: the won prize, then the eight others in card order.</summary>
@@ -105,6 +107,13 @@ public static class RewardScreens
     {
         var popup = Make<Panel_TTVIP>(context, RewardTemplates.Vip);
         popup.ThietLapThongTinVIP(Answer(HanhDong.XemThongTinVIP, (1, "Gold"), (2, 0L), (3, 0L), (4, 2_500_000L), (5, false), (6, 3), (7, "0.5")));
+    }
+
+    // A server credit with its reason: the one-picture face of the reward popup.
+    private static void BuildReward(ScreenContext context)
+    {
+        var popup = Make<Panel_PhanThuong>(context, RewardTemplates.RewardPopup);
+        popup.CongTienTuServer(150_000, "Weekend tournament: 2nd place");
     }
 
     private static void BuildLoginReward(ScreenContext context)

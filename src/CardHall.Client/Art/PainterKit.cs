@@ -135,7 +135,7 @@ public static class PainterKit
     {
         ArgumentNullException.ThrowIfNull(sheen);
         var band = new SKRect(body.Left + sheen.Side, body.Top + sheen.Top, body.Right - sheen.Side, body.Top + (body.Height * sheen.Depth));
-        Fill(canvas, band, radius * 0.8f, sheen.Colour);
+        Fill(canvas, band, radius * 0.8f, sheen.Fades ? Tone.Vertical(sheen.Colour, sheen.Colour.WithAlpha(0)) : sheen.Colour);
     }
 
     /// <summary>Sets <paramref name="shader"/> on a shared paint until the lease is disposed, then frees it.</summary>

@@ -43,7 +43,8 @@ public sealed record PlateStyle
 
     /// <summary>
     /// A light band over the body's top: <paramref name="Side"/> in from the sides, <paramref name="Top"/> down from
-    /// the top, reaching <paramref name="Depth"/> of the body's height.
+    /// the top, reaching <paramref name="Depth"/> of the body's height. A band that <paramref name="Fades"/> thins
+    /// out to nothing at its lower end, for plates that hold content, where a hard edge would cross it.
     /// </summary>
-    public sealed record Sheen(SKColor Colour, float Side, float Top, float Depth);
+    public sealed record Sheen(SKColor Colour, float Side, float Top, float Depth, bool Fades = false);
 }

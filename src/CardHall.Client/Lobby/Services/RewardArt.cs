@@ -57,12 +57,9 @@ internal sealed class RewardArt : SpriteSheet
             Tone.Radial(0.5f, 0.5f, 0.5f, [ArtPalette.GoldLight.WithAlpha(0xC0), ArtPalette.Gold.WithAlpha(0x40), SKColors.Transparent])));
         Add(Coin, 36, 36, static s => CoinShape(s.Canvas, s.Paint, 18, 18));
         Add(["xu thuong hang ngay", "iconShop_Tien8"], 90, 90, static (s, _) => CoinShape(s.Canvas, s.Paint, 44, 45));
-        Add("iconShop_Tien6", 175, 150, static s =>
-        {
-            CoinShape(s.Canvas, s.Paint, 60, 95);
-            CoinShape(s.Canvas, s.Paint, 88, 70);
-            CoinShape(s.Canvas, s.Paint, 116, 95);
-        });
+        // The shop's sixth pack picture at twice its size, centred in the popup's glow; the popup sizes it itself,
+        // so it looks the same whichever sheet paints it.
+        Add("iconShop_Tien6", 192, 160, static s => CoinStacks.Stack(s.Canvas, s.Paint, 6, 96, 80 + ((2 * CoinStacks.Step) + 8 - CoinStacks.Depth), 2));
         Add("itemVQMM", 90, 90, static s => Wheel(s.Canvas, s.Paint));
         Add("slot", 90, 90, static s => Slot(s.Canvas, s.Paint));
         Add("xo so", 100, 70, static s => Ticket(s.Canvas, s.Paint));

@@ -27,6 +27,10 @@ internal sealed class ShopArt : SpriteSheet
     public const string Support = "shop_support";
     public const int CoinPictures = 7;
 
+    /// <summary>The pack pictures' size; tiles show them at it, as another sheet paints one of them bigger.</summary>
+    public const int CoinPictureWidth = 96;
+    public const int CoinPictureHeight = 80;
+
 
     private static readonly SKColor Pearl = new(0xFF, 0xF6, 0xD0);
 
@@ -35,15 +39,24 @@ internal sealed class ShopArt : SpriteSheet
         Add(Plate, 1180, 660, static s => Rounded(s, 36, FeltLight, FeltDark, Gold, 5));
         Add(Inset, 1100, 470, static s => Rounded(s, 24, new SKColor(0x0B, 0x3A, 0x24), new SKColor(0x05, 0x22, 0x14), GoldDark.WithAlpha(160), 2));
         Add(PackTile.BackgroundPlain, 240, 210, static s => Rounded(s, 22, FeltMid, FeltDark, Gold, 3));
-        Add(PackTile.BackgroundMostPopular, 240, 210, static s => Rounded(s, 22, GoldLight, GoldDark, Pearl, 3));
-        Add(PackTile.BackgroundBestPrice, 240, 210, static s => Rounded(s, 22, new SKColor(0x8E, 0x4D, 0xC8), new SKColor(0x3A, 0x16, 0x66), Gold, 3));
+        // A badged pack hides its own coin picture, so its background carries a heap beside the ribbon.
+        Add(PackTile.BackgroundMostPopular, 240, 210, static s =>
+        {
+            Rounded(s, 22, GoldLight, GoldDark, Pearl, 3);
+            CoinStacks.Heap(s.Canvas, s.Paint, 150, 108, 0.85f);
+        });
+        Add(PackTile.BackgroundBestPrice, 240, 210, static s =>
+        {
+            Rounded(s, 22, new SKColor(0x8E, 0x4D, 0xC8), new SKColor(0x3A, 0x16, 0x66), Gold, 3);
+            CoinStacks.Heap(s.Canvas, s.Paint, 150, 108, 0.85f);
+        });
         Add(PackTile.BadgeBestPrice, 92, 60, static s => Ribbon(s.Canvas, new SKColor(0x2D, 0xB3, 0xC8), new SKColor(0x10, 0x5E, 0x78)));
         Add(PackTile.BadgeMostPopular, 92, 60, static s => Ribbon(s.Canvas, new SKColor(0xE8, 0x4A, 0x3C), new SKColor(0x8A, 0x14, 0x10)));
         Add(ChannelTile, 240, 150, static s => Rounded(s, 20, FeltMid, FeltDark, Gold, 3));
         Add(StoreEntry, 240, 150, static s =>
         {
             Rounded(s, 20, GoldLight, GoldDark, Pearl, 3);
-            CoinStack(s.Canvas, s.Paint, 4, 120, 100, 0.9f);
+            CoinStacks.Stack(s.Canvas, s.Paint, 4, 120, 100, 0.9f);
         });
         Add(BonusMark, 76, 34, static s => Rounded(s, 17, new SKColor(0xFF, 0x5A, 0x4A), new SKColor(0xB0, 0x18, 0x12), GoldLight, 2));
         Add(LuckyMark, 40, 40, static s => Clover(s.Canvas, s.Paint));
@@ -57,11 +70,12 @@ internal sealed class ShopArt : SpriteSheet
         for (var n = 1; n <= CoinPictures; n++)
         {
             var coins = n;
-            Add(PackTile.CoinPicturePrefix + coins.ToString(CultureInfo.InvariantCulture), 96, 80, s => CoinStack(s.Canvas, s.Paint, coins, 48, 80 - CoinDepth - 1, 1f));
+            Add(PackTile.CoinPicturePrefix + coins.ToString(CultureInfo.InvariantCulture), CoinPictureWidth, CoinPictureHeight,
+                s => CoinStacks.Stack(s.Canvas, s.Paint, coins, CoinPictureWidth / 2f, CoinPictureHeight - CoinStacks.Depth - 1, 1f));
         }
     }
 
-    // The shop's plates: a top-to-bottom ramp, a solid rim and a soft sheen over the upper third.
+    // The shop's plates: a top-to-bottom ramp, a solid rim and a sheen fading out over the upper half.
     private static void Rounded(SpriteCanvas s, float radius, SKColor top, SKColor bottom, SKColor rim, float rimWidth) =>
         PainterKit.Plate(s.Canvas, s.Bounds, new PlateStyle
         {
@@ -70,7 +84,7 @@ internal sealed class ShopArt : SpriteSheet
             Body = Tone.Vertical(top, bottom),
             Rim = rim,
             RimWidth = rimWidth,
-            Gloss = new PlateStyle.Sheen(SKColors.White.WithAlpha(26), rimWidth, rimWidth, 1f / 3),
+            Gloss = new PlateStyle.Sheen(SKColors.White.WithAlpha(30), rimWidth, rimWidth, 0.45f, Fades: true),
         });
 
     private static void PaintSupport(SKCanvas canvas, SKPaint paint)
@@ -103,40 +117,6 @@ internal sealed class ShopArt : SpriteSheet
             canvas.DrawPath(path, body.Paint);
         using var edge = Tone.Solid(GoldLight).Stroke(area, 2);
         canvas.DrawPath(path, edge.Paint);
-    }
-
-    // How far the bottom coin's rim reaches below its centre at scale 1: a stack's base sits this far above its sprite's edge.
-    private const float CoinDepth = 8 + 3;
-
-    /// <summary>A stack of <paramref name="count"/> gold coins (bigger packs, taller stacks and a second column).</summary>
-    private static void CoinStack(SKCanvas canvas, SKPaint paint, int count, float centreX, float baseY, float scale)
-    {
-        var columns = count > 4 ? 2 : 1;
-        var perColumn = (int)Math.Ceiling(count / (double)columns);
-        var drawn = 0;
-        for (var c = 0; c < columns; c++)
-        {
-            var x = centreX + ((c - ((columns - 1) / 2f)) * 30 * scale);
-            for (var i = 0; i < perColumn && drawn < count; i++, drawn++)
-                Coin(canvas, paint, x, baseY - (i * 9 * scale), scale);
-        }
-    }
-
-    private static void Coin(SKCanvas canvas, SKPaint paint, float x, float y, float scale)
-    {
-        var rx = 20 * scale;
-        var ry = 8 * scale;
-        paint.Color = GoldDark;
-        canvas.DrawOval(new SKRect(x - rx, y - ry + (3 * scale), x + rx, y + ry + (3 * scale)), paint);
-        var face = new SKRect(x - rx, y - ry, x + rx, y + ry);
-        using (paint.Lease(Tone.Horizontal(GoldRamp), face))
-            canvas.DrawOval(face, paint);
-
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = 1.2f;
-        paint.Color = GoldDark;
-        canvas.DrawOval(new SKRect(x - (rx * 0.65f), y - (ry * 0.6f), x + (rx * 0.65f), y + (ry * 0.6f)), paint);
-        paint.Style = SKPaintStyle.Fill;
     }
 
     private static void Clover(SKCanvas canvas, SKPaint paint)

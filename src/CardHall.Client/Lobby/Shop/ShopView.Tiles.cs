@@ -23,7 +23,7 @@ public static partial class ShopView
                 FontSize = 32, Bold = true, Color = HallText.Gold, Depth = 4, Effect = LabelEffect.Outline,
                 EffectColor = new SKColor(0x3A, 0x22, 0x00), MaxWidth = 220, Fit = LabelFit.Shrink,
             },
-            SpriteXu = new Sprite { SpriteName = PackTile.CoinPicturePrefix + "1", Depth = 3 },
+            SpriteXu = new Sprite { SpriteName = PackTile.CoinPicturePrefix + "1", Depth = 3, Width = ShopArt.CoinPictureWidth, Height = ShopArt.CoinPictureHeight },
             SpriteDacBiet = new Sprite { SpriteName = PackTile.BadgeBestPrice, Depth = 3 },
             LabelDacBiet = new Label { FontSize = 15, Bold = true, Color = HallText.Cream, Depth = 4 },
             LabelSoXuNhan = new Label { FontSize = 24, Color = SKColors.White, Depth = 4 },

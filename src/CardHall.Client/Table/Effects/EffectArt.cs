@@ -50,7 +50,12 @@ internal sealed class EffectArt : SpriteSheet
         using var paint = new SKPaint { IsAntialias = true };
         if (rays)
         {
-            paint.Color = ArtPalette.GoldLight.WithAlpha(90);
+            // The rays fade out along the ellipse they reach, so no tip ends on a straight edge near the sprite's.
+            var squash = SKMatrix.CreateScale(1, 58f / 140, 150, 60);
+            using var fade = SKShader.CreateRadialGradient(new SKPoint(150, 60), 140,
+                [ArtPalette.GoldLight.WithAlpha(170), ArtPalette.GoldLight.WithAlpha(130), ArtPalette.GoldLight.WithAlpha(0)],
+                [0, 0.6f, 1], SKShaderTileMode.Clamp, squash);
+            paint.Shader = fade;
             using var fan = new SKPathBuilder();
             for (var i = 0; i < 12; i++)
             {
@@ -63,6 +68,7 @@ internal sealed class EffectArt : SpriteSheet
 
             using var built = fan.Detach();
             canvas.DrawPath(built, paint);
+            paint.Shader = null;
         }
 
         var body = new SKRect(20, 30, 280, 90);
