@@ -12,6 +12,14 @@ public static class ArtPalette
     public static readonly SKColor Gold = new(0xF2, 0xC1, 0x4E);
     public static readonly SKColor GoldDark = new(0xA8, 0x74, 0x12);
 
+    /// <summary>
+    /// Green buttons: deep enough that cream captions read at 4.5:1 or better on every pixel behind them, with a
+    /// light rim that sets them off the felt.
+    /// </summary>
+    public static readonly SKColor ButtonGreenTop = new(0x1B, 0x6E, 0x43);
+    public static readonly SKColor ButtonGreenBottom = new(0x0C, 0x45, 0x29);
+    public static readonly SKColor ButtonGreenRim = new(0x5C, 0xC4, 0x88);
+
     /// <summary>The dark brown edge of gold pieces (buttons, badges, coins).</summary>
     public static readonly SKColor GoldEdge = new(0x6A, 0x42, 0x00);
     public static readonly SKColor Cream = new(0xFB, 0xF6, 0xE6);

@@ -47,30 +47,30 @@ internal sealed class IconPainter : SpriteSheet
         canvas.DrawPath(checkPath, paint);
     }
 
+    // A stopwatch without hands: the seconds printed on it are its hands, so its middle stays clear for them.
     private static void Clock(SKCanvas canvas)
     {
-        using var paint = new SKPaint { IsAntialias = true };
-        using (paint.Lease(SKShader.CreateRadialGradient(new SKPoint(28, 26), 36, [SKColors.White, new SKColor(0xE6, 0xE0, 0xD0)], SKShaderTileMode.Clamp)))
-            canvas.DrawCircle(32, 32, 28, paint);
+        using var paint = new SKPaint { IsAntialias = true, Color = ArtPalette.Gold };
+        canvas.DrawRoundRect(new SKRect(27, 1, 37, 8), 2.5f, 2.5f, paint);
+        canvas.DrawRect(new SKRect(30, 6, 34, 11), paint);
+        canvas.Save();
+        canvas.RotateDegrees(42, 32, 35);
+        canvas.DrawRoundRect(new SKRect(29, 3.5f, 35, 10), 2, 2, paint);
+        canvas.Restore();
+        using (paint.Lease(SKShader.CreateRadialGradient(new SKPoint(28, 30), 34, [SKColors.White, new SKColor(0xE6, 0xE0, 0xD0)], SKShaderTileMode.Clamp)))
+            canvas.DrawCircle(32, 35, 25, paint);
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = 4;
         paint.Color = ArtPalette.Gold;
-        canvas.DrawCircle(32, 32, 28, paint);
+        canvas.DrawCircle(32, 35, 25, paint);
         paint.StrokeCap = SKStrokeCap.Round;
         paint.Color = ArtPalette.Ink;
         paint.StrokeWidth = 2;
         for (var i = 0; i < 12; i++)
         {
             var a = i * MathF.PI / 6f;
-            canvas.DrawLine(32 + (MathF.Cos(a) * 20), 32 + (MathF.Sin(a) * 20), 32 + (MathF.Cos(a) * 23), 32 + (MathF.Sin(a) * 23), paint);
+            canvas.DrawLine(32 + (MathF.Cos(a) * 18), 35 + (MathF.Sin(a) * 18), 32 + (MathF.Cos(a) * 20.5f), 35 + (MathF.Sin(a) * 20.5f), paint);
         }
-
-        paint.StrokeWidth = 3.5f;
-        canvas.DrawLine(32, 32, 32, 15, paint);
-        canvas.DrawLine(32, 32, 43, 32, paint);
-        paint.Style = SKPaintStyle.Fill;
-        paint.Color = ArtPalette.CardRed;
-        canvas.DrawCircle(32, 32, 3, paint);
     }
 
     private static void Lock(SKCanvas canvas)

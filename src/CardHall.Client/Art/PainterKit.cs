@@ -76,6 +76,18 @@ public static class PainterKit
         Gloss = new PlateStyle.Sheen(SKColors.White.WithAlpha(60), 10, 4, 0.47f),
     };
 
+    /// <summary>
+    /// A push button for a light caption: the button pill with its gloss fading out above the caption, so deep
+    /// enough colours keep 4.5:1 under the text.
+    /// </summary>
+    public static PlateStyle LightCaptionPill(SKColor top, SKColor bottom, SKColor rim) => ButtonPill(top, bottom, rim) with
+    {
+        Gloss = new PlateStyle.Sheen(SKColors.White.WithAlpha(60), 10, 4, 0.47f, Fades: true),
+    };
+
+    /// <summary>The green push button, in the deep greens with a light rim.</summary>
+    public static PlateStyle GreenButtonPill() => LightCaptionPill(ArtPalette.ButtonGreenTop, ArtPalette.ButtonGreenBottom, ArtPalette.ButtonGreenRim);
+
     /// <summary>A round badge: a disc of <paramref name="fill"/> with a rim drawn inside its edge.</summary>
     public static void Badge(SKCanvas canvas, SKPoint centre, float radius, Tone fill, Tone? rim = null, float rimWidth = 0)
     {

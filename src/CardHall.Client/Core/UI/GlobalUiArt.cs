@@ -64,7 +64,7 @@ public sealed class GlobalUiArt : SpriteSheet
         Add(Banner, 900, 72, static s => PaintBanner(s.Canvas, s.Paint, s.Bounds));
     }
 
-    private static PlateStyle GreenButton => PainterKit.ButtonPill(new SKColor(0x4C, 0xB8, 0x7A), FeltMid, FeltDark);
+    private static PlateStyle GreenButton => PainterKit.GreenButtonPill();
 
     // The felt popup plate: a header band with a gold rule, a gold rim and a fine line inside it.
     private static PlateStyle Popup(float radius, float headerHeight) => new()

@@ -22,6 +22,9 @@ public static class HallText
     /// <summary>Captions on green buttons.</summary>
     public static readonly TextStyle CaptionLight = new("caption-light") { FontSize = 26, Bold = true, Color = Cream };
 
+    /// <summary>The caption that reads on a button drawn with <paramref name="sprite"/>: light on green, dark on gold.</summary>
+    public static TextStyle CaptionOn(string sprite) => sprite == GlobalUiArt.ButtonGreen ? CaptionLight : CaptionDark;
+
     /// <summary>Small print: notes, the website line, percentages.</summary>
     public static readonly TextStyle Small = new("small") { FontSize = 18, Color = Gold };
 }

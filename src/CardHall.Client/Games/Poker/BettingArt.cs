@@ -27,11 +27,12 @@ public sealed class BettingArt : SpriteSheet
 
     public BettingArt()
     {
-        AddButton(ButtonRed, new SKColor(0xE8, 0x5A, 0x4F), new SKColor(0x8E, 0x1B, 0x1B));
-        AddButton(ButtonBlue, new SKColor(0x5A, 0xA8, 0xF0), new SKColor(0x1B, 0x4E, 0x94));
-        AddButton(ButtonGreen, new SKColor(0x6F, 0xE0, 0x7A), new SKColor(0x1B, 0x7A, 0x2E));
+        // Deep colours under white captions, gold under dark ones: every caption keeps 4.5:1.
+        AddButton(ButtonRed, new SKColor(0xB8, 0x32, 0x2A), new SKColor(0x6E, 0x10, 0x10));
+        AddButton(ButtonBlue, new SKColor(0x2A, 0x5E, 0xBC), new SKColor(0x14, 0x3C, 0x80));
+        AddButton(ButtonGreen, ArtPalette.ButtonGreenTop, ArtPalette.ButtonGreenBottom);
         AddButton(ButtonGold, ArtPalette.GoldLight, ArtPalette.GoldDark);
-        AddButton(ButtonPurple, new SKColor(0xC0, 0x7A, 0xF0), new SKColor(0x5A, 0x1E, 0x8E));
+        AddButton(ButtonPurple, new SKColor(0x7A, 0x3C, 0xB8), new SKColor(0x3E, 0x14, 0x70));
         Add(DarkPlate, 150, 34, static s => PainterKit.Pill(s.Canvas, s.Bounds, new PlateStyle
         {
             Inset = 1.5f,
@@ -58,7 +59,9 @@ public sealed class BettingArt : SpriteSheet
     }
 
     private void AddButton(string name, SKColor top, SKColor bottom) =>
-        Add(name, ButtonWidth, ButtonHeight, s => PainterKit.Pill(s.Canvas, s.Bounds, PainterKit.ButtonPill(top, bottom, ArtPalette.GoldEdge)));
+        Add(name, ButtonWidth, ButtonHeight, s => PainterKit.Pill(s.Canvas, s.Bounds, top == ArtPalette.GoldLight
+            ? PainterKit.ButtonPill(top, bottom, ArtPalette.GoldEdge)
+            : PainterKit.LightCaptionPill(top, bottom, ArtPalette.GoldEdge)));
 
     // A dark room, the oval table with its gold rim and a faint ring at every place.
     private static void PaintFelt(SKCanvas canvas, SKRect bounds, SKPoint[] places)

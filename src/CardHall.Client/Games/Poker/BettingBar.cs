@@ -101,16 +101,19 @@ public static class BettingBar
     public static UiNode ActionButton(string name, float x, float y, string sprite, string caption, Action onClick) => new(name, x, y, active: false)
     {
         new Sprite { SpriteName = sprite, Width = ButtonWidth, Height = BettingArt.ButtonHeight, Depth = Depth, HitArea = true },
-        new UiNode("Caption", 0, 4) { Bold(Caption(20, SKColors.White), caption) },
+        new UiNode("Caption", 0, 4) { Bold(Caption(20, CaptionOn(sprite)), caption) },
         new Button(onClick),
     };
 
     private static UiNode SmallButton(string name, float x, float y, string caption, Action onClick, string sprite = BettingArt.ButtonGold) => new(name, x, y)
     {
         new Sprite { SpriteName = sprite, Width = 84, Height = 36, Depth = Depth + 1, HitArea = true },
-        new UiNode("Caption", 0, 1) { Bold(Caption(16, SKColors.White), caption) },
+        new UiNode("Caption", 0, 1) { Bold(Caption(16, CaptionOn(sprite)), caption) },
         new Button(onClick),
     };
+
+    // Dark on the gold plate, white on the deep ones.
+    private static SKColor CaptionOn(string sprite) => sprite == BettingArt.ButtonGold ? ArtPalette.Ink : SKColors.White;
 
     private static Label Caption(float size, SKColor color) =>
         new() { Style = TableChromeView.Caption with { FontSize = size, Color = color }, Depth = Depth + 2, MaxWidth = 136, Fit = LabelFit.Shrink };

@@ -87,10 +87,11 @@ public sealed class PokerArt : SpriteSheet
             Rim = ArtPalette.Gold,
             RimWidth = 2,
         }));
-        AddButton(ButtonRed, new SKColor(0xE8, 0x4A, 0x3C), new SKColor(0x8A, 0x12, 0x0E));
-        AddButton(ButtonGreen, new SKColor(0x5E, 0xD0, 0x6A), new SKColor(0x14, 0x70, 0x2A));
+        // Deep colours under light captions, gold under dark ones: every caption keeps 4.5:1.
+        AddButton(ButtonRed, new SKColor(0xB8, 0x32, 0x2A), new SKColor(0x6E, 0x10, 0x10));
+        AddButton(ButtonGreen, ArtPalette.ButtonGreenTop, ArtPalette.ButtonGreenBottom);
         AddButton(ButtonGold, ArtPalette.GoldLight, ArtPalette.GoldDark);
-        AddButton(ButtonBlue, new SKColor(0x5A, 0xA8, 0xF0), new SKColor(0x14, 0x4A, 0x9A));
+        AddButton(ButtonBlue, new SKColor(0x2A, 0x5E, 0xBC), new SKColor(0x14, 0x3C, 0x80));
         Add(SliderTrack, 300, 24, static s => PainterKit.Pill(s.Canvas, s.Bounds, new PlateStyle
         {
             Inset = 1,
@@ -113,7 +114,9 @@ public sealed class PokerArt : SpriteSheet
     }
 
     private void AddButton(string name, SKColor top, SKColor bottom) =>
-        Add(name, ButtonWidth, ButtonHeight, s => PainterKit.Pill(s.Canvas, s.Bounds, PainterKit.ButtonPill(top, bottom, ArtPalette.GoldEdge)));
+        Add(name, ButtonWidth, ButtonHeight, s => PainterKit.Pill(s.Canvas, s.Bounds, top == ArtPalette.GoldLight
+            ? PainterKit.ButtonPill(top, bottom, ArtPalette.GoldEdge)
+            : PainterKit.LightCaptionPill(top, bottom, ArtPalette.GoldEdge)));
 
     private void PaintWord(SKCanvas canvas, string word, float x, float baseline, float size, SKColor colour)
     {

@@ -20,8 +20,9 @@ public static partial class AccountTemplates
         var menu = new UiNode("Menu", -330, 0)
         {
             Box("Frame", 0, 96, 178, 178, TabOff, border: HallText.Gold.WithAlpha(160)),
-            obj => info.texAvatar = AvatarView.Create(obj, "texAvatar", 0, 96, 164),
-            new UiNode("sprLevel", 76, 166) { info.sprLevel },
+            // The picture and the level badge keep inside the frame, the badge in its top-right corner.
+            obj => info.texAvatar = AvatarView.Create(obj, "texAvatar", 0, 96, 150),
+            new UiNode("sprLevel", 62, 158) { info.sprLevel },
             Pill("btnThayAvar", 0, -30, "acc_doiavatar", info.ClickMoThayAvar, gold: false, scale: 0.9f),
             Pill("btnDoiTT", 0, -125, "acc_capnhatthongtin", info.ClickMoThayTen, gold: false, scale: 0.9f),
             Pill("btnDoiMK", 0, -220, "acc_doimatkhau", info.ClickMoDoiKhau, gold: false, scale: 0.9f),
@@ -63,7 +64,7 @@ public static partial class AccountTemplates
         info.lblTenHienThi = new Label { Depth = 10, Style = Value with { FontSize = 30, Bold = true, Color = HallText.Gold }, Pivot = Pivot.Left, MaxWidth = 400, Fit = LabelFit.Ellipsis };
         info.lblTenDangNhap = new Label { Depth = 10, Style = Note with { FontSize = 20 }, Pivot = Pivot.Left, MaxWidth = 400, Fit = LabelFit.Ellipsis };
 
-        // The player's figures: a caption and its value a row, 36 apart.
+        // The player's figures: a caption and its value a row, 34 apart, leaving room for the buttons inside the inset.
         string[] captions = ["acc_id", "acc_gold", "acc_sodienthoai", "acc_gioitinh", "acc_ngaysinh", "acc_email", "acc_landangnhapcuoi"];
         string[] names = ["lblUIDTT", "lblSoGold", "lblSDT", "lblGioiTinh", "lblNgaySinh", "lblemail", "lblLanDNCuoi"];
         var values = names.Select((_, i) => new Label { Depth = 10, Style = Value with { Color = i == 1 ? HallText.Gold : HallText.Cream }, Pivot = Pivot.Left, MaxWidth = 320, Fit = LabelFit.Ellipsis }).ToArray();
@@ -81,14 +82,14 @@ public static partial class AccountTemplates
             new FlowLayout(),
             captions.Select((key, i) => new UiNode("Row" + i)
             {
-                new LayoutSpace { Width = 500, Height = 36 },
-                Caption("Caption" + i, key, Note with { MaxWidth = 170, Fit = LabelFit.Shrink }, 0, -18, Pivot.Left),
-                new UiNode(names[i], 180, -18) { values[i] },
+                new LayoutSpace { Width = 500, Height = 34 },
+                Caption("Caption" + i, key, Note with { MaxWidth = 170, Fit = LabelFit.Shrink }, 0, -17, Pivot.Left),
+                new UiNode(names[i], 180, -17) { values[i] },
             }),
         });
-        page.Add(Pill("btnNapThe", -150, -186, "acc_napthe", info.ClickNapThe, scale: 0.8f));
-        page.Add(Pill("btnDongBo", 60, -186, "acc_dongbo", info.ClickDongBo, gold: false, scale: 0.8f));
-        page.Add(Pill("btnKichHoat", 210, -186, "acc_kichhoat", info.ClickKichHoat, gold: false, scale: 0.6f));
+        page.Add(Pill("btnNapThe", -150, -166, "acc_napthe", info.ClickNapThe, scale: 0.8f));
+        page.Add(Pill("btnDongBo", 60, -166, "acc_dongbo", info.ClickDongBo, gold: false, scale: 0.8f));
+        page.Add(Pill("btnKichHoat", 210, -166, "acc_kichhoat", info.ClickKichHoat, gold: false, scale: 0.6f));
         return page;
     }
 

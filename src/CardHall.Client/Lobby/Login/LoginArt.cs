@@ -28,9 +28,9 @@ internal sealed class LoginArt : SpriteSheet
         Add(Plate, 560, 520, static s => PainterKit.Plate(s.Canvas, s.Bounds, FormPlate(80)));
         Add(PlateWide, 660, 660, static s => PainterKit.Plate(s.Canvas, s.Bounds, FormPlate(80)));
         Add(PlateSmall, 460, 560, static s => PainterKit.Plate(s.Canvas, s.Bounds, FormPlate(0)));
-        Add(ButtonSocial, 320, 64, static s => PainterKit.Pill(s.Canvas, s.Bounds, FormButton(new SKColor(0x4C, 0x7E, 0xE8), new SKColor(0x1F, 0x47, 0xA8), new SKColor(0x10, 0x26, 0x5E))));
+        Add(ButtonSocial, 320, 64, static s => PainterKit.Pill(s.Canvas, s.Bounds, FormButton(new SKColor(0x2C, 0x56, 0xB8), new SKColor(0x16, 0x36, 0x86), new SKColor(0x6E, 0x96, 0xF0), fades: true)));
         Add(ButtonGold, 320, 64, static s => PainterKit.Pill(s.Canvas, s.Bounds, FormButton(GoldLight, GoldDark, GoldEdge)));
-        Add(ButtonGreen, 320, 64, static s => PainterKit.Pill(s.Canvas, s.Bounds, FormButton(new SKColor(0x4C, 0xB8, 0x7A), FeltMid, FeltDark)));
+        Add(ButtonGreen, 320, 64, static s => PainterKit.Pill(s.Canvas, s.Bounds, FormButton(ButtonGreenTop, ButtonGreenBottom, ButtonGreenRim, fades: true)));
         Add(ButtonOutline, 320, 64, static s => PainterKit.Frame(s.Canvas, SKRect.Inflate(s.Bounds, -2, -2), 30, 3, Gold));
         Add(IconUser, 36, 36, static s =>
         {
@@ -69,14 +69,15 @@ internal sealed class LoginArt : SpriteSheet
         RimWidth = 3,
     };
 
-    // The form's buttons: a flat pill with a solid rim and a faint gloss, no shadow.
-    private static PlateStyle FormButton(SKColor top, SKColor bottom, SKColor rim) => new()
+    // The form's buttons: a flat pill with a solid rim and a faint gloss, no shadow. Under a light caption the gloss
+    // fades out before the text, so the caption keeps its contrast.
+    private static PlateStyle FormButton(SKColor top, SKColor bottom, SKColor rim, bool fades = false) => new()
     {
         Inset = 3.5f,
         Body = Tone.Vertical(top, bottom),
         Rim = rim,
         RimWidth = 3,
-        Gloss = new PlateStyle.Sheen(SKColors.White.WithAlpha(50), 10, 4, 0.43f),
+        Gloss = new PlateStyle.Sheen(SKColors.White.WithAlpha(50), 10, 4, 0.43f, fades),
     };
 
     private static void PaintBackdrop(SKCanvas canvas, SKPaint paint, SKRect bounds)

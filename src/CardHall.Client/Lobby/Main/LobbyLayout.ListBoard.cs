@@ -88,11 +88,11 @@ internal static partial class LobbyLayout
         new ScrollView { CanMoveVertically = true, CanMoveHorizontally = false },
     };
 
-    // A 200×56 pill with a dark caption; the row of them is a flow, so they sit 260 apart.
+    // A 200×56 pill with the caption that reads on it; the row of them is a flow, so they sit 260 apart.
     private static UiNode TextButton(string name, string sprite, string text, Action click) => new(name)
     {
         new Sprite { SpriteName = sprite, Depth = 5, Width = 200, Height = 56 },
         new Button(click),
-        new UiNode("Label") { new Label { Style = HallText.CaptionDark with { FontSize = 22 }, Text = text, Depth = 6, MaxWidth = 180, Fit = LabelFit.Shrink } },
+        new UiNode("Label") { new Label { Style = HallText.CaptionOn(sprite) with { FontSize = 22 }, Text = text, Depth = 6, MaxWidth = 180, Fit = LabelFit.Shrink } },
     };
 }

@@ -42,7 +42,9 @@ public static partial class RewardTemplates
         toggle.OffSpriteName = RewardArt.Tab;
         toggle.Interactable = false;
         tab.GameObject.AddComponent<Button>().SetOnClick(onClick);
-        Text(tab.GameObject, "Label", L(captionKey), 0, 0, 22, HallText.Cream, bold: true, depth: 3);
+        toggle.Caption = Text(tab.GameObject, "Label", L(captionKey), 0, 0, 22, HallText.Cream, bold: true, depth: 3);
+        toggle.OnCaptionColor = HallText.Ink; // dark on the gold plate, cream on the green one
+        toggle.OffCaptionColor = HallText.Cream;
         return toggle;
     }
 

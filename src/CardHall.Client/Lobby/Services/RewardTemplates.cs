@@ -101,7 +101,7 @@ public static partial class RewardTemplates
 
     private static GameObject ActionButton(GameObject parent, string name, string sprite, float x, float y, string captionKey, Action onClick, out Label caption, float scale = 0.8f)
     {
-        var button = GlobalUiView.Button(name, sprite, x, y, onClick, HallText.CaptionDark, L(captionKey));
+        var button = GlobalUiView.Button(name, sprite, x, y, onClick, HallText.CaptionOn(sprite), L(captionKey));
         button.Scale = scale;
         var obj = button.Build(parent);
         caption = obj.FindChild("Label")!.GetComponent<Label>()!;

@@ -21,6 +21,13 @@ public sealed partial class Toggle
     /// <summary>Shown while on, hidden while off (a check box's tick).</summary>
     public GameObject? Checkmark { get; set; }
 
+    /// <summary>A caption whose colour follows the value, so it reads on both plates of a tab.</summary>
+    public Label? Caption { get; set; }
+
+    public SKColor OnCaptionColor { get; set; } = SKColors.Black;
+
+    public SKColor OffCaptionColor { get; set; } = SKColors.White;
+
     /// <summary>A switch drawn with the "on"/"off" sprites; the sprite is its hit area.</summary>
     public static Toggle CreateSwitch(GameObject parent, string name, bool value = false)
     {
@@ -79,5 +86,7 @@ public sealed partial class Toggle
         if (graphic is not null && spriteName is not null)
             graphic.SpriteName = spriteName;
         Checkmark?.SetActive(_value);
+        if (Caption is not null)
+            Caption.Color = _value ? OnCaptionColor : OffCaptionColor;
     }
 }
