@@ -1,6 +1,7 @@
 using CardHall.Client.Core.Protocol;
 using CardHall.Scenes;
 using CardHall.Client.Lobby.Main;
+using CardHall.Platform.UI.Layout;
 using G = CardHall.Client.Core.Protocol.EnumGameId;
 
 namespace CardHall.Client.Tests.LobbyTests;
@@ -15,28 +16,63 @@ public sealed class GameGridTests : IDisposable
 
     public static TheoryData<G[], string[]> Layouts => new()
     {
-        { [G.GPoker, G.GSlotThanTai, G.GXocDia, G.GSlotHoaQua], [Tile, Null, "SlotThanTai", Null, Tile, Null, "SlotXengHoaQua", Null] },
+        // A slot that finds a column half full waits for the next single tile to fill it.
+        { [G.GPoker, G.GSlotThanTai, G.GXocDia, G.GSlotHoaQua], [Tile, Tile, "SlotThanTai", Null, "SlotXengHoaQua", Null] },
+        { [G.GPoker, G.GSlotThanTai, G.GSlotHoaQua, G.GXocDia, G.GLieng], [Tile, Tile, "SlotThanTai", Null, "SlotXengHoaQua", Null, Tile] },
         { [G.GSlotThanTai, G.GSlotHoaQua], ["SlotThanTai", Null, "SlotXengHoaQua", Null] },
-        // Games without a tile take no cell and leave the parity alone.
-        { [G.GPoker, G.GMauBinh, G.GBaiCao, G.GKenXocDia, G.GSlotBauCua, G.GVQMM, G.GTaiXiuMoi, G.GSlotTamQuoc], [Tile, Null, "SlotTamQuoc", Null] },
-        { [G.GMiniPoker, G.GBauCuaMini, G.GLieng, G.GSlotTayDuKy], ["GMiniPoker", "GMiniBauCua", Tile, Null, "SlotTayDuKy", Null] },
+        // Games without a tile take no cell and leave the parity alone; with no single tile after them, the last
+        // single goes behind the slots.
+        { [G.GPoker, G.GMauBinh, G.GBaiCao, G.GKenXocDia, G.GSlotBauCua, G.GVQMM, G.GTaiXiuMoi, G.GSlotTamQuoc], ["SlotTamQuoc", Null, Tile] },
+        { [G.GMiniPoker, G.GBauCuaMini, G.GLieng, G.GSlotTayDuKy], ["GMiniPoker", "GMiniBauCua", "SlotTayDuKy", Null, Tile] },
     };
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void The_grid_gives_each_game_its_cells_with_slot_tiles_in_the_upper_cell(G[] games, string[] cells)
+    public void The_grid_gives_each_game_its_cells_with_slot_tiles_in_the_upper_cell_and_no_hole(G[] games, string[] cells)
     {
         LobbyFixture.GameList(games);
         _f.Build();
 
         Assert.Equal(cells, _f.Cells());
-        // Two rows, column by column: every slot tile sits in an upper cell, a filler under it.
+        // Two rows, column by column: every slot tile sits in an upper cell, and the only filler is the one under it.
         var grid = _f.Grid.ListGameGrid!;
         for (var i = 0; i < grid.ChildCount; i++)
         {
-            if (grid.GetChild(i).Name.StartsWith("Slot", StringComparison.Ordinal))
+            var cell = grid.GetChild(i).Name;
+            if (cell.StartsWith("Slot", StringComparison.Ordinal))
                 Assert.Equal(0, i % 2);
+            if (cell == Null)
+                Assert.StartsWith("Slot", grid.GetChild(i - 1).Name, StringComparison.Ordinal);
         }
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("[]", false)]
+    [InlineData("not json", false)]
+    [InlineData("[{\"GameId\":45,\"Loai\":3}]", true)]
+    public void Without_banners_the_grid_takes_the_banner_column_up_to_the_stacked_widgets(string banners, bool column)
+    {
+        LobbyFixture.GameList(LobbyScreens.FullGameList);
+        LobbyFixture.Save.JsonBanner = banners;
+        _f.Build();
+        _f.Lobby.ActivePanelMenuGame(true);
+        _f.Host.Frame();
+
+        var grid = _f.Grid;
+        var space = grid.ScrollGame!.GameObject.Parent!;
+        Assert.Equal(column, grid.BannerColumnShown);
+        Assert.Equal(column, grid.BannerArea!.ActiveSelf);
+        Assert.True(LayoutBounds.TryGet(grid.ListGameGrid!, space, includeRoot: false, out var tiles, out _));
+        Assert.True(LayoutBounds.TryGet(_f.Lobby.widgetTaiXiu!.GameObject, space, includeRoot: true, out _, out var upper));
+        Assert.True(LayoutBounds.TryGet(_f.Lobby.widgetBauCuaMini!.GameObject, space, includeRoot: true, out _, out var lower));
+        // The first column starts right of the widgets, and with no banner leaves no strip between them.
+        var widgetsRight = Math.Max(upper.X, lower.X);
+        Assert.InRange(tiles.X - widgetsRight, 0, column ? 200 : 20);
+        // ...and sits at the view's left edge (at most a cell's margin in).
+        var view = grid.ScrollGame.Panel!;
+        var viewLeft = grid.ScrollGame.GameObject.LocalPosition.X + view.ClipCenter.X + view.ClipOffset.X - (view.ClipSize.X / 2);
+        Assert.InRange(tiles.X - viewLeft, -0.5f, ((LobbyLayout.CellWidth - LobbyArt.TileWidth) / 2) + 0.5f);
     }
 
     [Fact]

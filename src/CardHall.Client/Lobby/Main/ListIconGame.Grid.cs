@@ -29,9 +29,11 @@ public partial class ListIconGame
 
     /// <summary>
     /// Builds the grid once from <see cref="SaveData.DSGameData"/>: a tile per table game, a tile per mini game, and
-    /// for a slot game a double-height tile kept in the upper cell of a column (a filler before it when the count of
-    /// cells is odd, and one under it). A list the server left out counts as empty, and only the entries all four
-    /// lists have are read, so a short or missing list never reads past its end.
+    /// for a slot game a double-height tile kept in the upper cell of a column, a filler under it. A slot that comes
+    /// when a column's lower cell is free waits for the next single tile to fill that cell, so the grid has no hole;
+    /// at the list's end a lone single tile moves behind the waiting slots (only the last column may be half full).
+    /// A list the server left out counts as empty, and only the entries all four lists have are read, so a short
+    /// or missing list never reads past its end.
     /// </summary>
     public virtual void LoadItemGames()
     {
@@ -49,37 +51,48 @@ public partial class ListIconGame
         var count = Math.Min(Math.Min(ids.Length, states.Length), Math.Min(urls.Length, icons.Length));
 
         var cells = 0;
+        var waiting = new Queue<string>();
+        GameObject? lastSingle = null;
         for (var i = 0; i < count; i++)
         {
             var id = ids[i];
             if (MainGameController.CheckGame(id))
             {
-                if (Add(TemplateItemGame)?.GetComponent<ItemGame>() is { } tile)
+                var cell = Add(TemplateItemGame);
+                if (cell?.GetComponent<ItemGame>() is { } tile)
                 {
                     tile.SetId(id, states[i], urls[i], icons[i]);
                     ListGame.Add(tile);
                     ApplyFirstJackpot(tile);
                 }
 
+                lastSingle = cell;
                 cells++;
             }
             else if (id is EnumGameId.GMiniPoker or EnumGameId.GBauCuaMini)
             {
-                Add(id == EnumGameId.GMiniPoker ? TemplateMiniPoker : TemplateMiniBauCua);
+                lastSingle = Add(id == EnumGameId.GMiniPoker ? TemplateMiniPoker : TemplateMiniBauCua);
                 cells++;
             }
             else if (SlotTemplate(id) is { } slotTemplate)
             {
-                if (cells % 2 == 1)
-                {
-                    Add(TemplateFiller);
-                    cells++;
-                }
+                waiting.Enqueue(slotTemplate);
+            }
 
-                KeepSlotTile(Add(slotTemplate));
-                Add(TemplateFiller);
+            // A column is complete: the waiting slots take the next columns.
+            while (cells % 2 == 0 && waiting.Count > 0)
+            {
+                AddSlot(waiting.Dequeue());
                 cells += 2;
             }
+        }
+
+        if (waiting.Count > 0)
+        {
+            // The last column holds one single tile: it goes behind the slots, so the grid ends half full instead.
+            while (waiting.Count > 0)
+                AddSlot(waiting.Dequeue());
+            lastSingle?.SetAsLastSibling();
         }
 
         if (grid is not null)
@@ -90,6 +103,12 @@ public partial class ListIconGame
 
         cloned = true;
         SetScroll(0, moveContent: true);
+    }
+
+    private void AddSlot(string template)
+    {
+        KeepSlotTile(Add(template));
+        Add(TemplateFiller);
     }
 
     private GameObject? Add(string template)

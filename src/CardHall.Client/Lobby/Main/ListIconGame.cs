@@ -119,11 +119,16 @@ public partial class ListIconGame : Component
         ThietLapNDThongBaoTuSV(SaveData.instance.NDThongBaoSV);
         if (SaveData.instance.JsonBanner is { } banners)
             ShowBanners(banners);
+        FitBannerColumn(BannerCarousel.Parse(SaveData.instance.JsonBanner).Count > 0);
     }
 
     protected override void OnDisable() => Engine.RequestUnusedAssetRelease();
 
-    protected override void Update() => ActiveTraiPhai();
+    protected override void Update()
+    {
+        AlignAfterRefit();
+        ActiveTraiPhai();
+    }
 
     /// <summary>The banner code starts the carousel of <paramref name="jsonBanner"/> in <see cref="BannerArea"/>.</summary>
     partial void ShowBanners(string jsonBanner);

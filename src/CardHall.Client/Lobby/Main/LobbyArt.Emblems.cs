@@ -18,6 +18,15 @@ internal sealed partial class LobbyArt
             case TileEmblem.CardFan:
                 PaintFan(canvas, paint, cx, cy + (6 * unit), unit, Math.Clamp(style.Cards, 1, 5), golden: style.Top.Red > 0xE0 && style.Top.Green > 0xB0);
                 break;
+            case TileEmblem.ShanHand:
+                PaintShanHand(canvas, paint, cx, cy, unit);
+                break;
+            case TileEmblem.PokerHand:
+                PaintPokerHand(canvas, paint, cx, cy, unit);
+                break;
+            case TileEmblem.CardRows:
+                PaintCardRows(canvas, paint, cx, cy, unit);
+                break;
             case TileEmblem.Dice:
                 PaintDie(canvas, paint, cx - (26 * unit), cy + (12 * unit), 34 * unit, 3, SKColors.White, ArtPalette.CardRed);
                 PaintDie(canvas, paint, cx + (26 * unit), cy + (12 * unit), 34 * unit, 5, SKColors.White, ArtPalette.Ink);
@@ -77,6 +86,61 @@ internal sealed partial class LobbyArt
 
                 PaintRing(canvas, paint, cx, cy, 40 * unit);
                 break;
+        }
+    }
+
+    // Two cards face up, the third coming face down from the deck, and the points they make in a gold badge.
+    private void PaintShanHand(SKCanvas canvas, SKPaint paint, float cx, float cy, float unit)
+    {
+        PaintCard(canvas, paint, cx + (30 * unit), cy + (16 * unit), 34 * unit, 28, "bich", face: false);
+        PaintCard(canvas, paint, cx - (18 * unit), cy + (14 * unit), 42 * unit, -12, "co", face: true);
+        PaintCard(canvas, paint, cx + (4 * unit), cy + (12 * unit), 42 * unit, 6, "bich", face: true);
+        PainterKit.Badge(canvas, new SKPoint(cx - (36 * unit), cy - (30 * unit)), 14 * unit, Tone.Vertical(ArtPalette.GoldRamp), ArtPalette.GoldEdge, 2);
+        PaintText(canvas, paint, "9", cx - (36 * unit), cy - (23.5f * unit), 19 * unit, new SKColor(0x4A, 0x2A, 0x00));
+    }
+
+    // A pair of cards behind two short stacks of chips.
+    private void PaintPokerHand(SKCanvas canvas, SKPaint paint, float cx, float cy, float unit)
+    {
+        PaintCard(canvas, paint, cx - (10 * unit), cy + (2 * unit), 42 * unit, -14, "ro", face: true);
+        PaintCard(canvas, paint, cx + (10 * unit), cy + (2 * unit), 42 * unit, 10, "bich", face: true);
+        PaintChips(canvas, paint, cx - (24 * unit), cy + (30 * unit), 13 * unit, 3, ArtPalette.CardRed);
+        PaintChips(canvas, paint, cx + (22 * unit), cy + (34 * unit), 13 * unit, 2, new SKColor(0x2B, 0x6C, 0xD9));
+    }
+
+    // Three, five and five cards in rows, the way the hand is arranged.
+    private void PaintCardRows(SKCanvas canvas, SKPaint paint, float cx, float cy, float unit)
+    {
+        ReadOnlySpan<int> rows = [3, 5, 5];
+        for (var row = 0; row < rows.Length; row++)
+        {
+            var y = cy - (18 * unit) + (row * 26 * unit);
+            for (var i = 0; i < rows[row]; i++)
+                PaintCard(canvas, paint, cx + ((i - ((rows[row] - 1) / 2f)) * 14 * unit), y, 24 * unit, 0, FanSuits[(i + row) % FanSuits.Length], face: true);
+        }
+    }
+
+    private static void PaintChips(SKCanvas canvas, SKPaint paint, float cx, float baseY, float r, int count, SKColor colour)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var y = baseY - (i * r * 0.45f);
+            var face = new SKRect(cx - r, y - (r * 0.5f), cx + r, y + (r * 0.5f));
+            paint.Color = ArtPalette.Darken(colour, 0.6f);
+            canvas.DrawOval(new SKRect(face.Left, face.Top + (r * 0.25f), face.Right, face.Bottom + (r * 0.25f)), paint);
+            paint.Color = colour;
+            canvas.DrawOval(face, paint);
+            paint.Style = SKPaintStyle.Stroke;
+            paint.StrokeWidth = Math.Max(1, r * 0.14f);
+            paint.Color = SKColors.White.WithAlpha(220);
+            using (var dash = SKPathEffect.CreateDash([r * 0.45f, r * 0.35f], 0))
+            {
+                paint.PathEffect = dash;
+                canvas.DrawOval(SKRect.Inflate(face, -r * 0.18f, -r * 0.1f), paint);
+                paint.PathEffect = null;
+            }
+
+            paint.Style = SKPaintStyle.Fill;
         }
     }
 

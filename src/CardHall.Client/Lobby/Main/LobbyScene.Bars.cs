@@ -13,6 +13,10 @@ public static partial class LobbyScene
     public static readonly Vector3 WidgetTaiXiuPosition = new(-565, -190, 0);
     public static readonly Vector3 WidgetBauCuaMiniPosition = new(-445, -190, 0);
 
+    /// <summary>Where the two widgets stand, one above the other, when the banner column gives its room to the grid.</summary>
+    public static readonly Vector3 WidgetTaiXiuStacked = new(-565, 40, 0);
+    public static readonly Vector3 WidgetBauCuaMiniStacked = new(-565, -130, 0);
+
     static partial void FillTopBar(LobbySlots slots)
     {
         LobbyBarsTemplates.Register(slots.Engine);
