@@ -56,6 +56,9 @@ public sealed partial class LoopbackServer : IAsyncDisposable, IDisposable
 
     public string Host => "127.0.0.1";
 
+    /// <summary>The balances the scenarios credit.</summary>
+    public HallWallet Wallet { get; } = new();
+
     /// <summary>The hall's HTTP host, where scenarios publish pictures (an uploaded avatar); null when none runs.</summary>
     public Http.LoopbackHttpServer? WebHost { get; set; }
 

@@ -12,6 +12,8 @@ namespace CardHall.LocalHall.Scenarios;
 public sealed class AccountScenario : IScenario
 {
     private const string Master = "MASTER";
+    private const int GuestId = 100001;
+    private const long GiftCodeGold = 20_000;
     private static readonly int[] FriendIds = [2001, 2002, 2003];
     private static readonly string[] FriendNames = ["RiverQueen", "Nine_of_Hearts", "SlowRoller"];
 
@@ -97,9 +99,14 @@ public sealed class AccountScenario : IScenario
             [2] = new[] { "WELCOME20K", "SPIN5" },
             [3] = new[] { "01/05/2024", "04/05/2024" },
         });
-        server.On(game, 82).ReplyWith(r => r.Parameters.TryGet<string>(1, out var code) && code.Length > 0 && !code.StartsWith("BAD", StringComparison.Ordinal)
-            ? LoopbackReply.Response(0, new ParameterTable { [1] = new[] { 1 }, [2] = new[] { 20_000L } })
-            : LoopbackReply.Response(1, new ParameterTable()));
+        // A good code's gold is the server's to add: the reward answer, then the new balance (72).
+        server.On(game, 82).ReplyWithMany(r => r.Parameters.TryGet<string>(1, out var code) && code.Length > 0 && !code.StartsWith("BAD", StringComparison.Ordinal)
+            ?
+            [
+                LoopbackReply.Response(0, new ParameterTable { [1] = new[] { 1 }, [2] = new[] { GiftCodeGold } }),
+                LoopbackReply.Response(0, new ParameterTable { [1] = server.Wallet.Credit(GuestId, GiftCodeGold) }, action: 72),
+            ]
+            : [LoopbackReply.Response(1, new ParameterTable())]);
     }
 
     private static bool IsPng(byte[] bytes) => bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0x89, (byte)'P', (byte)'N', (byte)'G']);

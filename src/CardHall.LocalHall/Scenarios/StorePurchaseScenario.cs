@@ -9,7 +9,8 @@ namespace CardHall.LocalHall.Scenarios;
 /// the shared key, for the product it names, is accepted once per transaction (answer 5, return code 0) and
 /// credits the pack's coins, told to the client by a balance answer (72). A forged or mismatched receipt, or any
 /// report while <see cref="Refuse"/> is set, is refused (answer 5, return code 1) and credits nothing. A report
-/// of a transaction already credited is answered 0 again and credits nothing (re-sends are normal).
+/// of a transaction already credited is answered 0 again and credits nothing (re-sends are normal). The coins go
+/// to the server's <see cref="LoopbackServer.Wallet"/>, where the other credits of the hall land too.
 /// </summary>
 public sealed class StorePurchaseScenario : IScenario
 {
@@ -36,7 +37,7 @@ public sealed class StorePurchaseScenario : IScenario
     private readonly byte[] _key;
     private readonly object _gate = new();
     private readonly HashSet<string> _credited = new(StringComparer.Ordinal);
-    private readonly Dictionary<int, long> _balances = [];
+    private HallWallet? _wallet;
     private readonly List<(int Uid, string ProductId, string TransactionId)> _credits = [];
     private int _refusedCount;
     private int _refuseNext;
@@ -95,12 +96,19 @@ public sealed class StorePurchaseScenario : IScenario
     public long BalanceOf(int uid)
     {
         lock (_gate)
-            return _balances.TryGetValue(uid, out var gold) ? gold : StartingGold;
+            return _wallet?.BalanceOf(uid) ?? StartingGold;
     }
 
+    /// <summary>Answers the reports on <paramref name="server"/>, whose wallet the purchases credit from the starting gold.</summary>
     public void Install(LoopbackServer server)
     {
         ArgumentNullException.ThrowIfNull(server);
+        lock (_gate)
+        {
+            _wallet = server.Wallet;
+            _wallet.StartingGold = StartingGold;
+        }
+
         server.On(server.GameApplication, 5).ReplyWithMany(Answer);
     }
 
@@ -123,12 +131,10 @@ public sealed class StorePurchaseScenario : IScenario
                 return [LoopbackReply.Response(Refused, new ParameterTable())];
             }
 
-            if (_credited.Add(transaction))
+            if (_credited.Add(transaction) && _wallet is { } wallet)
             {
-                var gold = (_balances.TryGetValue(uid, out var had) ? had : StartingGold) + coins;
-                _balances[uid] = gold;
                 _credits.Add((uid, product, transaction));
-                balance = gold;
+                balance = wallet.Credit(uid, coins);
             }
         }
 
