@@ -73,12 +73,52 @@ public sealed class ChiAtRoundFlowTests
         Assert.Equal(49_000L, InfoMain.SoTien);
     }
 
+    [Fact]
+    public async Task The_guest_comes_back_to_his_standing_declaration_and_opens_the_rules_page()
+    {
+        await using var web = LocalHall.Http.LoopbackHttpServer.Start();
+        LocalHall.Http.RulesPageRoutes.MapAll(web);
+        var scenario = new ChiAtRejoinScenario();
+        scenario.UseHttpHost(web);
+        var server = LocalHall.LoopbackServer.Start();
+        scenario.Install(server);
+        await using var h = new ClientFlowHarness(server, ownsServer: true);
+        h.LoginAsGuest();
+        h.PumpUntil(() => MainGameController.BanHienTai is CodeGameMauBinhChiAt { Joined: true }, "the table");
+        var table = (CodeGameMauBinhChiAt)MainGameController.BanHienTai!;
+        var me = table.SeatOf(ChiAtHall.Guest)!;
+        h.PumpUntil(() => me.lblToiTrang!.GameObject.ActiveSelf, "the standing declaration");
+        Assert.False(table.PanelShown);
+        Assert.True(table.btnBaoBinh!.ActiveSelf);
+        Assert.Equal(CodeGameMauBinhChiAt.ToiTrangDeclaredAt, me.lblToiTrang!.GameObject.LocalPosition);
+        h.Engine.Find("Popup_NhanThuongDN")?.SetActive(false);
+        if (h.Engine.Find("goNhanQua") is { ActiveInHierarchy: true } gift)
+            gift.SetActive(false);
+
+        Assert.True(table.btnLuatChoi!.ActiveSelf);
+        h.PumpUntil(() => !h.Global.ischanging, "the screen change over");
+        // The lobby session's popups stay over whatever screen is up; the person closes them first.
+        h.Engine.Find("Popup_Giftcode")?.SetActive(false);
+        Tap(h, table.btnLuatChoi);
+        var opened = Assert.Single(h.Fakes.Urls.Opened);
+        Assert.EndsWith(LocalHall.Http.RulesPageRoutes.ChiAtPath, opened, StringComparison.Ordinal);
+        Assert.StartsWith("http://127.0.0.1:", opened, StringComparison.Ordinal);
+    }
+
     private static void Tap(ClientFlowHarness h, GameObject target)
     {
         var point = new ScreenStage(h.Engine, h.Host.Clock).SurfacePoint(target);
-        h.PumpUntil(() => IsUnder(UiServices.Of(h.Engine).Input.HitAt(point), target), target.Name + " on top");
+        h.PumpUntil(() => IsUnder(UiServices.Of(h.Engine).Input.HitAt(point), target), target.Name + " on top, not " + PathOf(UiServices.Of(h.Engine).Input.HitAt(point)));
         UiServices.Of(h.Engine).Input.Queue.Tap(point.X, point.Y);
         h.Frame();
+    }
+
+    private static string PathOf(GameObject? o)
+    {
+        var names = new List<string>();
+        for (; o is not null; o = o.Parent)
+            names.Add(o.Name + (o.ActiveSelf ? string.Empty : "(off)"));
+        return string.Join("<", names);
     }
 
     private static bool IsUnder(GameObject? hit, GameObject target)
