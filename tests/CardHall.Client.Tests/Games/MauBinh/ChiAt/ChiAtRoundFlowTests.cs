@@ -103,6 +103,17 @@ public sealed class ChiAtRoundFlowTests
         var opened = Assert.Single(h.Fakes.Urls.Opened);
         Assert.EndsWith(LocalHall.Http.RulesPageRoutes.ChiAtPath, opened, StringComparison.Ordinal);
         Assert.StartsWith("http://127.0.0.1:", opened, StringComparison.Ordinal);
+
+        // Whatever a join answer names, the opener takes only an absolute http(s) link.
+        string[] unsafeLinks = ["file:///etc/passwd", "javascript:alert(1)"];
+        foreach (var link in unsafeLinks)
+        {
+            table.OnJoinTableResponse(new Core.Net.OperationResponse(200, 0, MauBinhTableFixture.JoinAnswer(EnumGameId.GMauBinhChiAt, playing: false, t => t[39] = link)));
+            Tap(h, table.btnLuatChoi);
+        }
+
+        Assert.Equal(unsafeLinks, h.Fakes.Urls.Refused);
+        Assert.Single(h.Fakes.Urls.Opened);
     }
 
     private static void Tap(ClientFlowHarness h, GameObject target)
