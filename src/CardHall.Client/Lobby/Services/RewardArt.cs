@@ -179,15 +179,16 @@ internal sealed class RewardArt : SpriteSheet
 
     private static void Ticket(SKCanvas canvas, SKPaint paint)
     {
-        PainterKit.Fill(canvas, new SKRect(4, 8, 96, 62), 8, Tone.Vertical(new SKColor(0xF0, 0x8A, 0x1C), new SKColor(0xB0, 0x4A, 0x0C)));
+        // Kept well inside its rectangle: a daily-bonus card is barely wider than the picture.
+        PainterKit.Fill(canvas, new SKRect(12, 12, 88, 58), 8, Tone.Vertical(new SKColor(0xF0, 0x8A, 0x1C), new SKColor(0xB0, 0x4A, 0x0C)));
         paint.Color = SKColors.Transparent;
         paint.BlendMode = SKBlendMode.Clear;
-        canvas.DrawCircle(4, 35, 8, paint);
-        canvas.DrawCircle(96, 35, 8, paint);
+        canvas.DrawCircle(12, 35, 7, paint);
+        canvas.DrawCircle(88, 35, 7, paint);
         paint.BlendMode = SKBlendMode.SrcOver;
         paint.Color = ArtPalette.GoldLight;
         for (var i = 0; i < 5; i++)
-            canvas.DrawCircle(26 + (i * 12), 35, 4, paint);
+            canvas.DrawCircle(30 + (i * 10), 35, 3.5f, paint);
     }
 
     private static void Cup(SKCanvas canvas, SKPaint paint, int place)

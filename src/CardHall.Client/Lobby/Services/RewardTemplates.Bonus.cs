@@ -38,6 +38,9 @@ public static partial class RewardTemplates
         return new AnimationSet().Add(idle).Add(flip);
     }
 
+    // The prize text's room on a 100-wide card.
+    private const float CardTextWidth = 88;
+
     private static GameObject BuildDailyBonus(Engine engine)
     {
         var root = Popup(engine, DailyBonus, BonusWidth, BonusHeight, "thuongngay", out _);
@@ -66,6 +69,7 @@ public static partial class RewardTemplates
         {
             var picture = Picture(prizes, "spr" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), "xu thuong hang ngay", CardPosition(i).X, CardPosition(i).Y + 12, depth: 4);
             var text = Text(picture.GameObject, "lbl", string.Empty, 0, -50, 20, Art.ArtPalette.Ink, bold: true, depth: 5);
+            (text.MaxWidth, text.Fit) = (CardTextWidth, LabelFit.Shrink); // inside the card's face
             popup.listSprKTrung.Add(picture);
             popup.ListLblKTrung.Add(text);
         }
@@ -83,6 +87,7 @@ public static partial class RewardTemplates
 
         popup.sprVatPham = Picture(prizes, "sprVatPham", "xu thuong hang ngay", 0, 0, depth: 6);
         popup.lblItemsName = Text(popup.sprVatPham.GameObject, "lblItemsName", string.Empty, 0, -50, 22, Art.ArtPalette.Ink, bold: true, depth: 7);
+        (popup.lblItemsName.MaxWidth, popup.lblItemsName.Fit) = (CardTextWidth, LabelFit.Shrink);
 
         var side = Child(root, "Side", 250, 0);
         Text(side, "lblMoTa", L("mothuongngay"), 0, 120, 24, HallText.Cream);

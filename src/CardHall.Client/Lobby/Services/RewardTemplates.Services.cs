@@ -115,6 +115,10 @@ public static partial class RewardTemplates
         return root;
     }
 
+    // A VIP row's room, 600 wide: the caption from the left, the value from the right, a gap between.
+    private const float VipCaptionWidth = 330;
+    private const float VipValueWidth = 240;
+
     private static GameObject BuildVip(Engine engine)
     {
         var root = Popup(engine, Vip, 760, 500, "quyenloivip", out _);
@@ -124,10 +128,17 @@ public static partial class RewardTemplates
         popup.lblLoaiVIP = Text(info, "lblLoaiVIP", string.Empty, 0, 140, 30, HallText.Gold, bold: true);
         string[] captions = ["ungxumax", "sothedoi", "hoanphe"];
         for (var i = 0; i < captions.Length; i++)
-            Text(info, "cap" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), L(captions[i]), -300, 60 - (60 * i), 24, HallText.Cream, pivot: Pivot.Left);
+        {
+            // A caption shrinks to its half of the row, so a long translation never runs into the value.
+            var caption = Text(info, "cap" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), L(captions[i]), -300, 60 - (60 * i), 24, HallText.Cream, pivot: Pivot.Left);
+            (caption.MaxWidth, caption.Fit) = (VipCaptionWidth, LabelFit.Shrink);
+        }
+
         popup.lblUngXuMax = Text(info, "lblUngXuMax", string.Empty, 300, 60, 24, HallText.Gold, bold: true, pivot: Pivot.Right);
         popup.lblSoTheDoiMax = Text(info, "lblSoTheDoiMax", string.Empty, 300, 0, 24, HallText.Gold, bold: true, pivot: Pivot.Right);
         popup.lblHoanPhe = Text(info, "lblHoanPhe", string.Empty, 300, -60, 24, HallText.Gold, bold: true, pivot: Pivot.Right);
+        foreach (var value in new[] { popup.lblUngXuMax, popup.lblSoTheDoiMax, popup.lblHoanPhe })
+            (value.MaxWidth, value.Fit) = (VipValueWidth, LabelFit.Shrink);
         ActionButton(info, "btnHoanPhe", GlobalUiArt.ButtonGreen, 0, -170, "lichsuhoanphe", popup.ClickXemHoanPhe, out _);
 
         var history = Child(root, "panelHoanPhe");

@@ -99,12 +99,16 @@ public static partial class RewardTemplates
     private static GameObject CloseButton(GameObject parent, float width, float height, Action close) =>
         GlobalUiView.Button("btnClose", GlobalUiArt.ButtonClose, (width / 2) - 30, (height / 2) - 30, close).Build(parent);
 
+    private const float ButtonCaptionWidth = 200;
+
     private static GameObject ActionButton(GameObject parent, string name, string sprite, float x, float y, string captionKey, Action onClick, out Label caption, float scale = 0.8f)
     {
         var button = GlobalUiView.Button(name, sprite, x, y, onClick, HallText.CaptionOn(sprite), L(captionKey));
         button.Scale = scale;
         var obj = button.Build(parent);
         caption = obj.FindChild("Label")!.GetComponent<Label>()!;
+        // The caption shrinks to the pill's straight part in every language.
+        (caption.MaxWidth, caption.Fit) = (ButtonCaptionWidth, LabelFit.Shrink);
         return obj;
     }
 
