@@ -131,11 +131,25 @@ public abstract partial class BaseTable
             }
 
             InfoMain.trangThaiNguoiChoi = TrangThaiNguoiChoi.DungXem;
+            ShowWatchingChrome();
         }
 
         seat.SetStatusPlayer(InfoMain.trangThaiNguoiChoi is TrangThaiNguoiChoi.NgoiCho or TrangThaiNguoiChoi.DangChoi
             ? TrangThaiNguoiChoi.MoiChoi
             : TrangThaiNguoiChoi.DungXem);
+    }
+
+    /// <summary>
+    /// The chrome of a watcher after the own stand-up: the watching label, no stand-up button (standing again would
+    /// ask for nothing) and the info block back in its seated place.
+    /// </summary>
+    protected void ShowWatchingChrome()
+    {
+        if (Chrome is not { } chrome)
+            return;
+        ShowPart(chrome.btnDungLen, false);
+        chrome.UpdatePosInfoBoard(false);
+        ShowPart(chrome.lblDangXem, true);
     }
 
     /// <summary>A chat line: the sender's bubble, a log line unless it is an emoticon shortcut, and the chat sound.</summary>

@@ -74,7 +74,7 @@ public static partial class TableChromeView
         board.lblIDBan = new Label { Style = Caption with { FontSize = 20, Bold = true, Color = Rim }, Depth = 10, MaxWidth = 224, Fit = LabelFit.Shrink };
         board.lblTienCuoc = new Label { Style = Caption with { FontSize = 17 }, Depth = 10, MaxWidth = 224, Fit = LabelFit.Shrink };
         board.lblthongbaovanmoi = new Label { Style = Caption with { FontSize = 26, Bold = true, Color = Rim, Effect = LabelEffect.Shadow }, Depth = 10 };
-        board.lblchatnho = new Label { Style = Caption with { FontSize = 17, Markup = true }, Pivot = Pivot.Left, Depth = 10, MaxWidth = 430, Fit = LabelFit.Ellipsis };
+        board.lblchatnho = new Label { Style = Caption with { FontSize = 17, Markup = true, Color = Plate.WithAlpha(0xFF) }, Pivot = Pivot.Left, Depth = 10, MaxWidth = 430, Fit = LabelFit.Ellipsis };
         board.sprVachSong = new Sprite
         {
             SpriteName = TableChromeArt.SignalBars, Width = 44, Height = 28, Fill = FillMode.Horizontal, FillAmount = 1,

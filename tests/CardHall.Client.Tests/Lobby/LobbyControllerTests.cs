@@ -166,6 +166,23 @@ public sealed class LobbyControllerTests : IDisposable
         Assert.Equal(2, _f.SentActions.Count(static a => a == (int)HanhDong.DaVaoBan));
     }
 
+    // An accepted invitation moves the player from a table of one game straight into another game's table.
+    [Fact]
+    public void Loading_another_games_table_destroys_the_one_still_on_view()
+    {
+        var lobby = _f.Build().Lobby;
+        lobby.LoadGameFromResource(G.GShanKoeMee);
+        var first = MainGameController.BanHienTai;
+        Assert.NotNull(first);
+
+        lobby.LoadGameFromResource(G.GLieng);
+        _f.Host.Frame();
+
+        Assert.False(Component.IsAlive(first));
+        Assert.NotNull(MainGameController.BanHienTai);
+        Assert.DoesNotContain(MainGameController._listBanChoi.Values, t => ReferenceEquals(t, first));
+    }
+
     [Fact]
     public void The_two_three_card_games_share_one_table_screen()
     {

@@ -130,7 +130,7 @@ public abstract partial class ShanKoeMeeTable
         DisableButton();
         InfoMain.trangThaiNguoiChoi = TrangThaiNguoiChoi.DungXem;
         InfoMain.DaTungNgoi = true;
-        ShowPart(Chrome?.lblDangXem, true);
+        ShowWatchingChrome();
         if (Chrome is { } chrome && GameObjectShown(chrome.btnHuyDKThoat))
         {
             ShowPart(chrome.btnHuyDKThoat, false);

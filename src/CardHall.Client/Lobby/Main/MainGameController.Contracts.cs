@@ -46,7 +46,7 @@ public sealed partial class MainGameController : Component
 
     /// <summary>
     /// Opens the table screen of a game: lobby panels, the shop and the global popups away, table board shown, the game becomes current,
-    /// music off, the game's screen still on view destroyed, a new one made from the game's template under
+    /// music off, every table screen still on view destroyed (of any game), a new one made from the game's template under
     /// <see cref="Camera"/>, the registry rebuilt from the tables this controller made, and the join sound. The new
     /// table sends its own "ready" request when it comes up, so a join answer after this call finds it registered.
     /// An id without a template makes nothing and leaves the tables as they were.
@@ -60,7 +60,16 @@ public sealed partial class MainGameController : Component
             banChoi_TongQuan!.GameObject.SetActive(true);
         SaveData.GameIDCurrent = id;
         ui.StopBackgroundMusic();
-        DestroyGame(id);
+        // Whatever table is still on view goes, of any game: an accepted invitation moves the player between games.
+        foreach (var (game, made) in _bangDaTao.ToList())
+        {
+            if (!Component.IsAlive(made) || made.GameObject.ActiveInHierarchy)
+            {
+                if (Component.IsAlive(made))
+                    made.GameObject.Destroy();
+                _bangDaTao.Remove(game);
+            }
+        }
 
         if (TableTemplates.TemplateOf(id) is { } template && Camera is not null)
         {

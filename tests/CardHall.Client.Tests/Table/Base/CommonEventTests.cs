@@ -139,6 +139,9 @@ public sealed class CommonEventTests : IDisposable
         Assert.Equal(BasePlayer.GheTrong, _f.Seats[0].Uid);
         Assert.All(_f.Seats.Where(s => s.Uid == BasePlayer.GheTrong), s => Assert.True(TableFixture.Shown(s.goNgoiXuong)));
         Assert.Equal(121, _f.Seats[1].Uid);
+        // A watcher is offered no stand-up button.
+        Assert.False(TableFixture.Shown(_f.Chrome.btnDungLen));
+        Assert.True(TableFixture.Shown(_f.Chrome.lblDangXem));
     }
 
     [Theory]
