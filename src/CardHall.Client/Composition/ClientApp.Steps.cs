@@ -163,6 +163,7 @@ public sealed partial class ClientApp
         CardTemplates.Register(Engine);
         Games.Poker.PotTemplates.Register(Engine);
         Games.Poker.Lieng.LiengTemplates.Register(Engine);
+        Games.Poker.XiTo.XiToTemplates.Register(Engine);
     }
 
     private void InstallScenes() =>

@@ -64,7 +64,7 @@ public sealed class BettingArt : SpriteSheet
             : PainterKit.LightCaptionPill(top, bottom, ArtPalette.GoldEdge)));
 
     // A dark room, the oval table with its gold rim and a faint ring at every place.
-    private static void PaintFelt(SKCanvas canvas, SKRect bounds, SKPoint[] places)
+    internal static void PaintFelt(SKCanvas canvas, SKRect bounds, SKPoint[] places)
     {
         PainterKit.Fill(canvas, bounds, 0, Tone.Radial(0.5f, 0.45f, 0.8f, [new SKColor(0x10, 0x24, 0x1A), new SKColor(0x03, 0x0A, 0x06)]));
         var oval = new SKRect(150, 110, 1130, 560);

@@ -68,8 +68,21 @@ public abstract class BettingScenario<TSession> : IScenario
             return LoopbackReply.Event(new ParameterTable { [1] = Guest }, action: 37);
         });
 
+        InstallGame(server);
         if (WithLobby)
             (ScenarioCatalog.Shipped("lobby") ?? throw new InvalidOperationException("the lobby scenario is not shipped")).Install(server);
+    }
+
+    /// <summary>The game's own requests (taken only from a person at this game's table).</summary>
+    protected virtual void InstallGame(LoopbackServer server)
+    {
+    }
+
+    /// <summary>The person's table session for a request, or null when he is not at this game.</summary>
+    protected TSession? SessionOf(LoopbackRequest request)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        return In(request);
     }
 
     /// <summary>A fresh table of bots for the ready request.</summary>

@@ -1,0 +1,174 @@
+using System.Numerics;
+using CardHall.Client.Art;
+using CardHall.Client.Core.UI;
+using CardHall.Client.Table;
+using CardHall.Client.Table.Cards;
+using CardHall.Client.Table.Casino;
+using CardHall.Client.Table.Effects;
+using CardHall.Client.Table.Seats;
+using CardHall.Platform.Core;
+using CardHall.Platform.Tweens;
+using CardHall.Platform.UI;
+using CardHall.Platform.UI.Building;
+using CardHall.Platform.UI.Controls;
+using SkiaSharp;
+
+namespace CardHall.Client.Games.Poker.XiTo;
+
+/// <summary>
+/// The Xi To table's screen "XiTo_Board" (the felt, the seat, card and chip layers, the action bar, the
+/// hidden-card panel, the own kind banner and the rules button) and its seat "XiTo_Player". Registered before
+/// the lobby's stand-ins, so they give way.
+/// </summary>
+public static class XiToTemplates
+{
+    public const string Board = "XiTo_Board";
+    public const string Seat = "XiTo_Player";
+    public const int PanelDepth = 80;
+    public static readonly Vector3 PanelAt = new(0, 25, 0);
+    public static readonly Vector3 BannerAt = new(-330, -258, 0);
+    public static readonly Vector3 RulesAt = new(600, 255, 0);
+
+    public static void Register(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (!engine.Templates.Contains(Board))
+            engine.Templates.Register(Board, () => BuildBoard(engine));
+        if (!engine.Templates.Contains(Seat))
+            engine.Templates.Register(Seat, () => BuildSeat(engine));
+    }
+
+    public static void RegisterArt(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ClientArt.EnsureRegistered(UiServices.Of(engine));
+        AtlasOnce.Register(UiServices.Of(engine).Atlas, static () => new BettingArt());
+        AtlasOnce.Register(UiServices.Of(engine).Atlas, static () => new XiToArt());
+        TableChromeView.RegisterArt(engine);
+        SeatTemplates.RegisterArt(engine);
+    }
+
+    /// <summary>The table screen (detached; the lobby attaches it over itself).</summary>
+    public static GameObject BuildBoard(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        RegisterArt(engine);
+        CardTemplates.Register(engine);
+        var table = new HongKongPokerController();
+        var root = new UiNode(Board)
+        {
+            new Panel { SortingOrder = FrameworkTable.SortingOrder, BlocksInputBeneath = true },
+            new UiNode("Felt") { new Sprite { SpriteName = XiToArt.Felt, Width = 1280, Height = 720, Depth = -10, HitArea = true } },
+            new UiNode("ListCardsArea"),
+            new UiNode("ListPlayerArea"),
+            new UiNode("ListChipCuoc") { new Panel { SortingOrder = FrameworkTable.SortingOrder + 2 } },
+            new UiNode("ListCardChia") { new Panel { SortingOrder = FrameworkTable.SortingOrder + 3 } },
+            new UiNode("sptKQ", BannerAt.X, BannerAt.Y, active: false)
+            {
+                new Sprite { SpriteName = XiToArt.Banner, Depth = 50 },
+                new UiNode("lblKQ", 0, 1)
+                {
+                    new Label { Style = TableChromeView.Caption with { FontSize = 22, Bold = true, Color = ArtPalette.GoldLight }, Depth = 51, MaxWidth = 270, Fit = LabelFit.Shrink },
+                },
+            },
+            new UiNode("btnLuatChoi", RulesAt.X, RulesAt.Y, active: false)
+            {
+                new Sprite { SpriteName = XiToArt.RulesButton, Depth = 40, HitArea = true },
+                new Button(table.ClickLuatChoi),
+            },
+            table,
+        };
+        var obj = root.Build(engine);
+        table.ListPlayerArea = obj.FindChild("ListPlayerArea");
+        table.ListCardsArea = obj.FindChild("ListCardsArea");
+        table.ListChipCuoc = obj.FindChild("ListChipCuoc");
+        table.ListCardChia = obj.FindChild("ListCardChia");
+        table.sptKQ = obj.FindChild("sptKQ");
+        table.lblKQ = obj.FindChild("sptKQ/lblKQ")?.GetComponent<Label>();
+        table.btnLuatChoi = obj.FindChild("btnLuatChoi");
+        BettingBar.Build(table, obj);
+        BuildPanel(table, obj);
+        return obj;
+    }
+
+    // The hidden-card panel: a title, the own two cards side by side with their frames, and its clock.
+    private static void BuildPanel(HongKongPokerController table, GameObject screen)
+    {
+        var panel = new UiNode("panelTayBai", PanelAt.X, PanelAt.Y, active: false)
+        {
+            new Panel { SortingOrder = BettingBar.SortingOrder - 1 },
+            new RoundedBox
+            {
+                Width = 360, Height = 250, CornerRadius = 20, Color = new SKColor(0x05, 0x14, 0x0D, 0xEC), BorderColor = ArtPalette.Gold, BorderWidth = 2,
+                Depth = PanelDepth, HitArea = true,
+            },
+            new UiNode("lblTitle", 0, 102)
+            {
+                new Label { Style = TableChromeView.Caption with { FontSize = 20, Bold = true, Color = ArtPalette.GoldLight }, Text = GlobalUi.Current.Localize("chonlabai"), Depth = PanelDepth + 3, MaxWidth = 300, Fit = LabelFit.Shrink },
+            },
+            PanelCard("sprBai1", "viensangbai1", -75, table.ClickChonBai1),
+            PanelCard("sprBai2", "viensangbai2", 75, table.ClickChonBai2),
+        }.Build(screen);
+        table.panelTayBai = panel;
+        table.sprBai1 = panel.FindChild("sprBai1")?.GetComponent<Sprite>();
+        table.sprBai2 = panel.FindChild("sprBai2")?.GetComponent<Sprite>();
+        table.viensangbai1 = panel.FindChild("sprBai1/viensangbai1");
+        table.viensangbai2 = panel.FindChild("sprBai2/viensangbai2");
+        var clock = TimerWidgets.CreateClock(panel, "donghoDemNgcTayBai");
+        clock.GameObject.LocalPosition = new Vector3(150, 95, 0);
+        foreach (var widget in clock.GameObject.GetComponentsInChildren<Widget>(true))
+            widget.Depth += PanelDepth + 4;
+        table.donghoDemNgcTayBai = clock;
+    }
+
+    private static UiNode PanelCard(string name, string frame, float x, Action onClick) => new(name, x, -12)
+    {
+        new Sprite { SpriteName = CardScript.BackSprite, Width = CardPainter.Width, Height = CardPainter.Height, Depth = PanelDepth + 2, HitArea = true },
+        new Button(onClick),
+        new UiNode(frame, active: false) { new Sprite { SpriteName = XiToArt.Highlight, Depth = PanelDepth + 1 } },
+    };
+
+    /// <summary>A Xi To seat (detached): the base seat's parts in scaled blocks, the bet panel, the card row, the fold mark, the kind plate, the win amount.</summary>
+    public static GameObject BuildSeat(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        RegisterArt(engine);
+        CardTemplates.Register(engine);
+        var root = new GameObject(engine, Seat);
+        var avatarBlock = new GameObject("ScaleAva", root);
+        var infoBlock = new GameObject("ScaleTT", root);
+        var seat = new HongKongPlayer { ScaleAva = avatarBlock, ScaleTT = infoBlock };
+        SeatTemplates.Fill(root, seat, avatarBlock, infoBlock, readyIcon: false);
+        if (seat.goNgoiXuong?.GetComponent<Button>() is { } sit)
+            sit.SetOnClick(seat.ClickMuaVaoNX);
+
+        var box = new GameObject("BetPanel", root);
+        var back = box.AddComponent(new Sprite { SpriteName = SeatArt.BetBox, Width = 110, Height = 32, Depth = 20 });
+        var amount = new GameObject("lblBet", box).AddComponent(new Label
+        {
+            Style = TableChromeView.Caption with { FontSize = 16, Bold = true, Color = TableChromeView.Rim }, Depth = 21,
+        });
+        seat.BetPanel = box.AddComponent(new BetPanel { lblBet = amount, nenBet = back });
+        box.SetActive(false);
+
+        seat.CardsArea = new GameObject("CardsArea", root);
+        seat.sprbobai = new UiNode("sprbobai", 0, 10, active: false) { new Sprite { SpriteName = BettingArt.FoldMark, Width = 56, Height = 56, Depth = 17 } }.Build(root);
+
+        var plate = new GameObject("sprNenKieuBai", root);
+        seat.sprNenKieuBai = plate.AddComponent(new Sprite { SpriteName = BettingArt.DarkPlate, Width = HongKongPlayer.OtherPlateWidth, Height = HongKongPlayer.PlateHeight, Depth = 15 });
+        seat.lblKieuBai = new GameObject("lblKieuBai", plate).AddComponent(new Label
+        {
+            Style = TableChromeView.Caption with { FontSize = 22, Bold = true, Color = SKColors.White }, Depth = 16, MaxWidth = HongKongPlayer.OtherPlateWidth - 24, Fit = LabelFit.Shrink,
+        });
+        plate.SetActive(false);
+
+        var win = new GameObject("lblWinMoney", root);
+        win.AddComponent(new Panel { Depth = 50 });
+        seat.lblWinMoney = win.AddComponent(new DigitLabel { Depth = 51, Spacing = -2 });
+        win.SetActive(false);
+
+        seat.quanlyHieuUng = EffectTemplates.CreateWinLose(root);
+        seat.quanlyHieuUng.GameObject.SetActive(false);
+        return root;
+    }
+}
