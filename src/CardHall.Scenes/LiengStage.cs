@@ -51,7 +51,7 @@ public sealed class LiengStage
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(root);
-        UseEnglish(engine);
+        TableMessages.UseEnglish(engine);
         ScreenTextUi.InstallFor(engine);
         SeatLayout.LoadDefaults();
         CardTemplates.Register(engine);
@@ -77,20 +77,10 @@ public sealed class LiengStage
     public static int Bot(int n) => 7000 + n;
 
     /// <summary>An answer as the peer hands it to the dispatcher.</summary>
-    public void Response(int action, ParameterTable parameters)
-    {
-        ArgumentNullException.ThrowIfNull(parameters);
-        var p = new ParameterTable(parameters) { [0] = action };
-        ReciveFromServer.parse(new OperationResponse(ReciveFromServer.MessageCode, 0, p));
-    }
+    public void Response(int action, ParameterTable parameters) => TableMessages.Response(action, parameters);
 
     /// <summary>An event as the peer hands it to the dispatcher.</summary>
-    public void Event(int action, ParameterTable parameters)
-    {
-        ArgumentNullException.ThrowIfNull(parameters);
-        var p = new ParameterTable(parameters) { [0] = action };
-        ReciveFromServer.parse(new EventData(ReciveFromServer.MessageCode, p));
-    }
+    public void Event(int action, ParameterTable parameters) => TableMessages.Event(action, parameters);
 
     /// <summary>The join answer of the model as it stands.</summary>
     public void Join(Action<ParameterTable>? extra = null) => Response(9, Model.Join(extra));
@@ -109,20 +99,6 @@ public sealed class LiengStage
 
     /// <summary>How long the deal to everyone in the hand takes.</summary>
     public double DealSeconds => Model.InHandIds.Length * 3 * 2 * GameLiengController.DealSeconds;
-
-    private static void UseEnglish(Engine engine)
-    {
-        var table = UiLocalization.Of(engine);
-        if (table is null)
-        {
-            table = new LocalizationTable();
-            if (LoginScreens.FindCsv() is { } csv)
-                table.Load(File.ReadAllText(csv));
-            UiLocalization.Use(engine, table);
-        }
-
-        table.SelectLanguage(LanguageChoices.English);
-    }
 }
 
 /// <summary>Timed steps played on the engine's clock, in order: what a server sends a few seconds apart.</summary>

@@ -38,6 +38,7 @@ public sealed class ScreenCatalogue
         ShanKoeMeeScreens.Register(catalogue);
         ShanKoeMeeBusyScreen.Register(catalogue);
         LiengScreens.Register(catalogue);
+        XiToScreens.Register(catalogue);
         RewardScreens.Register(catalogue);
         MauBinhScreens.Register(catalogue);
         ChiAtScreens.Register(catalogue);

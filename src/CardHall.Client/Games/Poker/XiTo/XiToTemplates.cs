@@ -25,7 +25,8 @@ public static class XiToTemplates
     public const string Board = "XiTo_Board";
     public const string Seat = "XiTo_Player";
     public const int PanelDepth = 80;
-    public static readonly Vector3 PanelAt = new(0, 25, 0);
+    public static readonly Vector3 PanelAt = new(0, 5, 0);
+    public static readonly Vector3 ClockAt = new(0, 175, 0);
     public static readonly Vector3 BannerAt = new(-330, -258, 0);
     public static readonly Vector3 RulesAt = new(600, 255, 0);
 
@@ -87,6 +88,9 @@ public static class XiToTemplates
         table.lblKQ = obj.FindChild("sptKQ/lblKQ")?.GetComponent<Label>();
         table.btnLuatChoi = obj.FindChild("btnLuatChoi");
         BettingBar.Build(table, obj);
+        // The choice panel covers the middle; the table clock counts the choice above it.
+        if (table.TableClock is not null)
+            table.TableClock.GameObject.LocalPosition = ClockAt;
         BuildPanel(table, obj);
         return obj;
     }
@@ -99,7 +103,7 @@ public static class XiToTemplates
             new Panel { SortingOrder = BettingBar.SortingOrder - 1 },
             new RoundedBox
             {
-                Width = 360, Height = 250, CornerRadius = 20, Color = new SKColor(0x05, 0x14, 0x0D, 0xEC), BorderColor = ArtPalette.Gold, BorderWidth = 2,
+                Width = 360, Height = 250, CornerRadius = 20, Color = new SKColor(0x05, 0x14, 0x0D), BorderColor = ArtPalette.Gold, BorderWidth = 2,
                 Depth = PanelDepth, HitArea = true,
             },
             new UiNode("lblTitle", 0, 102)
@@ -163,8 +167,7 @@ public static class XiToTemplates
         plate.SetActive(false);
 
         var win = new GameObject("lblWinMoney", root);
-        win.AddComponent(new Panel { Depth = 50 });
-        seat.lblWinMoney = win.AddComponent(new DigitLabel { Depth = 51, Spacing = -2 });
+        seat.lblWinMoney = win.AddComponent(new DigitLabel { Depth = 60, Spacing = -2 });
         win.SetActive(false);
 
         seat.quanlyHieuUng = EffectTemplates.CreateWinLose(root);
