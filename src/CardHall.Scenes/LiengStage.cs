@@ -51,20 +51,8 @@ public sealed class LiengStage
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(root);
-        TableMessages.UseEnglish(engine);
-        ScreenTextUi.InstallFor(engine);
-        SeatLayout.LoadDefaults();
-        CardTemplates.Register(engine);
         LiengTemplates.Register(engine);
-        var lobby = new GameObject("MainGame", root).AddComponent<MainGameController>();
-        var chrome = new GameObject("BanChoi_TongQuan", root).AddComponent<BackGroundBoard>();
-        lobby.banChoi_TongQuan = chrome;
-        SaveData.GameIDCurrent = EnumGameId.GLieng;
-        InfoMain.Uid = Guest;
-        SaveData.instance.ChuaDuocVaoBan = true;
-        var screen = engine.Templates.Clone(LiengTemplates.Board, root, System.Numerics.Vector3.One, System.Numerics.Vector3.Zero)!;
-        var table = screen.GetComponent<GameLiengController>()!;
-        ClientContext.Of(engine).Get<LobbyState>().RegisterTable(EnumGameId.GLieng, table);
+        var (table, chrome) = TableStageKit.Open<GameLiengController>(engine, root, EnumGameId.GLieng, LiengTemplates.Board, Guest);
 
         var model = new BettingTableModel(LiengScenario.Lieng, LiengScenario.TableId, LiengScenario.TableBet, 9);
         model.Players.Add(new BettingPlayer(Guest, "Guest100001", guestGold, 0, "1"));
@@ -77,10 +65,10 @@ public sealed class LiengStage
     public static int Bot(int n) => 7000 + n;
 
     /// <summary>An answer as the peer hands it to the dispatcher.</summary>
-    public void Response(int action, ParameterTable parameters) => TableMessages.Response(action, parameters);
+    public void Response(int action, ParameterTable parameters) => TableStageKit.Response(action, parameters);
 
     /// <summary>An event as the peer hands it to the dispatcher.</summary>
-    public void Event(int action, ParameterTable parameters) => TableMessages.Event(action, parameters);
+    public void Event(int action, ParameterTable parameters) => TableStageKit.Event(action, parameters);
 
     /// <summary>The join answer of the model as it stands.</summary>
     public void Join(Action<ParameterTable>? extra = null) => Response(9, Model.Join(extra));

@@ -22,7 +22,7 @@ public static class XiToScreens
     public const double ChoiceOpenAt = 2.1;
 
     public const double ThirdStreetTurnAt = 6.4;
-    public const double SecondResultAt = 9.6;
+    public const double SecondResultAt = 12.8;
 
     public static void Register(ScreenCatalogue catalogue)
     {

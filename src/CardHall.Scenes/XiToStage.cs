@@ -42,20 +42,8 @@ public sealed class XiToStage
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(root);
-        TableMessages.UseEnglish(engine);
-        ScreenTextUi.InstallFor(engine);
-        SeatLayout.LoadDefaults();
-        CardTemplates.Register(engine);
         XiToTemplates.Register(engine);
-        var lobby = new GameObject("MainGame", root).AddComponent<MainGameController>();
-        var chrome = new GameObject("BanChoi_TongQuan", root).AddComponent<BackGroundBoard>();
-        lobby.banChoi_TongQuan = chrome;
-        SaveData.GameIDCurrent = EnumGameId.GXiTo;
-        InfoMain.Uid = Guest;
-        SaveData.instance.ChuaDuocVaoBan = true;
-        var screen = engine.Templates.Clone(XiToTemplates.Board, root, System.Numerics.Vector3.One, System.Numerics.Vector3.Zero)!;
-        var table = screen.GetComponent<HongKongPokerController>()!;
-        ClientContext.Of(engine).Get<LobbyState>().RegisterTable(EnumGameId.GXiTo, table);
+        var (table, chrome) = TableStageKit.Open<HongKongPokerController>(engine, root, EnumGameId.GXiTo, XiToTemplates.Board, Guest);
 
         var model = new BettingTableModel(XiToScenario.XiTo, XiToScenario.TableId, XiToScenario.TableBet, 5);
         model.Players.Add(new BettingPlayer(Guest, "Guest100001", guestGold, 0, "1"));
@@ -67,9 +55,9 @@ public sealed class XiToStage
 
     public static int Bot(int n) => 1100 + n;
 
-    public void Response(int action, ParameterTable parameters) => TableMessages.Response(action, parameters);
+    public void Response(int action, ParameterTable parameters) => TableStageKit.Response(action, parameters);
 
-    public void Event(int action, ParameterTable parameters) => TableMessages.Event(action, parameters);
+    public void Event(int action, ParameterTable parameters) => TableStageKit.Event(action, parameters);
 
     /// <summary>The join answer of the model as it stands.</summary>
     public void Join(Action<ParameterTable>? extra = null) => Response(9, Model.Join(extra));

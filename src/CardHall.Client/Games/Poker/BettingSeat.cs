@@ -1,5 +1,8 @@
+using System.Numerics;
+using CardHall.Client.Core.UI;
 using CardHall.Client.Table;
 using CardHall.Client.Table.Casino;
+using CardHall.Client.Table.Effects;
 using CardHall.Platform.Core;
 using SkiaSharp;
 
@@ -41,11 +44,26 @@ public abstract class BettingSeat : BasePlayer
 
     public void ResetSumBet() => sumBet = 0;
 
-    /// <summary>The name line shows the player's name in white.</summary>
-    public abstract void SetTextName(string name);
+    /// <summary>The avatar tint of a player who waits or has folded.</summary>
+    public static readonly SKColor AvatarGrey = new(128, 128, 128);
 
-    /// <summary>The name line shows an action label in yellow.</summary>
-    public abstract void StringHanhDong(string text);
+    /// <summary>The name line shows the player's name, cut to 13 characters, in white.</summary>
+    public virtual void SetTextName(string name)
+    {
+        if (!Component.IsAlive(lblName))
+            return;
+        lblName!.Text = ToolFormat.FormatNameInTable(name, DoDaiTen);
+        lblName.Color = SKColors.White;
+    }
+
+    /// <summary>The name line shows an action label, unchanged, in yellow.</summary>
+    public virtual void StringHanhDong(string text)
+    {
+        if (!Component.IsAlive(lblName))
+            return;
+        lblName!.Text = text ?? string.Empty;
+        lblName.Color = ToolFormat.MauVang;
+    }
 
     /// <summary>The fold display of a player who folds during the hand.</summary>
     public abstract void ShowFold();
@@ -54,7 +72,7 @@ public abstract class BettingSeat : BasePlayer
     public abstract void ShowFoldMark();
 
     /// <summary>Avatar grey (true) or white.</summary>
-    public abstract void ChangeColorAvatar(bool grey);
+    public virtual void ChangeColorAvatar(bool grey) => TintAvatar(grey ? AvatarGrey : SKColors.White);
 
     /// <summary>Hides every card view and forgets the hand.</summary>
     public abstract void ClearCards();
@@ -80,4 +98,38 @@ public abstract class BettingSeat : BasePlayer
 
     /// <summary>Everything of the last hand hidden.</summary>
     public abstract void ResetAll();
+
+    /// <summary>The seat's win effect started, or its object hidden.</summary>
+    protected void WinEffect(bool enable)
+    {
+        if (!enable)
+        {
+            ShowPart(quanlyHieuUng, false);
+            return;
+        }
+
+        if (Component.IsAlive(quanlyHieuUng) && quanlyHieuUng is EffectWinLose effect)
+            effect.StartEffect(HieuUng.Thang);
+    }
+
+    protected static void ShowPart(GameObject? obj, bool active)
+    {
+        if (GameObject.IsAlive(obj))
+            obj!.SetActive(active);
+    }
+
+    protected static void ShowPart(Component? part, bool active)
+    {
+        if (Component.IsAlive(part) && GameObject.IsAlive(part!.GameObject))
+            part.GameObject.SetActive(active);
+    }
+
+    /// <summary>A part of the seat moved and scaled; a missing part is skipped.</summary>
+    protected static void Place(GameObject? part, Vector3 scale, Vector3 at)
+    {
+        if (!GameObject.IsAlive(part))
+            return;
+        part!.LocalScale = scale;
+        part.LocalPosition = at;
+    }
 }

@@ -65,6 +65,7 @@ public abstract partial class BettingTable : BaseTable
 
     private ChipsAndPots? _chips;
     private bool _announced;
+    private bool _warnedLayout;
     private long _shownAmount = -1;
 
     /// <summary>The switches of this table's game.</summary>
@@ -162,6 +163,27 @@ public abstract partial class BettingTable : BaseTable
             if (seat.Uid != BasePlayer.GheTrong)
                 seat.SetTextName(seat.TenHienThi);
             SeatCleanUp(seat);
+        }
+    }
+
+    /// <summary>Lays out the seat of each of the first <paramref name="places"/> places; a seat beyond them is left as it is, logged once.</summary>
+    protected void LayOutSeats<TSeat>(int places, Action<TSeat, int> layOut)
+        where TSeat : BettingSeat
+    {
+        ArgumentNullException.ThrowIfNull(layOut);
+        for (var i = 0; i < DSNguoiChoi.Count; i++)
+        {
+            if (DSNguoiChoi[i] is not TSeat seat || !Component.IsAlive(seat))
+                continue;
+            if (i < places)
+            {
+                layOut(seat, i);
+                continue;
+            }
+
+            if (!_warnedLayout)
+                Tool.ShowLog(Rules.Game + " lays out " + places + " places, not " + DSNguoiChoi.Count);
+            _warnedLayout = true;
         }
     }
 

@@ -25,7 +25,7 @@ public static class XiToHand
     /// <summary>A player's five cards: the two dealt (hidden first for a bot), then one a street.</summary>
     public static int[] CardsOf(int id) => id switch
     {
-        1101 => [12, 16, 28, 20, 24],
+        1101 => [12, 16, 29, 41, 3],
         1102 => [35, 39, 43, 47, 51],
         1103 => [1, 5, 17, 25, 33],
         _ => [.. GuestDealt, .. GuestStreets],

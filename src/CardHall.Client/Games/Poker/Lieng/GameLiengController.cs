@@ -36,8 +36,6 @@ public sealed partial class GameLiengController : BettingTable
     /// <summary>The show-hand button, offered to the own early-win winner.</summary>
     public GameObject? btnShowBai;
 
-    private bool _warnedLayout;
-
     public override BettingRules Rules => BettingRules.Lieng;
 
     protected override void Awake()
@@ -81,21 +79,9 @@ public sealed partial class GameLiengController : BettingTable
         Chips.localPos = LiengLayout.localPos;
         Chips.chipPos = LiengLayout.chipPos;
         Chips.potPos = LiengLayout.potPos;
-        for (var i = 0; i < DSNguoiChoi.Count; i++)
-        {
-            if (DSNguoiChoi[i] is not LiengPlayer seat || !Component.IsAlive(seat))
-                continue;
-            if (i >= LiengLayout.Places)
-            {
-                if (!_warnedLayout)
-                    Tool.ShowLog("Lieng lays out " + LiengLayout.Places + " places, not " + DSNguoiChoi.Count);
-                _warnedLayout = true;
-                continue;
-            }
-
+        LayOutSeats<LiengPlayer>(LiengLayout.Places, static (seat, i) =>
             seat.SetPos(LiengLayout.localPos[i], LiengLayout.betPanelPos[i], LiengLayout.canlebet[i], LiengLayout.cardpos[i], LiengLayout.card_fold_pos[i],
-                LiengLayout.vtshowbai[i], LiengLayout.vitrivatpham[i], LiengLayout.indexpanelchat[i], LiengLayout.vitrilabaidau[i]);
-        }
+                LiengLayout.vtshowbai[i], LiengLayout.vitrivatpham[i], LiengLayout.indexpanelchat[i], LiengLayout.vitrilabaidau[i]));
 
         Chips.MakeLists(MaxPlayer);
     }

@@ -236,14 +236,6 @@ public sealed partial class LiengPlayer : BettingSeat
             CardsArea!.LocalPosition = own ? OwnCardsArea : Vector3.Zero;
     }
 
-    private static void Place(GameObject? part, Vector3 scale, Vector3 at)
-    {
-        if (!GameObject.IsAlive(part))
-            return;
-        part!.LocalScale = scale;
-        part.LocalPosition = at;
-    }
-
     private static void Show(GameObject? obj, bool active)
     {
         if (GameObject.IsAlive(obj))

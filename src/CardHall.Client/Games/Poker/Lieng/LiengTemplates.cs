@@ -34,11 +34,7 @@ public static class LiengTemplates
 
     public static void RegisterArt(Engine engine)
     {
-        ArgumentNullException.ThrowIfNull(engine);
-        ClientArt.EnsureRegistered(UiServices.Of(engine));
-        AtlasOnce.Register(UiServices.Of(engine).Atlas, static () => new BettingArt());
-        TableChromeView.RegisterArt(engine);
-        SeatTemplates.RegisterArt(engine);
+        BettingSeatParts.RegisterArt(engine);
     }
 
     /// <summary>The table screen (detached; the lobby attaches it over itself).</summary>
@@ -81,14 +77,7 @@ public static class LiengTemplates
         if (seat.goNgoiXuong?.GetComponent<Button>() is { } sit)
             sit.SetOnClick(seat.ClickMuaVaoNX);
 
-        var box = new GameObject("BetPanel", root);
-        var back = box.AddComponent(new Sprite { SpriteName = SeatArt.BetBox, Width = 110, Height = 32, Depth = 20 });
-        var amount = new GameObject("lblBet", box).AddComponent(new Label
-        {
-            Style = TableChromeView.Caption with { FontSize = 16, Bold = true, Color = TableChromeView.Rim }, Depth = 21,
-        });
-        seat.BetPanel = box.AddComponent(new BetPanel { lblBet = amount, nenBet = back });
-        box.SetActive(false);
+        seat.BetPanel = BettingSeatParts.AddBetPanel(root);
 
         var pile = new GameObject("labai", root);
         seat.labai = pile;

@@ -47,7 +47,7 @@ public sealed partial class HongKongPlayer
             var value = new Class_LaBai(GameId, cards[i], i);
             ListCards.Add(value);
             var back = n != 1 && cards[i] == Class_LaBai.LaBaiAn && !IsOwn;
-            Show(ListCardItems[i], back ? CardScript.BackSprite : value.SpriteName, i + 2, RowX(n, i));
+            Lay(ListCardItems[i], back ? CardScript.BackSprite : value.SpriteName, i + 2, RowX(n, i));
         }
     }
 
@@ -57,7 +57,7 @@ public sealed partial class HongKongPlayer
         ClearCards();
         var n = Math.Clamp(count, 0, ListCardItems.Count);
         for (var i = 0; i < n; i++)
-            Show(ListCardItems[i], CardScript.BackSprite, i + 2, RowX(n, i));
+            Lay(ListCardItems[i], CardScript.BackSprite, i + 2, RowX(n, i));
     }
 
     /// <summary>Another player's hand once he has chosen: a back, then his shown card face up.</summary>
@@ -70,8 +70,8 @@ public sealed partial class HongKongPlayer
         var start = -b / 2;
         ListCards.Add(new Class_LaBai(EnumGameId.GXiTo, Class_LaBai.LaBaiAn, 0));
         ListCards.Add(new Class_LaBai(EnumGameId.GXiTo, card, 1));
-        Show(ListCardItems[0], CardScript.BackSprite, 2, start);
-        Show(ListCardItems[1], ListCards[1].SpriteName, 3, start + b);
+        Lay(ListCardItems[0], CardScript.BackSprite, 2, start);
+        Lay(ListCardItems[1], ListCards[1].SpriteName, 3, start + b);
     }
 
     /// <summary>One more card face up at the right end; the row re-centres and the new card draws on top.</summary>
@@ -90,7 +90,7 @@ public sealed partial class HongKongPlayer
 
         var value = new Class_LaBai(EnumGameId.GXiTo, card, n);
         ListCards.Add(value);
-        Show(ListCardItems[n], value.SpriteName, n + 4, x + (n * b));
+        Lay(ListCardItems[n], value.SpriteName, n + 4, x + (n * b));
     }
 
     public override void ClearCards()
@@ -176,7 +176,7 @@ public sealed partial class HongKongPlayer
 
     public override void ActiveWinMoney() => EffectWin();
 
-    private void Show(CardScript card, string sprite, int depth, float x)
+    private static void Lay(CardScript card, string sprite, int depth, float x)
     {
         if (!Component.IsAlive(card))
             return;

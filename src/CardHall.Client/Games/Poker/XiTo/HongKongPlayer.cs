@@ -36,8 +36,6 @@ public sealed partial class HongKongPlayer : BettingSeat
     /// <summary>The cards of another player's seat draw smaller than the own.</summary>
     public const float OtherCardsScale = 0.8f;
 
-    private static readonly SKColor Grey = new(128, 128, 128);
-
     /// <summary>Fold mark, shown while the player has folded.</summary>
     public GameObject? sprbobai;
 
@@ -72,14 +70,14 @@ public sealed partial class HongKongPlayer : BettingSeat
     {
         GameObject.LocalPosition = posUI;
         BetPanel?.Init(bet_panel_pos, canphai);
-        Show(lblWinMoney, false);
+        ShowPart(lblWinMoney, false);
         ActiveBetPanel(false);
-        Show(quanlyHieuUng, false);
+        ShowPart(quanlyHieuUng, false);
         if (Component.IsAlive(sprNenKieuBai))
             sprNenKieuBai!.GameObject.LocalPosition = nen_kieu_bai_pos;
-        Show(sprbobai, false);
+        ShowPart(sprbobai, false);
         TintAvatar(SKColors.White);
-        Show(sprNenKieuBai, false);
+        ShowPart(sprNenKieuBai, false);
         ListCards = [];
         CloneCard();
         LayOutForPlayer();
@@ -111,8 +109,8 @@ public sealed partial class HongKongPlayer : BettingSeat
     public override void SetDataPlayer(int id, string namePlayer, long balance, long bet, TrangThaiNguoiChoi status, string urlAvatar, int gift)
     {
         ListCards = [];
-        Show(lblWinMoney, false);
-        Show(sprNenKieuBai, false);
+        ShowPart(lblWinMoney, false);
+        ShowPart(sprNenKieuBai, false);
         base.SetDataPlayer(id, namePlayer, balance, bet, status, urlAvatar, gift);
     }
 
@@ -122,45 +120,27 @@ public sealed partial class HongKongPlayer : BettingSeat
         if (status == TrangThaiNguoiChoi.DangChoi)
             TintAvatar(SKColors.White);
         else if (status == TrangThaiNguoiChoi.NgoiCho)
-            TintAvatar(Grey);
+            TintAvatar(AvatarGrey);
         base.SetStatusPlayer(status);
     }
 
     /// <summary>Everything of the last hand hidden: the win amount, the bet panel, the effect, the fold mark, the plate; the avatar white, no turn.</summary>
     public override void ResetAll()
     {
-        Show(lblWinMoney, false);
+        ShowPart(lblWinMoney, false);
         ActiveBetPanel(false);
-        Show(quanlyHieuUng, false);
-        Show(sprbobai, false);
-        Show(sprNenKieuBai, false);
+        ShowPart(quanlyHieuUng, false);
+        ShowPart(sprbobai, false);
+        ShowPart(sprNenKieuBai, false);
         TintAvatar(SKColors.White);
         StopFillTimer();
     }
 
-    public override void ChangeColorAvatar(bool grey) => TintAvatar(grey ? Grey : SKColors.White);
-
     /// <summary>The name, cut to 13 characters, in white.</summary>
-    public void SetNameWhite(string username)
-    {
-        if (!Component.IsAlive(lblName))
-            return;
-        lblName!.Text = ToolFormat.FormatNameInTable(username, DoDaiTen);
-        lblName.Color = SKColors.White;
-    }
+    public void SetNameWhite(string username) => SetTextName(username);
 
     /// <summary>An action label in place of the name, unchanged, in yellow.</summary>
-    public void SetNameYellow(string trangthai)
-    {
-        if (!Component.IsAlive(lblName))
-            return;
-        lblName!.Text = trangthai ?? string.Empty;
-        lblName.Color = ToolFormat.MauVang;
-    }
-
-    public override void SetTextName(string name) => SetNameWhite(name);
-
-    public override void StringHanhDong(string text) => SetNameYellow(text);
+    public void SetNameYellow(string trangthai) => StringHanhDong(trangthai);
 
     public void UpdateBet(long bet) => BetPanel?.SetBet(bet);
 
@@ -186,26 +166,16 @@ public sealed partial class HongKongPlayer : BettingSeat
     public void addBetRound(long bet) => mBetRound += bet;
 
     /// <summary>A fold shows only the mark: the row is cleared or greyed by the table.</summary>
-    public override void ShowFold() => Show(sprbobai, true);
+    public override void ShowFold() => ShowPart(sprbobai, true);
 
-    public override void ShowFoldMark() => Show(sprbobai, true);
+    public override void ShowFoldMark() => ShowPart(sprbobai, true);
 
     public void SetBalance(long balance) => SetGold(balance);
 
     public long GetDisplayBalance() => Gold;
 
     /// <summary>The seat's win effect on, or hidden.</summary>
-    public void ActiveEffectHandRank(bool enable)
-    {
-        if (!enable)
-        {
-            Show(quanlyHieuUng, false);
-            return;
-        }
-
-        if (Component.IsAlive(quanlyHieuUng) && quanlyHieuUng is Table.Effects.EffectWinLose effect)
-            effect.StartEffect(Table.Effects.HieuUng.Thang);
-    }
+    public void ActiveEffectHandRank(bool enable) => WinEffect(enable);
 
     public override void ActiveHieuUng(bool enable) => ActiveEffectHandRank(enable);
 
@@ -243,25 +213,5 @@ public sealed partial class HongKongPlayer : BettingSeat
         Place(CardsArea, new Vector3(OtherCardsScale, OtherCardsScale, 1), PlaceZeroCardsArea);
         if (Component.IsAlive(sprNenKieuBai))
             sprNenKieuBai!.GameObject.LocalPosition = PlaceZeroPlate;
-    }
-
-    private static void Place(GameObject? part, Vector3 scale, Vector3 at)
-    {
-        if (!GameObject.IsAlive(part))
-            return;
-        part!.LocalScale = scale;
-        part.LocalPosition = at;
-    }
-
-    private static void Show(GameObject? obj, bool active)
-    {
-        if (GameObject.IsAlive(obj))
-            obj!.SetActive(active);
-    }
-
-    private static void Show(Component? part, bool active)
-    {
-        if (Component.IsAlive(part) && GameObject.IsAlive(part!.GameObject))
-            part.GameObject.SetActive(active);
     }
 }

@@ -43,8 +43,6 @@ public sealed partial class HongKongPokerController : BettingTable
     /// <summary>Where a street card lands, by place.</summary>
     public Vector3[] posbaybai { get; private set; } = [];
 
-    private bool _warnedLayout;
-
     public override BettingRules Rules => BettingRules.XiTo;
 
     /// <summary>The rules link the rules button opens (empty when the join gave none a browser may open).</summary>
@@ -110,22 +108,11 @@ public sealed partial class HongKongPokerController : BettingTable
         Chips.localPos = XiToLayout.localPos;
         Chips.chipPos = XiToLayout.chipPos;
         Chips.potPos = XiToLayout.potPos;
-        for (var i = 0; i < DSNguoiChoi.Count; i++)
+        LayOutSeats<HongKongPlayer>(XiToLayout.Places, static (seat, i) =>
         {
-            if (DSNguoiChoi[i] is not HongKongPlayer seat || !Component.IsAlive(seat))
-                continue;
-            if (i >= XiToLayout.Places)
-            {
-                if (!_warnedLayout)
-                    Tool.ShowLog("Xi To lays out " + XiToLayout.Places + " places, not " + DSNguoiChoi.Count);
-                _warnedLayout = true;
-                continue;
-            }
-
             seat.OtherCardsArea = XiToLayout.cardsPos[i];
             seat.SetPos(XiToLayout.canlebet[i], XiToLayout.localPos[i], XiToLayout.betPanelPos[i], XiToLayout.platePos[i]);
-        }
-
+        });
         Chips.MakeLists(Math.Min(MaxPlayer, XiToLayout.Places));
         Chips.ClearAllChip();
     }

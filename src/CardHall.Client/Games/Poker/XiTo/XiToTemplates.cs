@@ -41,12 +41,8 @@ public static class XiToTemplates
 
     public static void RegisterArt(Engine engine)
     {
-        ArgumentNullException.ThrowIfNull(engine);
-        ClientArt.EnsureRegistered(UiServices.Of(engine));
-        AtlasOnce.Register(UiServices.Of(engine).Atlas, static () => new BettingArt());
+        BettingSeatParts.RegisterArt(engine);
         AtlasOnce.Register(UiServices.Of(engine).Atlas, static () => new XiToArt());
-        TableChromeView.RegisterArt(engine);
-        SeatTemplates.RegisterArt(engine);
     }
 
     /// <summary>The table screen (detached; the lobby attaches it over itself).</summary>
@@ -103,15 +99,15 @@ public static class XiToTemplates
             new Panel { SortingOrder = BettingBar.SortingOrder - 1 },
             new RoundedBox
             {
-                Width = 360, Height = 250, CornerRadius = 20, Color = new SKColor(0x05, 0x14, 0x0D), BorderColor = ArtPalette.Gold, BorderWidth = 2,
+                Width = 330, Height = 250, CornerRadius = 20, Color = new SKColor(0x05, 0x14, 0x0D), BorderColor = ArtPalette.Gold, BorderWidth = 2,
                 Depth = PanelDepth, HitArea = true,
             },
             new UiNode("lblTitle", 0, 102)
             {
                 new Label { Style = TableChromeView.Caption with { FontSize = 20, Bold = true, Color = ArtPalette.GoldLight }, Text = GlobalUi.Current.Localize("chonlabai"), Depth = PanelDepth + 3, MaxWidth = 300, Fit = LabelFit.Shrink },
             },
-            PanelCard("sprBai1", "viensangbai1", -75, table.ClickChonBai1),
-            PanelCard("sprBai2", "viensangbai2", 75, table.ClickChonBai2),
+            PanelCard("sprBai1", "viensangbai1", -72, table.ClickChonBai1),
+            PanelCard("sprBai2", "viensangbai2", 72, table.ClickChonBai2),
         }.Build(screen);
         table.panelTayBai = panel;
         table.sprBai1 = panel.FindChild("sprBai1")?.GetComponent<Sprite>();
@@ -119,7 +115,7 @@ public static class XiToTemplates
         table.viensangbai1 = panel.FindChild("sprBai1/viensangbai1");
         table.viensangbai2 = panel.FindChild("sprBai2/viensangbai2");
         var clock = TimerWidgets.CreateClock(panel, "donghoDemNgcTayBai");
-        clock.GameObject.LocalPosition = new Vector3(150, 95, 0);
+        clock.GameObject.LocalPosition = new Vector3(140, 100, 0);
         foreach (var widget in clock.GameObject.GetComponentsInChildren<Widget>(true))
             widget.Depth += PanelDepth + 4;
         table.donghoDemNgcTayBai = clock;
@@ -146,14 +142,7 @@ public static class XiToTemplates
         if (seat.goNgoiXuong?.GetComponent<Button>() is { } sit)
             sit.SetOnClick(seat.ClickMuaVaoNX);
 
-        var box = new GameObject("BetPanel", root);
-        var back = box.AddComponent(new Sprite { SpriteName = SeatArt.BetBox, Width = 110, Height = 32, Depth = 20 });
-        var amount = new GameObject("lblBet", box).AddComponent(new Label
-        {
-            Style = TableChromeView.Caption with { FontSize = 16, Bold = true, Color = TableChromeView.Rim }, Depth = 21,
-        });
-        seat.BetPanel = box.AddComponent(new BetPanel { lblBet = amount, nenBet = back });
-        box.SetActive(false);
+        seat.BetPanel = BettingSeatParts.AddBetPanel(root);
 
         seat.CardsArea = new GameObject("CardsArea", root);
         seat.sprbobai = new UiNode("sprbobai", 0, 10, active: false) { new Sprite { SpriteName = BettingArt.FoldMark, Width = 56, Height = 56, Depth = 17 } }.Build(root);
