@@ -6,9 +6,7 @@ using CardHall.Client.Table;
 using CardHall.Client.Tests.Flow;
 using CardHall.LocalHall;
 using CardHall.LocalHall.Scenarios.Lieng;
-using CardHall.Platform.Core;
-using CardHall.Platform.UI;
-using CardHall.Scenes;
+using static CardHall.Client.Tests.Flow.TableFlowSteps;
 
 namespace CardHall.Client.Tests.Games.Poker.Lieng;
 
@@ -19,7 +17,7 @@ public sealed class LiengScenarioTests
     public async Task The_guest_buys_in_and_plays_a_hand_of_two_streets_to_its_results()
     {
         await using var h = new ClientFlowHarness(scenario: "lieng-round");
-        var table = OpenTable(h);
+        var table = OpenTable<GameLiengController>(h, EnumGameId.GLieng, 9);
         ClearLobbyPopups(h);
         var empty = table.Seats.First(static s => s.goNgoiXuong is { ActiveInHierarchy: true });
         Tap(h, empty.goNgoiXuong!);
@@ -68,8 +66,8 @@ public sealed class LiengScenarioTests
     public async Task The_guest_wins_early_and_shows_his_hand()
     {
         await using var h = new ClientFlowHarness(scenario: "lieng-early-win");
-        var table = OpenTable(h);
-        SitDown(h, table);
+        var table = OpenTable<GameLiengController>(h, EnumGameId.GLieng, 9);
+        SitDown(h, table, LiengScenario.Guest);
         h.PumpUntil(() => table.btnCheck is { ActiveInHierarchy: true }, "his turn");
         Tap(h, table.btnCheck!);
         h.PumpUntil(() => table.btnShowBai is { ActiveInHierarchy: true }, "the show-hand button");
@@ -86,127 +84,21 @@ public sealed class LiengScenarioTests
     public async Task The_guest_rejoins_a_running_hand_three_times()
     {
         await using var h = new ClientFlowHarness(scenario: "lieng-rejoin");
-        var table = OpenTable(h);
+        var table = OpenTable<GameLiengController>(h, EnumGameId.GLieng, 9);
         var mine = (LiengPlayer)table.FindPlayerById(LiengScenario.Guest)!;
         Assert.True(mine.sprbobai!.ActiveSelf);
         Assert.Equal(TrangThaiNguoiChoi.NgoiCho, mine.trangThaiNguoiChoi);
         Assert.True(table.FindPlayerById(LiengScenario.Bots[1])!.FillTimer!.GameObject.ActiveSelf);
         Assert.NotNull(table.Chips.PotLabel(1));
 
-        table = Rejoin(h);
+        table = Rejoin<GameLiengController>(h, 9);
         h.PumpUntil(() => table.btnCheck is { ActiveInHierarchy: true }, "his buttons");
         Tap(h, table.btnCheck!);
         AssertBet(h.WaitForRequests(h.Game, 48)[0], 1, null);
 
-        table = Rejoin(h);
+        table = Rejoin<GameLiengController>(h, 9);
         h.RunFor(0.5);
         Assert.False(table.btnFold!.ActiveInHierarchy);
         Assert.False(table.goAuto!.ActiveInHierarchy);
-    }
-
-    private static GameLiengController OpenTable(ClientFlowHarness h)
-    {
-        var lobby = h.LoginAsGuest();
-        h.RunFor(3);
-        if (h.Engine.Find("goNhanQua") is { ActiveInHierarchy: true } gift)
-            Tap(h, gift); // the lobby session's welcome gift comes first
-        h.RunFor(2);
-        lobby.panelMenuGame!.ListGame.First(static t => t.idgame == EnumGameId.GLieng).ClickItem();
-        return PickLevel(h);
-    }
-
-    private static GameLiengController PickLevel(ClientFlowHarness h)
-    {
-        var levels = h.Lobby!.panelListMucCuoc!;
-        h.PumpUntil(() => levels.GameObject.ActiveSelf && levels.ListMucCuoc.Count == 3, "the bet levels");
-        levels.ListMucCuoc[1].ClickVaoBan();
-        h.PumpUntil(() => MainGameController.BanHienTai is GameLiengController { Status: var _ } t && !Core.State.SaveData.instance.ChuaDuocVaoBan && t.Seats.Count == 9, "the Lieng table");
-        return (GameLiengController)MainGameController.BanHienTai!;
-    }
-
-    private static GameLiengController Rejoin(ClientFlowHarness h)
-    {
-        ClearLobbyPopups(h);
-        var chrome = h.Lobby!.banChoi_TongQuan!;
-        var before = MainGameController.BanHienTai;
-        Tap(h, chrome.btnThoatNgay!);
-        h.PumpUntil(() => h.Lobby!.panelListMucCuoc!.GameObject.ActiveSelf, "back at the bet levels");
-        var table = PickLevel(h);
-        Assert.NotSame(before, table);
-        return table;
-    }
-
-    // The lobby session's login reward and gift stay over whatever screen is up; the person closes them first.
-    private static void ClearLobbyPopups(ClientFlowHarness h)
-    {
-        h.RunFor(0.5);
-        h.Engine.Find("Popup_NhanThuongDN")?.SetActive(false);
-    }
-
-    private static void SitDown(ClientFlowHarness h, GameLiengController table)
-    {
-        ClearLobbyPopups(h);
-        var empty = table.Seats.First(static s => s.goNgoiXuong is { ActiveInHierarchy: true });
-        Tap(h, empty.goNgoiXuong!);
-        var popup = h.Lobby!.panelMuaVaoNX!;
-        h.PumpUntil(() => popup.GameObject.ActiveInHierarchy, "the buy-in popup");
-        Tap(h, Find(popup.GameObject, "btnMuaVao"));
-        h.PumpUntil(() => table.FindPlayerById(LiengScenario.Guest) is not null, "seated");
-    }
-
-    private static void AssertBet(ReceivedOperation bet, int action, long? amount)
-    {
-        Assert.Equal(action, Assert.IsType<int>(bet.Parameters[1]));
-        if (amount is null)
-            Assert.False(bet.Parameters.ContainsKey(2));
-        else
-            Assert.Equal(amount, Assert.IsType<long>(bet.Parameters[2]));
-    }
-
-    private static GameObject Find(GameObject root, string name)
-    {
-        if (root.Name == name)
-            return root;
-        foreach (var child in root.Children)
-        {
-            if (FindOrNull(child, name) is { } found)
-                return found;
-        }
-
-        throw new InvalidOperationException("no " + name + " under " + root.Name);
-    }
-
-    private static GameObject? FindOrNull(GameObject root, string name)
-    {
-        if (root.Name == name)
-            return root;
-        foreach (var child in root.Children)
-        {
-            if (FindOrNull(child, name) is { } found)
-                return found;
-        }
-
-        return null;
-    }
-
-    private static void Tap(ClientFlowHarness h, GameObject target)
-    {
-        var point = new ScreenStage(h.Engine, h.Host.Clock).SurfacePoint(target);
-        h.PumpUntil(() => IsUnder(UiServices.Of(h.Engine).Input.HitAt(point), target), target.Name + " on top, not " + PathOf(UiServices.Of(h.Engine).Input.HitAt(point)));
-        UiServices.Of(h.Engine).Input.Queue.Tap(point.X, point.Y);
-        h.Frame();
-    }
-
-    private static string PathOf(GameObject? o) => o is null ? "nothing" : PathOf(o.Parent) + "/" + o.Name;
-
-    private static bool IsUnder(GameObject? hit, GameObject target)
-    {
-        for (var o = hit; o is not null; o = o.Parent)
-        {
-            if (ReferenceEquals(o, target))
-                return true;
-        }
-
-        return false;
     }
 }
