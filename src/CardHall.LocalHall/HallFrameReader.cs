@@ -19,7 +19,7 @@ public enum HallReadStatus
 /// than being reserved for the length a header announces. Every byte held is charged to the server's budget and
 /// given back when the frame is decoded or the reader is released.
 /// </summary>
-internal sealed class HallFrameReader(int maxFrameSize, ByteBudget budget, Action<bool> heard)
+internal sealed class HallFrameReader(int maxFrameSize, ByteBudget budget, Action<bool, int> heard)
 {
     private const int FirstChunk = 4096;
     private readonly byte[] _header = new byte[WireLimits.HeaderSize];
@@ -64,7 +64,7 @@ internal sealed class HallFrameReader(int maxFrameSize, ByteBudget budget, Actio
                 filled = read;
             }
 
-            heard(false);
+            heard(false, 0);
             error = MessageCodec.TryDecodeBody(_body.AsSpan(0, (int)length), out var message);
             return error == DecodeError.None
                 ? (HallReadStatus.Frame, message, DecodeError.None)
@@ -110,7 +110,7 @@ internal sealed class HallFrameReader(int maxFrameSize, ByteBudget budget, Actio
             }
 
             filled += read;
-            heard(true);
+            heard(true, read);
         }
 
         return filled;

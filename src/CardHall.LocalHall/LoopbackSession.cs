@@ -20,6 +20,7 @@ public sealed class LoopbackSession
     private double _lastHeardAt;
     private double _lastFrameAt;
     private volatile bool _inFrame;
+    private long _heardBytes;
 
     internal LoopbackSession(LoopbackServer server, Socket socket, int id, double acceptedAt)
     {
@@ -41,6 +42,12 @@ public sealed class LoopbackSession
     public bool OverTls { get; private set; }
 
     public bool IsClosed => Volatile.Read(ref _closed) != 0;
+
+    /// <summary>
+    /// Bytes read from the peer so far, counted once the time they came is noted: a test that sees its bytes here
+    /// may move the server's clock knowing the time-outs count from before the move.
+    /// </summary>
+    public long HeardBytes => Interlocked.Read(ref _heardBytes);
 
     internal double AcceptedAt { get; }
 
@@ -105,7 +112,7 @@ public sealed class LoopbackSession
         }
     }
 
-    private void Heard(bool inFrame)
+    private void Heard(bool inFrame, int bytes)
     {
         var now = _server.Clock.Now;
         Volatile.Write(ref _lastHeardAt, now);
@@ -115,6 +122,7 @@ public sealed class LoopbackSession
         }
 
         _inFrame = inFrame;
+        Interlocked.Add(ref _heardBytes, bytes);
     }
 
     internal async Task RunAsync()

@@ -133,7 +133,11 @@ public sealed class HostileTrafficTests : IAsyncDisposable
         var silent = Open(server);
         var stalled = Open(server);
         SendPartialFrame(stalled, announced: 100, sent: 20);
-        Eventually(() => server.HeldBytes > 0, "the stalled frame's bytes");
+        // Every byte heard (and its time noted on the server's clock) before the clock moves: otherwise the server
+        // could note the last bytes after the move and count the stall from there.
+        var init = MessageCodec.EncodeFrame(WireMessage.Init(server.LoginApplication)).Length;
+        Eventually(() => server.Sessions.Count == 2 && server.Sessions[1].HeardBytes == init + 4 + 20, "the stalled frame's bytes heard");
+        Assert.True(server.HeldBytes > 0);
 
         _clock.Advance(server.Options.ReadTimeoutSeconds + 0.5);
         Eventually(() => ClosedByServer(stalled), "the stalled frame's connection closed");
