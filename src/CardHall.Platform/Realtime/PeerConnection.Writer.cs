@@ -33,8 +33,14 @@ internal sealed partial class PeerConnection
                     continue;
                 }
 
+                // Marked before the closed check and the close marks before its check of this, so one of them
+                // starts the farewell's second for a write after the close.
+                Interlocked.Exchange(ref _writing, 1);
+                if (IsClosed)
+                    StartFarewellDeadline();
                 await _stream!.WriteAsync(item.Frame, token).ConfigureAwait(false);
                 await _stream.FlushAsync(token).ConfigureAwait(false);
+                Interlocked.Exchange(ref _writing, 0);
                 _peer.Counting?.CountOut(item.Frame.Length);
                 if (item.Kind == OutgoingKind.Final)
                 {

@@ -25,8 +25,11 @@ internal sealed partial class PeerConnection
     private NetworkStream? _plain;
     private volatile Stream? _stream;
     private volatile bool _writerStarted;
+    private static readonly TimeSpan FarewellSeconds = TimeSpan.FromSeconds(1);
+
     private volatile bool _drainOnClose;
     private int _closed;
+    private int _writing;
     private int _tlsRequested;
     private long _lastActivityBits;
 
@@ -100,14 +103,19 @@ internal sealed partial class PeerConnection
             var reason = (byte)Math.Clamp(statusCode - 1000, 0, 255);
             Enqueue(new Outgoing(OutgoingKind.Final, MessageCodec.EncodeFrame(WireMessage.Disconnect(reason))), bounded: false, evenIfClosed: true);
 
-            // A stalled socket must not keep the connection alive: give the farewell a second at most.
-            _cancel.CancelAfter(TimeSpan.FromSeconds(1));
+            // A stalled socket must not keep the connection alive: a write under way gets a second at most. The
+            // writer starts that second itself for what it drains, so a busy machine that schedules it late loses
+            // no logout.
+            if (Volatile.Read(ref _writing) != 0)
+                StartFarewellDeadline();
         }
         else
         {
             Abort();
         }
     }
+
+    private void StartFarewellDeadline() => _cancel.CancelAfter(FarewellSeconds);
 
     private void Touch() =>
         Interlocked.Exchange(ref _lastActivityBits, BitConverter.DoubleToInt64Bits(_peer.Clock.Now));
