@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace CardHall.Platform.Core;
 
 public sealed partial class GameObject
@@ -124,9 +122,9 @@ public sealed partial class GameObject
             return false;
         }
 
-        // A snapshot, since receivers may add or destroy components; pooled, since messages are sent per frame.
+        // A snapshot, since receivers may add or destroy components; kept by the engine, since messages are sent per frame.
         var count = _components.Count;
-        var snapshot = ArrayPool<Component>.Shared.Rent(count);
+        var snapshot = Engine.Messages.RentSnapshot(count);
         _components.CopyTo(snapshot);
         var any = false;
         try
@@ -142,8 +140,7 @@ public sealed partial class GameObject
         }
         finally
         {
-            Array.Clear(snapshot, 0, count);
-            ArrayPool<Component>.Shared.Return(snapshot);
+            Engine.Messages.ReturnSnapshot(snapshot, count);
         }
 
         return any;

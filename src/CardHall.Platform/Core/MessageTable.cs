@@ -5,13 +5,35 @@ namespace CardHall.Platform.Core;
 
 /// <summary>
 /// Per-engine reflection caches: which callbacks a component type overrides (so the frame loop skips the rest),
-/// and which methods answer a message name. Kept per engine rather than static so engines share nothing.
+/// and which methods answer a message name, and the snapshots a message is sent through. Kept per engine rather
+/// than static so engines share nothing: a shared pool emptied by another thread's work or trimmed by a collection
+/// under memory pressure would make a message allocate on one machine and not on another.
 /// </summary>
 internal sealed class MessageTable(Logger log)
 {
     private const BindingFlags InstanceAny = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     private readonly Dictionary<Type, (bool Update, bool LateUpdate)> _overrides = [];
     private readonly Dictionary<(Type, string), Receiver[]> _receivers = [];
+    private readonly Stack<Component[]> _snapshots = new();
+
+    /// <summary>An array of at least <paramref name="count"/> slots to copy components into; give it back with <see cref="ReturnSnapshot"/>.</summary>
+    public Component[] RentSnapshot(int count)
+    {
+        while (_snapshots.TryPop(out var free))
+        {
+            if (free.Length >= count)
+                return free;
+        }
+
+        return new Component[Math.Max(8, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)count))];
+    }
+
+    /// <summary>Clears the first <paramref name="used"/> slots and keeps the array for the next message (sent from within a receiver, it takes another).</summary>
+    public void ReturnSnapshot(Component[] snapshot, int used)
+    {
+        Array.Clear(snapshot, 0, used);
+        _snapshots.Push(snapshot);
+    }
 
     public bool Overrides(Type type, Callback callback)
     {
