@@ -27,12 +27,18 @@ internal static class MiniGameWidgetLayout
         banker.GameObject.SetActive(false);
         widget.caican = banker.GameObject;
         widget.lblnhacnhotaixiu = LobbyBarsLayout.Label(root, "lblnhacnhotaixiu", string.Empty, 0, -34, 18, LobbyBarsLayout.Cream, depth: 3);
+        FitInsideDisc(widget.lblnhacnhotaixiu);
         widget.lblSoTienThayDoiTaiXiu = LobbyBarsLayout.Label(root, "lblSoTienThayDoiTaiXiu", string.Empty, 0, -90, 20, SKColors.White, bold: true, depth: 3);
         widget.lblSoTienThayDoiTaiXiu.GameObject.SetActive(false);
         widget.LblTienThang = LobbyBarsLayout.Label(root, "LblTienThang", string.Empty, 0, 96, 22, LobbyBarsLayout.Gold, bold: true, depth: 3);
         widget.LblTienThang.GameObject.SetActive(false);
         return root;
     }
+
+    // The reminder sits low on the round plate: it shrinks to the chord there, so no language runs off the disc.
+    private static void FitInsideDisc(Label label) => (label.MaxWidth, label.Fit, label.MinFontSize) = (DiscChordWidth, LabelFit.Shrink, 10);
+
+    private const float DiscChordWidth = 94;
 
     public static GameObject BuildBauCuaMini(Engine engine)
     {
@@ -57,6 +63,7 @@ internal static class MiniGameWidgetLayout
 
         widget.ListSprKetQuaBauCua = dice;
         widget.lblnhacnhoBauCua = LobbyBarsLayout.Label(root, "lblnhacnhoBauCua", string.Empty, 0, -34, 18, LobbyBarsLayout.Cream, depth: 3);
+        FitInsideDisc(widget.lblnhacnhoBauCua);
         widget.lblSoTienThayDoiBauCua = LobbyBarsLayout.Label(root, "lblSoTienThayDoiBauCua", string.Empty, 0, -90, 20, SKColors.White, bold: true, depth: 3);
         widget.lblSoTienThayDoiBauCua.GameObject.SetActive(false);
         return root;

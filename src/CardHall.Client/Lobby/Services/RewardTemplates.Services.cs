@@ -66,6 +66,10 @@ public static partial class RewardTemplates
         return root;
     }
 
+    // A ranking row is 780 wide: the name runs from -200 to the level badge, the amount from 250 to the rim.
+    private const float RankingNameWidth = 330;
+    private const float RankingAmountWidth = 124;
+
     private static GameObject BuildRankingRow(Engine engine)
     {
         var root = new GameObject(engine, RankingRow);
@@ -86,10 +90,12 @@ public static partial class RewardTemplates
         row.anhavatarWeb = web;
         row.lblUsername = Text(root, "lblUsername", string.Empty, -200, 0, 26, HallText.Cream, bold: true, pivot: Pivot.Left);
         row.lblUsername.Markup = false;
+        (row.lblUsername.MaxWidth, row.lblUsername.Fit) = (RankingNameWidth, LabelFit.Ellipsis); // clear of the level badge
         row.sprLevel = Picture(root, "sprLevel", "LevelTB1", 160, 0, depth: 2);
         row.sprLevel.GameObject.SetActive(false);
         Picture(root, "Coin", RewardArt.Coin, 220, 0, depth: 2);
         row.lblthanhtich = Text(root, "lblthanhtich", "0", 250, 0, 28, HallText.Gold, bold: true, pivot: Pivot.Left);
+        (row.lblthanhtich.MaxWidth, row.lblthanhtich.Fit) = (RankingAmountWidth, LabelFit.Shrink); // inside the row's rim
         root.AddComponent(row);
         return root;
     }
