@@ -37,5 +37,9 @@ public sealed class ConfirmingStoreTests : IDisposable
         Assert.Equal(confirm ? 1 : 0, store.Recorder.Named(nameof(FakePurchaseService.InitiatePurchase)).Count());
         Assert.Equal(confirm ? 1 : 0, _f.SentOf(HanhDong.ThanhToanIAP).Count);
         Assert.Equal(false, _f.Ui.Spinner);
+        // The pause the purchase announced ends with the answer, whichever it was.
+        Assert.Single(_f.SentOf(HanhDong.QuayLaiGame));
+        var actions = _f.Sent.ToList();
+        Assert.True(actions.IndexOf((int)HanhDong.QuayLaiGame) > actions.IndexOf((int)HanhDong.TamDungGame));
     }
 }

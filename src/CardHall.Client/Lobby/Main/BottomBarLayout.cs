@@ -68,6 +68,10 @@ internal static class BottomBarLayout
             act();
         };
 
+        // The promotion marker opens the top-up promotion popup.
+        promo.HitArea = true;
+        promo.GameObject.AddComponent(new Button(Fold(() => MainGameController.instance?.SetBangMoNap())));
+
         float[] xs = [-160, -80, 0, 80, 160];
         Add(menu, "BtnThongTin", "profile", xs[0], 0, Fold(bar.ClickMoThongTinCaNhan));
         Add(menu, "BtnShop", "shop", xs[1], 0, Fold(bar.clickShop));

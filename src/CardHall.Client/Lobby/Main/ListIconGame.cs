@@ -180,19 +180,29 @@ public partial class ListIconGame : Component
     {
     }
 
-    public void ClickMoThuongNgay()
-    {
-    }
+    /// <summary>The chest id the daily bonus is opened with.</summary>
+    public const int DailyBonusChest = 0;
 
+    /// <summary>The daily-bonus entry: its popup on the daily chest.</summary>
+    public void ClickMoThuongNgay() => MainGameController.instance?.SetBangMoThuongNgay(DailyBonusChest);
+
+    /// <summary>The first timed chest: marked as the one being opened, then its popup.</summary>
     public void ClickMoHomThoiGian1()
     {
+        SaveData.IDHomDangMo = 1;
+        MainGameController.instance?.SetBangMoRuong(1);
     }
 
     public void HienAnHomQua(bool show)
     {
     }
 
-    public void ClickMoHomThoiGian2() => SaveData.IDHomDangMo = 2;
+    /// <summary>The second timed chest: marked as the one being opened, then its popup.</summary>
+    public void ClickMoHomThoiGian2()
+    {
+        SaveData.IDHomDangMo = 2;
+        MainGameController.instance?.SetBangMoRuong(2);
+    }
 
     public void ClickPhai() => ScrollPosition = _scroll + ArrowStep;
 

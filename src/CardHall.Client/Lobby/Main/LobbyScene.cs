@@ -138,6 +138,7 @@ public static partial class LobbyScene
     {
         ArgumentNullException.ThrowIfNull(engine);
         LobbyLayout.RegisterTemplates(engine);
+        Shop.PromotionPopupView.Register(engine);
         foreach (var id in TableTemplates.RegisteredGames)
         {
             if (TableTemplates.TemplateOf(id) is { } name && !engine.Templates.Contains(name))

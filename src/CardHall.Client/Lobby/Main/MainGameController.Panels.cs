@@ -71,6 +71,11 @@ public sealed partial class MainGameController
 
     public void LoadPopupGift() => LoadPopup(ref panelGiftCode, "Popup_SDGift", show: true);
 
+    /// <summary>The top-up promotion popup, made on first use and gone when hidden.</summary>
+    public Shop.Panel_MoNap? panelMoNap;
+
+    public void SetBangMoNap() => LoadPopup(ref panelMoNap, Shop.Panel_MoNap.TemplateName, show: true);
+
     public void LoadPopupBuyAndSit() => LoadPopup(ref panelMuaVaoNX, "Popup_MuaVaoNX", show: true);
 
     // A popup clears its field when it hides and destroys itself, so a live field means it is still there.

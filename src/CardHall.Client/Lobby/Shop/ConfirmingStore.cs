@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.UI;
 using CardHall.Platform.Localization;
 using CardHall.Platform.Services.Purchasing;
@@ -6,8 +7,9 @@ namespace CardHall.Client.Lobby.Shop;
 
 /// <summary>
 /// The desktop's payment sheet: before the simulated store takes a purchase, our confirm dialog asks the player
-/// (pack and the store's price); Buy goes on to the store, Cancel is the store's "user cancelled". Everything
-/// else passes straight to the store it wraps.
+/// (pack and the store's price); Buy goes on to the store, Cancel is the store's "user cancelled", and either
+/// answer tells the server the player is back (the purchase told it he paused). Everything else passes straight
+/// to the store it wraps.
 /// </summary>
 public sealed class ConfirmingStore : IPurchaseService
 {
@@ -58,9 +60,18 @@ public sealed class ConfirmingStore : IPurchaseService
                 {
                     ui.ActiveLoading(true);
                     inner.InitiatePurchase(productId);
+                    Resume();
                 },
-                OnCancel: () => listener.OnPurchaseFailed(product, PurchaseFailureReason.UserCancelled),
+                OnCancel: () =>
+                {
+                    listener.OnPurchaseFailed(product, PurchaseFailureReason.UserCancelled);
+                    Resume();
+                },
                 ShowClose: false));
         }
+
+        // The purchase told the server we pause (on a phone the store's sheet covers the app, and coming back
+        // resumes); the desktop's sheet is our own dialog, so its answer is where the player comes back.
+        private static void Resume() => SendToServer.MResume();
     }
 }
