@@ -159,8 +159,11 @@ public partial class CodeGameMauBinhChiAt : CodeGameMauBinh
         kieuToiTrang = p.TryGet<byte>((byte)ThamSoBanChoiMauBinh.KieuToiTrang, out var kind) ? (KieuToiTrangMauBinh)kind : KieuToiTrangMauBinh.None;
         LastSentDeclared = _joinDeclared;
         base.OnJoinTableResponse(response);
-        if (timexepbai <= 0)
-            SetTitle("chusochi");
+        if (timexepbai > 0)
+            return;
+        SetTitle("chusochi");
+        // The replayed hand's check may find an offer, but a hand past its arranging time takes no declaration.
+        HideOffer();
     }
 
     public override void ResponseDoDealCards(OperationResponse response)

@@ -199,6 +199,26 @@ public sealed class ChiAtDeclarationTests
         Assert.True(c.Table.demxepbai);
     }
 
+    [Fact]
+    public void AJoinAfterTheArrangingTimeOffersNothing()
+    {
+        var c = new ChiAtFixture();
+        c.F.Join(ChiAtFixture.Join(playing: true, t =>
+        {
+            t[23] = 0;
+            t[24] = ChiAtFixture.Me3;
+            t[25] = ChiAtFixture.Me5a;
+            t[26] = ChiAtFixture.Me5b;
+            t[27] = new[] { 1, -1, 3 };
+            t[35] = new byte[] { 1, 1, 1, 1 };
+            t[36] = true;
+        }));
+        Assert.False(c.OfferShown);
+        Assert.False(c.BannerShown);
+        Assert.Equal("L:chusochi", c.Table.lblTieuDeSoChi!.Text);
+        Assert.EndsWith(" :", c.Table.lblTDchi[0]!.Text, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("", false)]
     [InlineData("https://rules.example/chiat", true)]
