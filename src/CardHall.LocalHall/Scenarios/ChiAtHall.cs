@@ -16,6 +16,7 @@ public abstract class ChiAtHall : MauBinhHall
     public const int ChiAtTable = 828;
 
     public const int Multiplier = 2;
+    public const double AcesSeconds = 2.5;
 
     private static readonly long[] Bets = [100, 1_000, 10_000];
     private readonly ConcurrentDictionary<int, bool> _declared = new();
@@ -140,7 +141,8 @@ public abstract class ChiAtHall : MauBinhHall
             return Result(GuestHand(session.Id), declared);
         }, s =>
         {
-            var end = RevealSeconds(declared) + 5 + 0.5;
+            // The aces stay up a moment before the end pays.
+            var end = RevealSeconds(declared) + 5 + AcesSeconds;
             s.Schedule(end, t =>
             {
                 if (!session.IsClosed)
