@@ -65,7 +65,7 @@ public sealed class TableControlsTests
             ("stand up", () => chrome.btnDungLen!, 37, () => table.FindPlayerById(TableBaseScenario.Guest) is null, null),
             ("leave", () => chrome.btnThoatNgay!, 28, () => chrome.btnHuyDKThoat!.ActiveSelf, null),
             ("cancel the leave", () => chrome.btnHuyDKThoat!, 84, () => chrome.btnThoatNgay!.ActiveSelf, null),
-            ("leave at once", () => chrome.btnThoatNgay!, 28, () => levels.GameObject.ActiveSelf, null),
+            ("leave at once", () => chrome.btnThoatNgay!, 28, () => levels.GameObject.ActiveSelf && h.Server.ReceivedBy(h.Game, 6).Count >= 2, null),
         };
 
         foreach (var (name, control, action, shown, close) in cases)
@@ -76,7 +76,9 @@ public sealed class TableControlsTests
             h.PumpUntil(() => shown() && (action == 0 || h.Server.ReceivedBy(h.Game, action).Count > 0 && h.Server.ReceivedBy(h.Game).Count > before), name);
             h.RunFor(0.5);
             var sent = h.Server.ReceivedBy(h.Game).Skip(before).Select(static r => r.Action ?? -1).Where(static a => a != 85 && a != 114).ToList();
-            Assert.True(action == 0 ? sent.Count == 0 : sent.SequenceEqual([action]), $"{name} sent [{string.Join(", ", sent)}]");
+            // Back at the bet levels the lobby asks for them again.
+            int[] expected = action == 0 ? [] : name == "leave at once" ? [action, 6] : [action];
+            Assert.True(sent.SequenceEqual(expected), $"{name} sent [{string.Join(", ", sent)}]");
             close?.Invoke();
             h.Frame();
         }
