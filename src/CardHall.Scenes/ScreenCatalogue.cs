@@ -23,6 +23,7 @@ public sealed class ScreenCatalogue
         catalogue.Register(new ScreenDefinition(GalleryScreen.Name, GalleryScreen.Build, GalleryScreen.SettleSeconds) { Golden = true, WarnsOnPurpose = true });
         catalogue.Register(new ScreenDefinition(TimerScreen.Name, TimerScreen.Build, TimerScreen.SettleSeconds));
         catalogue.Register(new ScreenDefinition(CardsScreen.Name, CardsScreen.Build, CardsScreen.SettleSeconds) { Golden = true });
+        EffectsScreen.Register(catalogue);
         GlobalUiScreens.Register(catalogue);
         StartScreens.Register(catalogue);
         LoginScreens.Register(catalogue);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Table;
@@ -11,7 +12,8 @@ namespace CardHall.Scenes;
 /// The framework table at a Shan Koe Mee (45) table of the "table-base" session, fed its messages through the
 /// dispatcher: "table-base" (the guest seated among bots, the invite seat, bare seats, a bubble and an emoticon, a
 /// running turn ring, a blinking chat preview, a yellow signal bar), "chat-panel", "seat-popup", "table-mate-profile",
-/// "table-mates", "invite" and "table-owner-settings".
+/// "table-mates", "invite" and "table-owner-settings"; and "seats-casino", a Xoc Dia (3) framework table of casino
+/// seats with their bet boxes on either side.
 /// </summary>
 public static class TableBaseScreens
 {
@@ -22,6 +24,7 @@ public static class TableBaseScreens
     public const string Mates = "table-mates";
     public const string Invite = "invite";
     public const string OwnerSettings = "table-owner-settings";
+    public const string CasinoSeats = "seats-casino";
 
     public static void Register(ScreenCatalogue catalogue)
     {
@@ -33,6 +36,7 @@ public static class TableBaseScreens
         catalogue.Register(new ScreenDefinition(Mates, BuildMates, 0.5) { Golden = true });
         catalogue.Register(new ScreenDefinition(Invite, BuildInvite, 0.5) { Golden = true });
         catalogue.Register(new ScreenDefinition(OwnerSettings, BuildOwnerSettings, 0.8) { Golden = true });
+        catalogue.Register(new ScreenDefinition(CasinoSeats, BuildCasinoSeats, 1.5) { Golden = true });
     }
 
     // Seated at server seat 0 with the three bots, then the late bot sits and the two chat lines arrive.
@@ -106,6 +110,35 @@ public static class TableBaseScreens
         {
             panel.togKhoaBan?.Set(true, notify: false);
             panel.ClickMoDong();
+        }
+    }
+
+    // The guest and six bots at a Xoc Dia table; each seat's bet box holds what it staked this round.
+    private static void BuildCasinoSeats(ScreenContext context)
+    {
+        var stage = FrameworkStage.Open(context, EnumGameId.GXocDia);
+        int[] ids = [FrameworkStage.Guest, 3101, 3102, 3103, 3104, 3105, 3106];
+        int[] seats = [0, 1, 2, 3, 5, 6, 7];
+        FrameworkStage.Respond((int)HanhDong.VaoBan, new ParameterTable
+        {
+            [1] = 3L, [2] = false, [3] = 301, [4] = (byte)0, [5] = (byte)EnumGameId.GXocDia, [6] = 9, [7] = 5_000L,
+            [8] = ids, [9] = new[] { "Guest100001", "Ko_Aung", "Su_Su", "Min_Min", "Thida", "Zaw_Win", "Hla_Hla" },
+            [10] = new[] { "1", "2", "4", "6", "3", "7", "5" },
+            [11] = new[] { 50_000L, 120_000L, 88_000L, 43_500L, 230_000L, 61_000L, 9_500L },
+            [12] = new byte[] { 2, 2, 2, 2, 2, 2, 2 }, [13] = seats, [14] = new[] { 0, 1, 4, 0, 2, 0, 3 },
+            [15] = 3101, [16] = 15, [22] = (byte)0,
+        });
+        long[] stakes = [5_000, 20_000, 1_000, 250_000, 15_000, 2_500, 70_000];
+        for (var i = 0; i < ids.Length; i++)
+        {
+            if (stage.Table?.FindPlayerById(ids[i]) is Client.Table.Casino.XocDiaPlayer { BetBox: { } box } seat)
+            {
+                // Seats on the right edge keep their box on their inner (left) side, all others on their right.
+                var right = seat.GameObject.LocalPosition.X >= 400;
+                box.Init(new Vector3(right ? -125 : 125, -20, 0), right);
+                box.Active(true);
+                box.SetBet(stakes[i]);
+            }
         }
     }
 }
