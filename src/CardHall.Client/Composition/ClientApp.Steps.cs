@@ -164,6 +164,7 @@ public sealed partial class ClientApp
         Games.Poker.PotTemplates.Register(Engine);
         Games.Poker.Lieng.LiengTemplates.Register(Engine);
         Games.Poker.XiTo.XiToTemplates.Register(Engine);
+        Games.Poker.ThreeCard.ThreeCardTemplates.Register(Engine);
     }
 
     private void InstallScenes() =>

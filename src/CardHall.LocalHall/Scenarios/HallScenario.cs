@@ -2,7 +2,8 @@ namespace CardHall.LocalHall.Scenarios;
 
 /// <summary>
 /// The richest session, the embedded hall's default: Shan Koe Mee's tables of the "table-social" and "table-base"
-/// sessions, every other table game's bet levels and tables (Lieng's, hold'em's and Xi To's with scripted hands), the reward screens, the lobby session of "lobby.json" (its login, game list and pushes), the account screens and poker's
+/// sessions, every other table game's bet levels and tables (Lieng's, hold'em's, Xi To's, Ba Cay's and Bai Cao's with
+/// scripted hands), the reward screens, the lobby session of "lobby.json" (its login, game list and pushes), the account screens and poker's
 /// table lobby, layered in that order so each answers what those before it pass on. Store purchases are the
 /// host's to add, since they need the run's receipt key.
 /// </summary>
@@ -21,11 +22,13 @@ public sealed class HallScenario : IScenario
         _social.Install(server);
         // No round runs at the bots' table, so leaving leaves at once there.
         new TableBaseScenario { WithLobby = false, LeaveRegistersFirst = false }.Install(server);
-        // Lieng, hold'em, Xi To and Boogyi play whole hands; the other table games open a table beneath.
+        // Lieng, hold'em, Xi To, Boogyi, Ba Cay and Bai Cao play whole hands; the other table games open a table beneath.
         new Lieng.LiengRoundScenario { WithLobby = false }.Install(server);
         new Poker.PokerShowdownScenario { WithLobby = false }.Install(server);
         new XiTo.XiToRoundScenario { WithLobby = false }.Install(server);
         new Boogyi.BoogyiRoundScenario { WithLobby = false }.Install(server);
+        new ThreeCard.BaCayRoundScenario { WithLobby = false }.Install(server);
+        new ThreeCard.BaiCaoRoundScenario { WithLobby = false }.Install(server);
         new TablesScenario().Install(server);
         new RewardsScenario { WithLobby = false }.Install(server);
         (ScenarioCatalog.Shipped("lobby") ?? throw new InvalidOperationException("the lobby scenario is not shipped")).Install(server);

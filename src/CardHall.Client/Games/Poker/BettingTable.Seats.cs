@@ -230,11 +230,15 @@ public abstract partial class BettingTable
     /// The state of a seat a player just left: watching when the own player is not seated, else an empty seat
     /// that offers the invite button only when no other empty seat does.
     /// </summary>
-    public TrangThaiNguoiChoi StatusPlayer()
+    public TrangThaiNguoiChoi StatusPlayer() => VacatedState(DSNguoiChoi);
+
+    /// <summary>The rule of <see cref="StatusPlayer"/> over any table's seats (the banker table shares it).</summary>
+    public static TrangThaiNguoiChoi VacatedState(IEnumerable<BasePlayer> seats)
     {
+        ArgumentNullException.ThrowIfNull(seats);
         if (InfoMain.trangThaiNguoiChoi is not (TrangThaiNguoiChoi.NgoiCho or TrangThaiNguoiChoi.DangChoi))
             return TrangThaiNguoiChoi.DungXem;
-        return DSNguoiChoi.Any(IsInviting) ? TrangThaiNguoiChoi.TrongKhong : TrangThaiNguoiChoi.MoiChoi;
+        return seats.Any(IsInviting) ? TrangThaiNguoiChoi.TrongKhong : TrangThaiNguoiChoi.MoiChoi;
     }
 
     private static bool IsInviting(BasePlayer seat) =>

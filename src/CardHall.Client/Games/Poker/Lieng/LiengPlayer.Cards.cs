@@ -16,9 +16,7 @@ public sealed partial class LiengPlayer
 {
     public const string DarkPlate = "nendiemdenksao";
     public const string GoldPlate = "nendiemvangksao";
-    public const float WinRiseSeconds = 1;
-    public const float WinFadeAfter = 3;
-    public const float WinFadeSeconds = 1;
+    public const float WinRiseTo = 115;
 
     private static readonly SKColor PlateGrey = new(0x9A, 0x9A, 0x9A);
     private static readonly SKColor PlateRed = new(0xE0, 0x40, 0x30);
@@ -56,43 +54,10 @@ public sealed partial class LiengPlayer
     }
 
     /// <summary>The pile back at rest with three backs, shown or hidden; the first two at scale 1.</summary>
-    public void Active3LaBaiNho(bool value)
-    {
-        if (GameObject.IsAlive(labai))
-        {
-            Tween.Kill(labai);
-            labai!.LocalPosition = cardpos;
-        }
-
-        foreach (var small in (Sprite?[])[Bainho1, Bainho2, Bainho3])
-        {
-            if (small is null)
-                continue;
-            Tween.Kill(small.GameObject);
-            small.SpriteName = CardScript.BackSprite;
-        }
-
-        ActiveBaiNho1(value);
-        ActiveBaiNho2(value);
-        ActiveBaiNho3(value);
-        ResetSmall(Bainho1, 0);
-        ResetSmall(Bainho2, 1);
-    }
+    public void Active3LaBaiNho(bool value) => ThreeCardSeatParts.ShowAll(labai, Bainho1, Bainho2, Bainho3, cardpos, value);
 
     /// <summary>The pile at rest and its first back, shown or hidden.</summary>
-    public void ActiveBaiNho1(bool value)
-    {
-        if (GameObject.IsAlive(labai))
-            labai!.LocalPosition = cardpos;
-        if (Bainho1 is not null)
-        {
-            Bainho1.SpriteName = CardScript.BackSprite;
-            Bainho1.GameObject.LocalScale = Vector3.One;
-        }
-
-        Show(labai, value);
-        Show(Bainho1, value);
-    }
+    public void ActiveBaiNho1(bool value) => ThreeCardSeatParts.ShowFirst(labai, Bainho1, cardpos, value);
 
     public void ActiveBaiNho2(bool value) => Show(Bainho2, value);
 
@@ -172,15 +137,8 @@ public sealed partial class LiengPlayer
     /// <summary>The win amount grows and rises for 1 s, fades from 3 s to 4 s, then hides.</summary>
     public override void ActiveWinMoney()
     {
-        if (lblWinMoney is null)
-            return;
-        var obj = lblWinMoney.GameObject;
-        Tween.Kill(obj);
-        obj.SetActive(true);
-        lblWinMoney.Alpha = 1;
-        Tween.Move(obj, new Vector3(xtien, -65, 0), new Vector3(xtien, 115, 0), WinRiseSeconds);
-        Tween.Scale(obj, Vector3.Zero, Vector3.One, WinRiseSeconds);
-        Tween.Alpha(lblWinMoney, 1, 0, WinFadeSeconds).SetDelay(WinFadeAfter).OnComplete(() => obj.SetActive(false));
+        if (lblWinMoney is not null)
+            ThreeCardSeatParts.Rise(lblWinMoney, xtien, WinRiseTo);
     }
 
     private void Turn(Sprite? small, int[] bai, int index, Vector3 to)
@@ -193,15 +151,6 @@ public sealed partial class LiengPlayer
         Tween.Move(small.GameObject, to, ShowSeconds);
     }
 
-    // A small back at its place in the pile, at scale 1.
-    private static void ResetSmall(Sprite? small, int index)
-    {
-        if (small is null)
-            return;
-        small.GameObject.LocalScale = Vector3.One;
-        small.GameObject.LocalPosition = PileOffset(index);
-    }
-
     /// <summary>Where the n-th small back sits inside the pile.</summary>
-    public static Vector3 PileOffset(int index) => new(index * 8, 0, 0);
+    public static Vector3 PileOffset(int index) => ThreeCardSeatParts.PileOffset(index);
 }

@@ -19,7 +19,7 @@ namespace CardHall.Client.Games.Poker.Lieng;
 /// </summary>
 public sealed partial class LiengPlayer : BettingSeat
 {
-    public const int CardCount = 3;
+    public const int CardCount = ThreeCardSeatParts.CardCount;
     public const float FoldSeconds = 0.4f;
     public const float ShowSeconds = 0.4f;
     public const float OtherCardScale = 0.8f;
@@ -89,7 +89,7 @@ public sealed partial class LiengPlayer : BettingSeat
             nendiem.Depth = 15;
         LayOutForPlayer();
         Clone3Cards();
-        xtien = GameObject.LocalPosition.X <= -540 ? 30 : GameObject.LocalPosition.X >= 540 ? -30 : 0;
+        xtien = ThreeCardSeatParts.AmountOffset(GameObject.LocalPosition.X);
     }
 
     /// <summary>Makes the three card views once, from "CardItem", under the card area.</summary>
@@ -97,18 +97,7 @@ public sealed partial class LiengPlayer : BettingSeat
     {
         if (_clonedcard)
             return;
-        ListCardItems = [];
-        var parent = CardsArea ?? GameObject;
-        for (var i = 0; i < CardCount; i++)
-        {
-            var copy = Engine.Templates.Clone(CardTemplates.CardItem, parent, Vector3.One, Vector3.Zero);
-            if (copy?.GetComponent<CardScript>() is not { } card)
-                continue;
-            card.ResetAll();
-            copy.SetActive(false);
-            ListCardItems.Add(card);
-        }
-
+        ListCardItems = ThreeCardSeatParts.CloneCards(Engine, CardsArea ?? GameObject);
         _clonedcard = true;
     }
 
