@@ -42,14 +42,7 @@ public sealed class ThreeCardArt : SpriteSheet
         AddFree(GoldPointPlate, 160, 34, static s => Pill(s, new SKColor(0x7A, 0x1A, 0x10, 0xF0), new SKColor(0x3A, 0x08, 0x04, 0xF0), ArtPalette.Gold));
         AddFree(OwnPointPlate, 160, 34, static s => Pill(s, new SKColor(0x1E, 0x5A, 0x2E, 0xF0), new SKColor(0x06, 0x24, 0x0E, 0xF0), ArtPalette.GoldLight));
         AddFree(OwnerPlate, 385, 48, static s => Pill(s, new SKColor(0x5A, 0x10, 0x0A, 0xF4), new SKColor(0x22, 0x04, 0x02, 0xF4), ArtPalette.GoldLight));
-        AddFree(ResultPlate, 150, 44, static s => PainterKit.Plate(s.Canvas, s.Bounds, new PlateStyle
-        {
-            Inset = 1.5f,
-            Radius = 10,
-            Body = Tone.Vertical(new SKColor(0x14, 0x14, 0x18, 0xE8), new SKColor(0x04, 0x04, 0x06, 0xE8)),
-            Rim = ArtPalette.GoldDark,
-            RimWidth = 1.5f,
-        }));
+        AddFree(ResultPlate, 150, 44, static s => PainterKit.Fill(s.Canvas, s.Bounds, 22, Tone.Radial(0.5f, 0.5f, 0.5f, [ArtPalette.Gold.WithAlpha(0x60), ArtPalette.Gold.WithAlpha(0x00)])));
         AddFree(LoseBurst, 100, 60, static s => Ribbon(s.Canvas, s.Bounds, new SKColor(0x6A, 0x6A, 0x74), new SKColor(0x22, 0x22, 0x28)));
         AddFree(WinBurst, 100, 60, static s => Ribbon(s.Canvas, s.Bounds, ArtPalette.GoldLight, ArtPalette.GoldDark));
         AddFree(AceBurst, 100, 60, static s =>

@@ -24,6 +24,9 @@ public sealed partial class ThreeCardController
         ShowPart(lblDiemNCChinh?.GameObject, false);
         ShowPart(goDatCuoc, false);
         ShowPart(btnGopGa, false);
+        // Betting is over: the automatic chicken join has nothing left to join.
+        ShowPart(togTuGopGa?.GameObject, false);
+        CancelAutoChicken();
         ResetAllButton();
         var ids = K<int[]>(p, 14) ?? [];
         if (!IsBaCay)

@@ -181,7 +181,8 @@ public sealed partial class ThreeCardController
         seat.ActiveBackCards(false);
         seat.ResetAll();
         seat.SetOwner(false);
-        seat.SetStatusPlayer(TrangThaiNguoiChoi.TrongKhong);
+        // Empty; and when the banker took the inviting seat, this one invites in its place.
+        seat.SetStatusPlayer(StatusPlayer() == TrangThaiNguoiChoi.MoiChoi ? TrangThaiNguoiChoi.MoiChoi : TrangThaiNguoiChoi.TrongKhong);
     }
 
     private void MarkOnly(BasePlayer? owner)

@@ -18,8 +18,8 @@ public sealed partial class ThreeCardPlayer
     public const string BaTien = "Ba Tiên";
     public const string Bu = "Bù";
 
-    /// <summary>The result stand-ins are drawn at a hundredth of the scale the result table gives.</summary>
-    public const float AnimationUnit = 100;
+    /// <summary>The result stand-ins are drawn at the scale the result table gives divided by this.</summary>
+    public const float AnimationUnit = 250;
 
     public static readonly Vector3 PointOffset = new(25, -35, 0);
     public static readonly Vector3 ResultPlate = new(0, -69, 0);
@@ -107,6 +107,12 @@ public sealed partial class ThreeCardPlayer
         lblDiem.Text = ParseKieuBaiCao(kieubai);
         lblDiem.Color = gold ? SKColors.Black : SKColors.White;
         lblDiem.Gradient = false;
+        // Black on the gold plate reads only with a light rim around the letters.
+        if (gold)
+        {
+            lblDiem.Effect = LabelEffect.Outline;
+            lblDiem.EffectColor = ToolFormat.MauVang;
+        }
         if (nendiem is not null)
             nendiem.SpriteName = gold ? BettingArt.GoldPlate : BettingArt.DarkPlate;
         Show(lblDiem, true);

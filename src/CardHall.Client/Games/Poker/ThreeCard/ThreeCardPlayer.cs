@@ -23,6 +23,10 @@ public sealed partial class ThreeCardPlayer : BasePlayer
     public const float OtherCardScale = 0.8f;
     public const float CardStep = 30;
 
+    /// <summary>The seat's cards are drawn smaller than the deck's own size, so nine hands fit around the table.</summary>
+    public const float CardWidth = 72;
+    public const float CardHeight = 97;
+
     public static readonly Vector3 OwnBetPanel = new(90, 95, 0);
     public static readonly Vector3 PlaceZeroBetPanel = new(80, 110, 0);
     public static readonly Vector3 PlaceZeroSeat = new(-65, -185, 0);
@@ -115,6 +119,8 @@ public sealed partial class ThreeCardPlayer : BasePlayer
         if (clonedcard)
             return;
         ListCardItems = ThreeCardSeatParts.CloneCards(Engine, CardsArea ?? GameObject);
+        foreach (var card in ListCardItems)
+            card.SetSize(CardWidth, CardHeight);
         clonedcard = true;
     }
 

@@ -77,7 +77,7 @@ public static class ThreeCardSeatTemplate
         seat.lblHesode = new UiNode("lblHesode") { new DigitLabel { Depth = 26, Spacing = -2 } }.Build(de).GetComponent<DigitLabel>();
 
         var money = new GameObject("paneltien", root);
-        money.AddComponent(new Panel { Depth = 50 });
+        money.AddComponent(new Panel { SortingOrder = FrameworkTable.SortingOrder + 4, Depth = 50 });
         var win = new GameObject("lblWinMoney", money);
         seat.lblWinMoney = win.AddComponent(new DigitLabel { Depth = 51, Spacing = -2 });
         seat.lblGa = new Label { Style = TableChromeView.Caption with { FontSize = 15, Bold = true, Color = ToolFormat.MauXanh }, Depth = 52 };

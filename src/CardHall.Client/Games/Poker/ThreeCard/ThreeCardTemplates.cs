@@ -23,8 +23,8 @@ public static class ThreeCardTemplates
     public const int Depth = 70;
     public const float Row = -318;
 
-    /// <summary>Where the holder of the automatic toggle stands, so the toggle at its place inside it shows above the chicken button.</summary>
-    public static readonly Vector3 AutoHolderAt = new(1070, -268, 0);
+    /// <summary>Where the holder of the automatic toggle stands, so the toggle at its place inside it shows left of the chicken button.</summary>
+    public static readonly Vector3 AutoHolderAt = new(870, -368, 0);
 
     public static void Register(Engine engine)
     {
@@ -123,20 +123,21 @@ public static class ThreeCardTemplates
     // The raise panel: the amount, the slider and the accept above the bet-more button.
     private static void BuildRaisePanel(ThreeCardController table, GameObject bar, IGlobalUi ui)
     {
-        var panel = new UiNode("goDatCuoc", 360, -165, active: false)
+        var panel = new UiNode("goDatCuoc", 0, -12, active: false)
         {
-            new RoundedBox { Width = 380, Height = 150, CornerRadius = 16, Color = new SKColor(0x05, 0x14, 0x0D, 0xE8), BorderColor = ArtPalette.Gold, Depth = Depth },
+            new RoundedBox { Width = 400, Height = 94, CornerRadius = 16, Color = new SKColor(0x05, 0x14, 0x0D, 0xE8), BorderColor = ArtPalette.Gold, Depth = Depth },
         }.Build(bar);
         table.goDatCuoc = panel;
-        table.lblBetValue = Caption(24, ArtPalette.GoldLight);
+        table.lblBetValue = Caption(22, ArtPalette.GoldLight);
         table.lblBetValue.Bold = true;
-        new UiNode("lblBetValue", 0, 48) { table.lblBetValue }.Build(panel);
+        table.lblBetValue.MaxWidth = 110;
+        new UiNode("lblBetValue", -130, 20) { table.lblBetValue }.Build(panel);
         var slider = Slider.Create(panel, "BetSlider", 330, 22, 0, ThreeCardController.SliderStartSteps);
-        slider.GameObject.LocalPosition = new Vector3(0, 10, 0);
+        slider.GameObject.LocalPosition = new Vector3(0, -22, 0);
         foreach (var widget in slider.GameObject.GetComponentsInChildren<Widget>(true))
             widget.Depth += Depth + 1;
         table.BetSlider = slider;
-        table.btnOkCuoc = Small("btnOkCuoc", 0, -45, ui.Localize("xacnhan"), table.clickAcceptSlider, BettingArt.ButtonGreen).Build(panel);
+        table.btnOkCuoc = Small("btnOkCuoc", 130, 20, ui.Localize("xacnhan"), table.clickAcceptSlider, BettingArt.ButtonGreen).Build(panel);
     }
 
     // The squeeze panel: the card's face under a cover the player drags off; three open-card controls beneath.
@@ -180,24 +181,24 @@ public static class ThreeCardTemplates
     // The summary: four lines of a title and an amount (with our own colour markup).
     private static void BuildSummary(ThreeCardController table, GameObject screen)
     {
-        var panel = new UiNode("goTongKet", 330, -10, active: false)
+        var panel = new UiNode("goTongKet", 0, 172, active: false)
         {
             new Panel { SortingOrder = FrameworkTable.SortingOrder + 4 },
-            new RoundedBox { Width = 300, Height = 170, CornerRadius = 16, Color = new SKColor(0x05, 0x0A, 0x14, 0xE8), BorderColor = ArtPalette.Gold, Depth = Depth },
+            new RoundedBox { Width = 250, Height = 156, CornerRadius = 16, Color = new SKColor(0x05, 0x0A, 0x14, 0xE8), BorderColor = ArtPalette.Gold, Depth = Depth },
         }.Build(screen);
         table.goTongKet = panel;
         for (var r = 0; r < 4; r++)
         {
-            var y = 57 - (r * 38);
+            var y = 54 - (r * 36);
             var title = Caption(18, r == 3 ? ArtPalette.GoldLight : SKColors.White);
             title.Bold = r == 3;
-            title.MaxWidth = 150;
-            new UiNode("lblTD" + r, -65, y, active: false) { title }.Build(panel);
+            title.MaxWidth = 130;
+            new UiNode("lblTD" + r, -52, y, active: false) { title }.Build(panel);
             var amount = Caption(20, SKColors.White);
             amount.Bold = true;
             amount.Markup = true;
-            amount.MaxWidth = 120;
-            new UiNode("lbltienTK" + r, 80, y, active: false) { amount }.Build(panel);
+            amount.MaxWidth = 100;
+            new UiNode("lbltienTK" + r, 68, y, active: false) { amount }.Build(panel);
             table.lblTD[r] = title;
             table.lbltienTK[r] = amount;
         }
