@@ -90,13 +90,13 @@ public sealed partial class ThreeCardController
                 }
 
                 if (pass == 2 && j == ids.Length - 1)
-                    EndOfDeal(time);
+                    EndOfDeal(ids, time);
                 yield return Waits.Wait(DealSeconds);
             }
         }
 
         if (ids.Length == 0)
-            EndOfDeal(time);
+            EndOfDeal(ids, time);
     }
 
     /// <summary>The squeeze button: the closed own cards hide and the first of them waits, covered, in the panel.</summary>
@@ -232,12 +232,13 @@ public sealed partial class ThreeCardController
         }
     }
 
-    private void EndOfDeal(int time)
+    private void EndOfDeal(int[] ids, int time)
     {
         Tool.DestroyAllChild(ListCardChia);
         SetContentCountDown(time, GlobalUi.Current.Localize("demnguoclatbai"));
         Chrome?.DealerNgoiIm();
-        if (!ListPlayerIds.Contains(InfoMain.Uid) || !MePlaying)
+        // Only a player dealt into this hand has cards to squeeze or reveal.
+        if (!ListPlayerIds.Contains(InfoMain.Uid) || !MePlaying || Array.IndexOf(ids, InfoMain.Uid) < 0)
             return;
         ShowPart(btnNanBai, true);
         ShowPart(btnLatBai, true);

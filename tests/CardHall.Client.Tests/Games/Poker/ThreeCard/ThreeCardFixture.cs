@@ -4,6 +4,7 @@ using CardHall.Client.Games.Poker.ThreeCard;
 using CardHall.Client.Testing.Fakes;
 using CardHall.LocalHall.Scenarios.ThreeCard;
 using CardHall.Platform.Core;
+using CardHall.Platform.Input;
 using CardHall.Platform.Realtime;
 using CardHall.Platform.UI;
 using CardHall.Scenes;
@@ -57,12 +58,12 @@ internal sealed class ThreeCardFixture
         Host.RunFor(0.2);
     }
 
-    /// <summary>Started, dealt and the clock run past the deal.</summary>
+    /// <summary>Started, dealt and the clock run past the deal (at 200 frames a second, so its 0.07 s waits fall on frames).</summary>
     public void Dealt(int[]? cards = null, int point = 9)
     {
         Started();
         Stage.Deal(cards ?? [20, 1, 45], point);
-        Host.RunFor(Stage.DealSeconds + 0.05);
+        Host.RunFor(Stage.DealSeconds + 0.05, 200);
     }
 
     public void Response(int action, ParameterTable p, short returnCode = 0) => Stage.Response(action, p, returnCode);
@@ -81,8 +82,16 @@ internal sealed class ThreeCardFixture
     public void Drag(GameObject target, float dx, float dy)
     {
         var point = new ScreenStage(Host.Engine, Host.Clock).SurfacePoint(target);
-        UiServices.Of(Host.Engine).Input.Queue.Drag(point.X, point.Y, point.X + dx, point.Y + dy, 6);
+        var queue = UiServices.Of(Host.Engine).Input.Queue;
+        queue.Push(InputEvent.Down(point.X, point.Y));
         Host.Frame();
+        for (var i = 1; i <= 6; i++)
+        {
+            queue.Push(InputEvent.Move(point.X + (dx * i / 6), point.Y + (dy * i / 6)));
+            Host.Frame();
+        }
+
+        queue.Push(InputEvent.Up(point.X + dx, point.Y + dy));
         Host.Frame();
     }
 
