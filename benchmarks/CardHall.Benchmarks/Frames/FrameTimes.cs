@@ -87,6 +87,8 @@ internal static class FrameTimes
                 Report("chips-to-pot", chips, frames, pngFolder);
             using (var payout = LiengPayout.Build(w, h))
                 Report("lieng-payout", payout, frames, pngFolder);
+            using (var bacay = BaCayPayout.Build(w, h))
+                Report("bacay-payout", bacay, frames, pngFolder);
             using (var settle = ScreenFrame.Catalogued(ShanKoeMeeBusyScreen.Name, w, h))
                 Report("shan-settle", settle, frames, pngFolder);
             using (var drag = MotionScenes.ArrangeDrag(w, h))

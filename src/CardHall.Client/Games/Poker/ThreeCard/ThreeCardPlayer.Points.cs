@@ -15,6 +15,9 @@ public sealed partial class ThreeCardPlayer
     public const float PlateWidth = 160;
     public const float LabelMoveSeconds = 0.05f;
     public const float WinRiseTo = 185;
+
+    /// <summary>The highest canvas y an amount rises to (the chrome's bar is above it).</summary>
+    public const float HighestAmount = 280;
     public const string BaTien = "Ba Tiên";
     public const string Bu = "Bù";
 
@@ -206,8 +209,14 @@ public sealed partial class ThreeCardPlayer
             lblGa.GameObject.SetActive(boolChicken);
         }
 
-        ThreeCardSeatParts.Rise(lblWinMoney, xtien, WinRiseTo);
+        ThreeCardSeatParts.Rise(lblWinMoney, xtien, RiseTo(GameObject.LocalPosition.Y));
     }
+
+    /// <summary>
+    /// How high the amount rises over a seat at <paramref name="seatY"/>: 185, but never above the chrome's bar at
+    /// the top of the canvas, so the amount of a seat at the top still reads.
+    /// </summary>
+    public static float RiseTo(float seatY) => Math.Max(Math.Min(WinRiseTo, HighestAmount - seatY), ThreeCardSeatParts.RiseFrom);
 
     private void ShowKind(int point, KQBaCay kq, int number, int vitriDe)
     {

@@ -187,11 +187,12 @@ public sealed class ThreeCardPlayerTests
             Assert.Equal("L:boolChicken", seat.lblGa!.Text);
     }
 
+    // Place of five → the offset beside the edges and the height the amount rises to (kept below the chrome's bar).
     [Theory]
-    [InlineData(1, 30)]
-    [InlineData(4, -30)]
-    [InlineData(2, 0)]
-    public void The_amount_rises_to_185_beside_the_edges_then_fades(int place, float x)
+    [InlineData(1, 30, ThreeCardPlayer.WinRiseTo)]
+    [InlineData(4, -30, ThreeCardPlayer.WinRiseTo)]
+    [InlineData(2, 0, ThreeCardPlayer.HighestAmount - 225)]
+    public void The_amount_rises_beside_the_edges_then_fades(int place, float x, float y)
     {
         var f = new ThreeCardFixture();
         f.Stage.Join();
@@ -201,7 +202,7 @@ public sealed class ThreeCardPlayerTests
         f.Host.RunFor(1.05);
 
         Assert.Equal(x, seat.xtien);
-        Assert.Equal(new Vector3(x, ThreeCardPlayer.WinRiseTo, 0), seat.lblWinMoney!.GameObject.LocalPosition);
+        Assert.Equal(new Vector3(x, y, 0), seat.lblWinMoney!.GameObject.LocalPosition);
         Assert.True(ThreeCardFixture.Shown(seat.lblWinMoney));
         f.Host.RunFor(3.1);
         Assert.False(seat.lblWinMoney.GameObject.ActiveSelf);
