@@ -28,6 +28,13 @@ public sealed class ThreeCardArt : SpriteSheet
     private static readonly SKColor GreenDark = new(0x0E, 0x4A, 0x1E);
     private static readonly SKColor Red = new(0xE8, 0x5A, 0x4F);
 
+    /// <summary>Every sprite of the sheet.</summary>
+    public ThreeCardArt()
+        : this(static _ => false)
+    {
+    }
+
+    /// <summary>The sprites whose names <paramref name="taken"/> does not claim.</summary>
     public ThreeCardArt(Func<string, bool> taken)
     {
         ArgumentNullException.ThrowIfNull(taken);
@@ -77,7 +84,7 @@ public sealed class ThreeCardArt : SpriteSheet
             Rim = ArtPalette.Gold,
             RimWidth = 3,
         }));
-        AddFree(ChickenButton, 150, 56, static s => PainterKit.Pill(s.Canvas, s.Bounds, PainterKit.ButtonPill(new SKColor(0xF0, 0xA8, 0x3A), new SKColor(0x8E, 0x4A, 0x0A), ArtPalette.GoldEdge)));
+        AddFree(ChickenButton, 150, 56, static s => PainterKit.Pill(s.Canvas, s.Bounds, PainterKit.ButtonPill(new SKColor(0x8A, 0x3C, 0x06), new SKColor(0x4A, 0x1A, 0x02), ArtPalette.GoldEdge)));
     }
 
     private static void Pill(SpriteCanvas s, SKColor top, SKColor bottom, SKColor rim) => PainterKit.Pill(s.Canvas, s.Bounds, new PlateStyle

@@ -207,14 +207,17 @@ public static class ThreeCardTemplates
     internal static UiNode Button(string name, float x, float y, string sprite, string caption, Action onClick) => new(name, x, y, active: false)
     {
         new Sprite { SpriteName = sprite, Width = 130, Height = BettingArt.ButtonHeight, Depth = Depth, HitArea = true },
-        new UiNode("Caption", 0, 4) { Bold(Caption(20, SKColors.White), caption) },
+        new UiNode("Caption", 0, 4) { Bold(Caption(20, CaptionOn(sprite)), caption) },
         new Platform.UI.Button(onClick),
     };
+
+    // Gold plates carry dark captions, the darker plates light ones.
+    private static SKColor CaptionOn(string sprite) => sprite == BettingArt.ButtonGold ? ArtPalette.Ink : SKColors.White;
 
     private static UiNode Small(string name, float x, float y, string caption, Action onClick, string sprite = BettingArt.ButtonGold) => new(name, x, y)
     {
         new Sprite { SpriteName = sprite, Width = 84, Height = 36, Depth = Depth + 3, HitArea = true },
-        new UiNode("Caption", 0, 1) { Bold(Caption(16, SKColors.White), caption) },
+        new UiNode("Caption", 0, 1) { Bold(Caption(16, CaptionOn(sprite)), caption) },
         new Platform.UI.Button(onClick),
     };
 
