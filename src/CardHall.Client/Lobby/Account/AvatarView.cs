@@ -53,6 +53,7 @@ public sealed class AvatarView : Component
         sprite.Depth = depth;
         var texture = new GameObject("Texture", obj).AddComponent<TextureWidget>();
         texture.SetSize(size, size);
+        texture.Round = true;
         texture.Depth = depth;
         texture.GameObject.SetActive(false);
         return obj.AddComponent(new AvatarView { Sprite = sprite, Texture = texture });

@@ -51,6 +51,7 @@ internal static class BottomBarLayout
         avatar.SetSize(56, 56);
         var texture = LobbyBarsLayout.Node(menu, "txtAva", -165, 80).AddComponent<TextureWidget>();
         texture.SetSize(56, 56);
+        texture.Round = true;
         texture.Depth = 2;
         texture.GameObject.SetActive(false);
         bar.txtAva = texture;

@@ -32,6 +32,7 @@ internal static class MainMenuLayout
         avatarButton.GameObject.AddComponent<Button>().SetOnClick(menu.ClickXemThongTinCaNhan);
         var texture = LobbyBarsLayout.Node(bar, "txtAva", -524, 0).AddComponent<TextureWidget>();
         texture.SetSize(64, 64);
+        texture.Round = true;
         texture.Depth = 2;
         texture.GameObject.SetActive(false);
         menu.txtAva = texture;

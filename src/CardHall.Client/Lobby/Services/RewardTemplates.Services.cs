@@ -85,6 +85,7 @@ public static partial class RewardTemplates
         row.anhavatar = Picture(root, "anhavatar", AvatarRule.Default, -250, 0, depth: 2);
         row.anhavatar.SetSize(64, 64);
         var web = Child(row.anhavatar.GameObject, "Web").AddComponent<TextureWidget>();
+        web.Round = true;
         web.Depth = 3;
         web.GameObject.SetActive(false);
         row.anhavatarWeb = web;
@@ -107,6 +108,7 @@ public static partial class RewardTemplates
         card.anhavarta = Picture(root, "anhavarta", AvatarRule.Default, -180, 10, depth: 2);
         card.anhavarta.SetSize(140, 140);
         var web = Child(card.anhavarta.GameObject, "Web").AddComponent<TextureWidget>();
+        web.Round = true;
         web.Depth = 3;
         web.GameObject.SetActive(false);
         card.anhavartaWeb = web;
