@@ -43,8 +43,10 @@ public sealed class XiToRejoinScenario : XiToScenario
                 p[19] = -1;
                 p[23] = Array.Empty<long>();
                 p[24] = model.Players.OrderBy(x => x.Seat).Select(_ => TableBet).ToArray();
-                p[25] = model.Players.OrderBy(x => x.Seat).Select(_ => 1).ToArray();
+                // The deal's kind as every last action: no label yet, only the antes before them.
+                p[25] = model.Players.OrderBy(x => x.Seat).Select(_ => 5).ToArray();
                 p[26] = Array.Empty<int>();
+                p[27] = HandsJson(model.Players.OrderBy(x => x.Seat).Select(x => x.Id == Guest ? Array.Empty<int>() : [-1, -1]));
                 p[30] = 0L;
             }), action: 9);
             WaitsOutThenPlays(session);

@@ -111,7 +111,8 @@ public sealed class XiToScenarioTests
         Assert.Equal(TrangThaiNguoiChoi.NgoiCho, mine.trangThaiNguoiChoi);
         Assert.False(table.btnLuatChoi!.ActiveSelf);
         var bot = (HongKongPlayer)table.FindPlayerById(XiToScenario.Bots[1])!;
-        h.PumpUntil(() => bot.ListCards.Count == 2, "the bots' shown cards");
+        Assert.Equal([-1, -1], bot.ListCards.Select(c => c.Value)); // two backs while they choose
+        h.PumpUntil(() => bot.ListCards.Count == 2 && bot.ListCards[1].Value != -1, "the bots' shown cards");
         Assert.Empty(mine.ListCards);
         Assert.False(table.panelTayBai!.ActiveInHierarchy);
         // The next hand deals him in.
