@@ -40,6 +40,7 @@ public sealed class ScreenCatalogue
         ShanKoeMeeBusyScreen.Register(catalogue);
         LiengScreens.Register(catalogue);
         XiToScreens.Register(catalogue);
+        HoldemSeatScreen.Register(catalogue);
         ThreeCardScreens.Register(catalogue);
         RewardScreens.Register(catalogue);
         MauBinhScreens.Register(catalogue);
