@@ -93,7 +93,7 @@ public sealed class BaCayRejoinScenario : ThreeCardScenario
         return join;
     }
 
-    // Each player's win (positive) or loss (negative) in the order of the join's id list (seat order).
+    // Each player's win (positive) or loss (negative), the banker's net among them, in the order of the join's id list (seat order).
     private static long[] Amounts(ThreeCardSession session, BettingTableModel model, ParameterTable result)
     {
         var winners = (int[])result[13]!;
@@ -104,6 +104,8 @@ public sealed class BaCayRejoinScenario : ThreeCardScenario
             var w = Array.IndexOf(winners, p.Id);
             if (w >= 0)
                 return won[w];
+            if (p.Id == Banker(model))
+                return (long)result[25]!;
             return Array.IndexOf(losers, p.Id) >= 0 ? -session.Bets.GetValueOrDefault(p.Id) : 0L;
         })];
     }
