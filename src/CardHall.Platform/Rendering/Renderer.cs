@@ -16,6 +16,9 @@ public sealed class Renderer
     private readonly Engine _engine;
     private readonly DrawContext _context;
     private readonly StaticLayerCache _staticLayer = new();
+    private readonly UnderLayerCache _under = new();
+    private SKRect _firstSights;
+    private bool _trackFirstSights;
     private readonly TransformedImageCache _imageCache = new();
     private readonly DrawnFrame _drawn = new();
     private SKCanvas? _lastCanvas;
@@ -47,6 +50,12 @@ public sealed class Renderer
 
     /// <summary>How often the static backdrop layer was repainted (tests and the debug overlay).</summary>
     public int StaticLayerRedraws => _staticLayer.Redraws;
+
+    /// <summary>Whether what lies beneath a screen-covering drawing is kept as one picture on the CPU raster path (off: drawn every frame, for comparisons).</summary>
+    internal bool CachesBeneathCover { get; set; } = true;
+
+    /// <summary>How often the picture beneath a screen-covering drawing was painted in full and in part (tests and the debug overlay).</summary>
+    public (int Full, int Part) UnderLayerRepaints => (_under.FullRepaints, _under.PartRepaints);
 
     /// <summary>How often a transformed image was cached at its surface scale and rotation (tests and the debug overlay).</summary>
     public int TransformedImageBuilds => _imageCache.Builds;
@@ -96,8 +105,14 @@ public sealed class Renderer
             _staticLayer.Blit(canvas);
             LastDrawnCount = start + DrawRange(canvas, start, DrawList.Count, clearFirst: false);
         }
+        else if (raster && CachesBeneathCover && CoverIndex() is var cover and > 0)
+        {
+            LastDrawnCount = DrawOverUnderLayer(canvas, cover + 1, new UnderLayerCache.State(surfaceWidth, surfaceHeight,
+                colorType, BackgroundColor, BarColor, _context.Atlas.Generation, _context.Atlas.RasterScale));
+        }
         else
         {
+            _under.Invalidate();
             LastDrawnCount = DrawRange(canvas, 0, DrawList.Count, clearFirst: true);
         }
 
@@ -147,7 +162,56 @@ public sealed class Renderer
         return !bounds.IntersectsWith(clip);
     }
 
-    private int DrawRange(SKCanvas canvas, int from, int to, bool clearFirst)
+    // The items up to the cover come from the picture beneath, painted again where they changed.
+    private int DrawOverUnderLayer(SKCanvas canvas, int under, UnderLayerCache.State state)
+    {
+        var plan = _under.Plan(DrawList, under, state, out var dirty);
+        if (plan == UnderLayerCache.Repaint.Direct)
+        {
+            var drawn = DrawRange(canvas, 0, DrawList.Count, clearFirst: true);
+            _under.DrewDirectly(DrawList, under, state);
+            return drawn;
+        }
+
+        if (plan != UnderLayerCache.Repaint.None)
+        {
+            var layer = _under.BeginRepaint(state, plan, dirty);
+            _firstSights = SKRect.Empty;
+            _trackFirstSights = true;
+            DrawRange(layer, 0, under, clearFirst: true,
+                only: plan == UnderLayerCache.Repaint.Part ? SKRect.Create(dirty.Left, dirty.Top, dirty.Width, dirty.Height) : null);
+            _trackFirstSights = false;
+            _context.Canvas = canvas;
+            _under.EndRepaint(DrawList, under, state, plan, dirty, _firstSights);
+        }
+
+        _under.Blit(canvas);
+        return under + DrawRange(canvas, under, DrawList.Count, clearFirst: false);
+    }
+
+    // The last item after the first that covers the whole viewport with a plain drawing (a popup's veil, a table's
+    // felt under its panels): what lies beneath it is cached. -1 when none does.
+    private int CoverIndex()
+    {
+        var viewport = Mapping.Viewport;
+        for (var i = DrawList.Count - 1; i > 0; i--)
+        {
+            var item = DrawList[i];
+            if (!item.Visible || item.Widget is not (UI.Sprite or UI.Controls.RoundedBox))
+                continue;
+            var group = DrawList.Group(item.Group);
+            if (group.Alpha * item.Widget.Alpha <= 0f || (group.HasClip && !group.Clip.Contains(viewport)))
+                continue;
+            var bounds = item.Matrix.MapRect(item.Widget.LocalRect);
+            bounds.Inflate(1f, 1f); // rounding of a drawing sized to the canvas
+            if (bounds.Contains(viewport))
+                return i;
+        }
+
+        return -1;
+    }
+
+    private int DrawRange(SKCanvas canvas, int from, int to, bool clearFirst, SKRect? only = null)
     {
         canvas.ResetMatrix();
         canvas.Save();
@@ -167,7 +231,7 @@ public sealed class Renderer
                 continue;
             var group = DrawList.Group(item.Group);
             var alpha = group.Alpha * item.Widget.Alpha;
-            if (alpha <= 0f || (group.HasClip && OutsideClip(in item, group.Clip)))
+            if (alpha <= 0f || (group.HasClip && OutsideClip(in item, group.Clip)) || (only is { } part && OutsideClip(in item, part)))
                 continue;
             canvas.Save();
             if (group.HasClip)
@@ -175,8 +239,14 @@ public sealed class Renderer
             canvas.SetMatrix(item.Matrix);
             _context.Alpha = alpha;
             _context.ResetPaints();
+            var firstSights = _imageCache.FirstSightDraws;
             Isolation.Run(_engine.Log, "draw", (item.Widget, context: _context), static s => s.Widget.Draw(s.context));
             canvas.Restore();
+            if (_trackFirstSights && _imageCache.FirstSightDraws > firstSights)
+            {
+                var bounds = item.Matrix.MapRect(item.Widget.LocalRect);
+                _firstSights = _firstSights.IsEmpty ? bounds : SKRect.Union(_firstSights, bounds);
+            }
             drawn++;
         }
 
