@@ -151,10 +151,20 @@ public abstract partial class BettingTable
         ListPlayerIds.Add(id);
         InitDataPlayer(place, id, name, gold, Bet, state, avatar, item, false);
 
+        TidyInvites(DSNguoiChoi);
+    }
+
+    /// <summary>
+    /// While the own player is seated exactly one empty seat invites: the last that already does keeps it, every
+    /// other empty seat takes <c>TrongKhong</c>; with none inviting, the first empty seat does (the banker table shares it).
+    /// </summary>
+    public static void TidyInvites(IReadOnlyList<BasePlayer> seats)
+    {
+        ArgumentNullException.ThrowIfNull(seats);
         if (InfoMain.trangThaiNguoiChoi is not (TrangThaiNguoiChoi.NgoiCho or TrangThaiNguoiChoi.DangChoi))
             return;
-        var inviting = DSNguoiChoi.LastOrDefault(IsInviting);
-        foreach (var empty in DSNguoiChoi)
+        var inviting = seats.LastOrDefault(IsInviting);
+        foreach (var empty in seats)
         {
             if (!Component.IsAlive(empty) || empty.Uid != BasePlayer.GheTrong)
                 continue;

@@ -137,22 +137,8 @@ public sealed partial class ThreeCardController
         }
 
         yield return Waits.Wait(1.5);
-        if (!r.BankerPaysOut)
-        {
-            banker?.SetActiveWinMoney(r.BankerWins, false);
-            yield return Waits.Wait(1);
-        }
-        else
-        {
-            PayWinners(r, banker);
-            yield return Waits.Wait(1);
-            ShowWinners(r);
-            yield return Waits.Wait(1);
-            SettleWinners(r);
-            yield return Waits.Wait(1);
-        }
-
-        Settle(r);
+        foreach (var step in PayoutEnd(r, banker))
+            yield return step;
     }
 
     /// <summary>The Bai Cao payout: no chicken pot and no De stakes; losers and draws greyed, draws paid back.</summary>
@@ -187,6 +173,13 @@ public sealed partial class ThreeCardController
                 draw.SetActiveWinMoney(r.DrawReturns[i], false);
         }
 
+        foreach (var step in PayoutEnd(r, banker))
+            yield return step;
+    }
+
+    // The end both games share: the banker takes what he won, or pays every winner, shows the amounts and settles them; then all balances.
+    private IEnumerable<object?> PayoutEnd(HandResult r, ThreeCardPlayer? banker)
+    {
         if (!r.BankerPaysOut)
         {
             banker?.SetActiveWinMoney(r.BankerWins, false);

@@ -89,22 +89,7 @@ public sealed partial class ThreeCardController
             }
         }
 
-        if (InfoMain.trangThaiNguoiChoi is not (TrangThaiNguoiChoi.NgoiCho or TrangThaiNguoiChoi.DangChoi))
-            return;
-        var inviting = DSNguoiChoi.LastOrDefault(IsInviting);
-        foreach (var empty in DSNguoiChoi)
-        {
-            if (!Component.IsAlive(empty) || empty.Uid != BasePlayer.GheTrong)
-                continue;
-            if (inviting is null)
-            {
-                empty.SetStatusPlayer(TrangThaiNguoiChoi.MoiChoi);
-                return;
-            }
-
-            if (!ReferenceEquals(empty, inviting))
-                empty.SetStatusPlayer(TrangThaiNguoiChoi.TrongKhong);
-        }
+        BettingTable.TidyInvites(DSNguoiChoi);
     }
 
     /// <summary>A player leaves (28): the own exit goes back to the bet levels; another's chips and seat are cleared.</summary>
@@ -195,9 +180,6 @@ public sealed partial class ThreeCardController
 
         owner?.SetOwner(true);
     }
-
-    private static bool IsInviting(BasePlayer seat) =>
-        Component.IsAlive(seat) && seat.Uid == BasePlayer.GheTrong && seat.goMoiChoi is { ActiveSelf: true };
 
     /// <summary>What a seat shows of its player, to move him to another seat.</summary>
     private readonly record struct SeatData(int Id, string Name, long Gold, long Bet, TrangThaiNguoiChoi State, string Avatar, int Item, int ServerSeat)
