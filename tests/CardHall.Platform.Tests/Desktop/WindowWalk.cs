@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -125,8 +126,33 @@ internal sealed class WindowWalk : IDisposable
         foreach (var process in _processes)
             Stop(process);
         if (_display is not null)
-            Stop(_display);
+            StopDisplay(_display);
         _display = null;
+    }
+
+    // Asked to end, the X server removes its lock file and socket; killed outright it leaves them, and over many runs
+    // the stale files would use up every display number.
+    private static void StopDisplay(Process display)
+    {
+        try
+        {
+            if (!display.HasExited && Terminate(display.Id) && display.WaitForExit(5_000))
+                return;
+        }
+        catch (InvalidOperationException)
+        {
+        }
+
+        Stop(display);
+    }
+
+    private static bool Terminate(int pid)
+    {
+        using var kill = Process.Start(new ProcessStartInfo("kill", ["-TERM", pid.ToString(CultureInfo.InvariantCulture)])
+        {
+            UseShellExecute = false,
+        });
+        return kill is not null && kill.WaitForExit(5_000) && kill.ExitCode == 0;
     }
 
     public static void Stop(Process process)
@@ -156,16 +182,58 @@ internal sealed class WindowWalk : IDisposable
             process.Kill();
     }
 
-    // The first display number without a lock file, above the ones xvfb-run -a counts down from 99.
+    // The first display number without a live server, above the ones xvfb-run -a counts down from 99. A lock file
+    // whose process is gone is stale (a server that was killed): its files are cleared and the number reused.
     private static string FreeDisplay()
     {
         for (var n = 140 + (Environment.ProcessId % 40); n < 260; n++)
         {
-            if (!File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"))
+            var lockFile = $"/tmp/.X{n}-lock";
+            var socket = $"/tmp/.X11-unix/X{n}";
+            if (File.Exists(lockFile) && IsStale(lockFile))
+            {
+                TryDelete(lockFile);
+                TryDelete(socket);
+            }
+
+            if (!File.Exists(lockFile) && !File.Exists(socket))
                 return ":" + n;
         }
 
         throw new InvalidOperationException("no free X display number");
+    }
+
+    private static bool IsStale(string lockFile)
+    {
+        try
+        {
+            var text = File.ReadAllText(lockFile).Trim();
+            if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var pid) || pid <= 0)
+                return false;
+            return !Directory.Exists($"/proc/{pid}");
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
     }
 
     /// <summary>The lines a process printed so far, safe to read while it runs.</summary>
