@@ -1,3 +1,4 @@
+using CardHall.Client.Core.Protocol;
 using CardHall.Client.Core.State;
 using CardHall.Client.Table.Chat;
 using CardHall.Platform.Tweens;
@@ -17,6 +18,21 @@ public partial class BackGroundBoard
             StartPreviewBlink();
         if (lblchatnho is not null)
             lblchatnho.Text = ChatText.PreviewLine(ten, noidung);
+    }
+
+    /// <summary>Moves and sizes the preview for <paramref name="game"/>'s table so it keeps clear of the own seat.</summary>
+    public void PlacePreview(EnumGameId game)
+    {
+        if (NenChatNho?.Parent is not { } preview || NenChatNho.GetComponent<Platform.UI.Widget>() is not { } plate)
+            return;
+        var (left, width) = ChatPreviewSpot.For(game);
+        preview.LocalPosition = new System.Numerics.Vector3(left + width / 2, ChatPreviewSpot.Bottom + ChatPreviewSpot.Height / 2, 0);
+        plate.Width = width;
+        if (lblchatnho is not null)
+        {
+            lblchatnho.MaxWidth = width - 30;
+            lblchatnho.GameObject.LocalPosition = new System.Numerics.Vector3(15 - width / 2, 0, 0);
+        }
     }
 
     /// <summary>True while the preview background blinks.</summary>

@@ -135,6 +135,7 @@ public partial class BackGroundBoard : Component
             lblTienCuoc.Text = Platform.Localization.SafeFormatter.Format(ui.Localize("tiencuocban"), ToolFormat.Format_MoneyKMB(bet));
         Bet = bet;
         SaveData.GameIDCurrent = loaigame;
+        PlacePreview(loaigame);
         GameObject.SetActive(true);
         ui.ActiveLoading(false);
         if (lblchatnho is not null)

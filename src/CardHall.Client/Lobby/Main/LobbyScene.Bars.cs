@@ -28,7 +28,8 @@ public static partial class LobbyScene
         slots.Engine.Templates.Clone(LobbyBarsTemplates.Carousel, slots.BannerArea, Vector3.One, CarouselPosition);
 
     static partial void FillBottomBar(LobbySlots slots) =>
-        slots.Engine.Templates.Clone(LobbyBarsTemplates.BottomBar, slots.BottomBar, Vector3.One, -slots.BottomBar.LocalPosition);
+        slots.Lobby.thanhMenuDuoi = slots.Engine.Templates.Clone(LobbyBarsTemplates.BottomBar, slots.BottomBar, Vector3.One, -slots.BottomBar.LocalPosition)
+            ?.GetComponent<Panel_ThanhMenuDuoi>();
 
     static partial void FillMiniGameWidgets(LobbySlots slots)
     {

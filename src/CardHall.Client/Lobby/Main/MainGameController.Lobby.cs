@@ -64,7 +64,12 @@ public sealed partial class MainGameController
         CountDownTaiXiu((int)save.trangthaitaixiu, save.timetaixiu, (int)save.ketquataixiu);
     }
 
-    public void ActiveMainMenu(bool show) => Show(thanhMenuSanhController, show, null);
+    // The second menu bar goes with the top bar: at a table its menu button would sit over the own cards.
+    public void ActiveMainMenu(bool show)
+    {
+        Show(thanhMenuSanhController, show, null);
+        Show(thanhMenuDuoi, show, null);
+    }
 
     public void ActivePanelMenuGame(bool show) => Show(panelMenuGame, show, ManHinh.MenuGame);
 

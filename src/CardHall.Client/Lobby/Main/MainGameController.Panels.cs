@@ -15,6 +15,9 @@ public sealed partial class MainGameController
     public ListIconGame? panelMenuGame;
     public ListBoard? panelListMucCuoc;
     public MainMenuController? thanhMenuSanhController;
+
+    /// <summary>The folded second menu bar; a lobby bar, so it comes and goes with the top bar.</summary>
+    public Panel_ThanhMenuDuoi? thanhMenuDuoi;
     public BackGroundBoard? banChoi_TongQuan;
 
     public BigSmallController? panelTaiXiu;
