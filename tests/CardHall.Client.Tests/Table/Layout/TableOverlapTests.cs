@@ -1,0 +1,90 @@
+using System.Numerics;
+using CardHall.Client.Core.State;
+using CardHall.Client.Table;
+using CardHall.Platform.Core;
+using CardHall.Platform.UI.Layout;
+using CardHall.Scenes;
+using CardHall.Testing.Headless;
+
+namespace CardHall.Client.Tests.TableLayout;
+
+/// <summary>
+/// The real tables of the catalogue, laid out headless: pairs of widgets that must not cover each other, measured
+/// in canvas units from what is shown.
+/// </summary>
+public class TableOverlapTests
+{
+    private static readonly ScreenCatalogue Catalogue = ScreenCatalogue.CreateDefault();
+
+    // The chrome's chat preview plate, and the own seat's name and gold plate.
+    private const string Preview = "preview", OwnPlate = "own plate";
+
+    public static TheoryData<string, string, string> Cases => new()
+    {
+        { "table-base", Preview, OwnPlate },
+        { "table-shan", Preview, OwnPlate },
+        { "table-maubinh", Preview, OwnPlate },
+        { "table-chiat-result", Preview, OwnPlate },
+        { "table-boogyi-deal", Preview, OwnPlate },
+        { "table-poker", Preview, OwnPlate },
+        { "table-lieng", Preview, OwnPlate },
+        { "table-xito", Preview, OwnPlate },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Widgets_keep_apart(string screen, string first, string second)
+    {
+        var host = new HeadlessHost();
+        var stage = new ScreenStage(host.Engine, host.Clock);
+        stage.Show(Catalogue.Screens.Single(s => s.Name == screen));
+
+        var a = Bounds(stage.Engine, first);
+        var b = Bounds(stage.Engine, second);
+
+        var overlap = a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+        Assert.False(overlap, $"{first} {a.Min}..{a.Max} covers {second} {b.Min}..{b.Max}");
+    }
+
+    [Fact]
+    public void The_preview_stays_on_the_canvas_between_the_corner_and_the_chat_buttons()
+    {
+        foreach (var game in Client.Table.Layout.SetupByGameId.listPositionPlayer.Keys)
+        {
+            var (left, width) = ChatPreviewSpot.For(game);
+            Assert.True(left >= ChatPreviewSpot.Margin && width >= ChatPreviewSpot.MinWidth && left + width <= 1128, $"{game}: {left} + {width}");
+        }
+    }
+
+    private static (Vector2 Min, Vector2 Max) Bounds(Engine engine, string what)
+    {
+        var target = what switch
+        {
+            Preview => Shown(engine).Single(o => o.Name == "NenChatNho"),
+            OwnPlate => Shown(engine).Select(o => o.GetComponent<BasePlayer>()).Single(p => p is { Uid: var id } && id == InfoMain.Uid)!.InfosArea!,
+            _ => throw new ArgumentOutOfRangeException(nameof(what)),
+        };
+        var space = Root(target);
+        Assert.True(LayoutBounds.TryGet(target, space, includeRoot: true, out var min, out var max), what + " shows nothing");
+        return (min, max);
+    }
+
+    private static GameObject Root(GameObject obj)
+    {
+        while (obj.Parent is { } parent)
+            obj = parent;
+        return obj;
+    }
+
+    private static IEnumerable<GameObject> Shown(Engine engine)
+    {
+        var pending = new Stack<GameObject>(engine.Roots.Where(static r => r.IsShown));
+        while (pending.Count > 0)
+        {
+            var obj = pending.Pop();
+            yield return obj;
+            foreach (var child in obj.Children.Where(static c => c.ActiveSelf))
+                pending.Push(child);
+        }
+    }
+}
