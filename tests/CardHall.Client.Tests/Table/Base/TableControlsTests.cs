@@ -41,6 +41,9 @@ public sealed class TableControlsTests
         while (scene.Parent is { } up)
             scene = up;
 
+        // The lobby's folded menu bar is a lobby bar: at the table it is away with the top bar.
+        Assert.False(scene.FindInDescendants("BtnMenu") is { ActiveInHierarchy: true }, "the lobby's menu button shows at the table");
+
         // (control, the request it sends or 0, what shows afterwards, how to put it away)
         var cases = new List<(string Name, Func<GameObject> Control, int Action, Func<bool> Shown, Action? Close)>
         {
@@ -53,9 +56,6 @@ public sealed class TableControlsTests
             ("top-up", () => In(chrome.GameObject, "btnNap"), 0, () => global.panelShop is { GameObject.ActiveInHierarchy: true },
                 () => global.ActivePanelShop(false)),
             ("photo", () => In(chrome.GameObject, "btnChupAnh"), 0, static () => true, null),
-            ("menu", () => scene.FindInDescendants("BtnMenu")!, 0,
-                () => scene.FindInDescendants("Menu") is { ActiveInHierarchy: true },
-                () => scene.FindInDescendants("Menu")!.SetActive(false)),
             ("a bot's seat", () => table.FindPlayerById(TableBaseScenario.Bots[0])!.Avatar!.GameObject, 32,
                 () => lobby.panelThongTinTrongBan is { GameObject.ActiveInHierarchy: true }, () => lobby.panelThongTinTrongBan!.Close()),
             ("sit down", () => table.GetListPlayer().First(static s => s.goNgoiXuong is { ActiveInHierarchy: true }).goNgoiXuong!, 41,
