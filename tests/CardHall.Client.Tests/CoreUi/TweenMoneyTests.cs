@@ -1,6 +1,7 @@
 using System.Numerics;
 using CardHall.Client.Core.UI;
 using CardHall.Platform.Core;
+using CardHall.Platform.UI;
 using CardHall.Platform.UI.Controls;
 using CardHall.Testing.Headless;
 
@@ -45,6 +46,21 @@ public class TweenMoneyTests
     {
         _effect.RunEffect(amount, Vector3.Zero, refund);
         Assert.Equal(DigitLabel.ToGlyphNames(characters, colour), _effect.lblValue!.Text);
+    }
+
+    [Theory]
+    [InlineData(205, 125)] // a top seat: the amount's centre stops 30 below the canvas's top edge
+    [InlineData(100, 150)]
+    public void The_label_rises_150_or_to_just_below_the_canvas_top(float seatY, float rise)
+    {
+        var seat = new GameObject("TopSeat", UiRoot.Create(_host.Engine)) { LocalPosition = new Vector3(120, seatY, 0) };
+        var effect = TweenMoney.Create(seat);
+        _host.Frame();
+
+        effect.RunEffect(-6_000, Vector3.Zero, false);
+        _host.RunFor(1.05);
+
+        Assert.Equal(rise, effect.lblValue!.GameObject.LocalPosition.Y, 1);
     }
 
     [Fact]

@@ -15,6 +15,9 @@ namespace CardHall.Client.Core.UI;
 /// </summary>
 public sealed class TweenMoney : Component
 {
+    // The label's rise, and the room its centre keeps below the canvas's top edge (half the digits and a margin).
+    private const float Rise = 150, TopClearance = 30;
+
     /// <summary>Chip objects of the seat's template; the effect keeps them hidden.</summary>
     public List<GameObject> ListMoneys = [];
 
@@ -78,6 +81,22 @@ public sealed class TweenMoney : Component
         return effect;
     }
 
+    // How far the label rises; a top seat's amount stops short of the canvas's top edge so it is read whole.
+    private float RiseFor(GameObject label)
+    {
+        if (label.Parent is not { } parent)
+            return Rise;
+        var root = parent;
+        while (root.Parent is { } up)
+            root = up;
+        var end = root.InverseTransformPoint(parent.TransformPoint(new Vector3(xoffset, Rise, 0)));
+        var limit = (LogicalCanvas.Height / 2) - TopClearance;
+        if (end.Y <= limit)
+            return Rise;
+        var lowered = parent.InverseTransformPoint(root.TransformPoint(new Vector3(end.X, limit, end.Z)));
+        return Math.Max(0, lowered.Y);
+    }
+
     private IEnumerator Effect(long amount, Vector3 from, bool refund)
     {
         if (amount == 0)
@@ -98,7 +117,7 @@ public sealed class TweenMoney : Component
             obj.SetActive(true);
             label.Text = TextOf(amount, refund);
             Tween.Kill(obj); // a restart starts the label at the bottom again
-            ToolTranform.TweenObject(obj, new Vector3(xoffset, 0, 0), new Vector3(xoffset, 150, 0), 1, null);
+            ToolTranform.TweenObject(obj, new Vector3(xoffset, 0, 0), new Vector3(xoffset, RiseFor(obj), 0), 1, null);
             ToolTranform.ScaleObject(obj, Vector3.Zero, Vector3.One, 1, 0, null);
             if (obj.GetComponent<TweenAlpha>() is { } fade)
             {
