@@ -6,8 +6,8 @@ namespace CardHall.Scenes;
 /// <summary>
 /// The Lieng table mid-hand ("table-lieng": nine players, the own fanned cards with their kind, small backs
 /// elsewhere, stacks, three pots, action labels, the own turn with the raise slider open) and at its result
-/// ("table-lieng-result": the hands shown, the winner lit, the others greyed, pot chips flying to him). Both
-/// play the server's messages through the dispatcher on the manual clock.
+/// ("table-lieng-result": the hands shown, the winner lit, the others greyed, the pots paid to him and his win
+/// amount risen over his seat). Both play the server's messages through the dispatcher on the manual clock.
 /// </summary>
 public static class LiengScreens
 {
@@ -23,7 +23,7 @@ public static class LiengScreens
     {
         ArgumentNullException.ThrowIfNull(catalogue);
         catalogue.Register(new ScreenDefinition(Table, BuildTable, OwnTurnAt + 1.2) { Golden = true });
-        catalogue.Register(new ScreenDefinition(Result, BuildResult, OwnTurnAt + 2.25) { Golden = true });
+        catalogue.Register(new ScreenDefinition(Result, BuildResult, OwnTurnAt + 3.1) { Golden = true });
     }
 
     private static void BuildTable(ScreenContext context)

@@ -97,8 +97,8 @@ public static class LiengTemplates
         });
         kind.SetActive(false);
 
+        // No panel of its own: one at the default order would draw the amount under the table's felt.
         var win = new GameObject("lblWinMoney", root);
-        win.AddComponent(new Panel { Depth = 50 });
         seat.lblWinMoney = win.AddComponent(new DigitLabel { Depth = 51, Spacing = -2 });
         win.SetActive(false);
 

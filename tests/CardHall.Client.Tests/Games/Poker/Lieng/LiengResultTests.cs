@@ -1,6 +1,7 @@
 using CardHall.Client.Core.State;
 using CardHall.LocalHall.Scenarios.Lieng;
 using CardHall.Platform.Realtime;
+using CardHall.Testing.Rendering;
 
 namespace CardHall.Client.Tests.Games.Poker.Lieng;
 
@@ -138,6 +139,27 @@ public sealed class LiengResultTests
         Assert.True(f.Table.Chips.HasSeatList(f.Seat(LiengFixture.Bot(1)).ViTriClient));
         Assert.False(f.Table.Chips.HasSeatList(f.Seat(LiengFixture.Bot(2)).ViTriClient));
         Assert.NotNull(f.Table.Chips.PotLabel(1));
+    }
+
+    [Fact]
+    public void The_win_amount_rises_over_the_felt_and_is_drawn_at_the_result()
+    {
+        var f = new LiengFixture(bots: 2);
+        f.Dealt(first: LiengFixture.Bot(1));
+        var m = f.Stage.Model;
+        f.Response(48, m.Act(LiengFixture.Bot(1), 2, 0, LiengFixture.Bot(2), [0, 2, 3]));
+        f.Response(48, m.Act(LiengFixture.Bot(2), 2, 0, f.Guest, [0, 2, 3]));
+        f.Event(46, m.End(f.Guest, 1, LiengScenario.HandsJson([[1, 2, 3], [4, 5, 6], [7, 8, 9]]), [12, 3, 4], LiengRoundScenario.SidePot));
+        f.Event(29, m.Result(f.Guest, m.Pots.Sum(), 12, [0, 1, 2], [1, 1, 1]));
+        f.Host.RunFor(1.2);
+
+        var amount = f.Seat(f.Guest).lblWinMoney!;
+        Assert.True(LiengFixture.Shown(amount));
+        Assert.StartsWith("+", amount.Text, StringComparison.Ordinal);
+        using var shown = f.Host.RenderToBitmap();
+        amount.GameObject.SetActive(false);
+        using var hidden = f.Host.RenderToBitmap();
+        Assert.NotEqual(shown.Bytes, hidden.Bytes);
     }
 
     [Theory]
