@@ -67,6 +67,9 @@ public sealed partial class SoundController : Component
         return null;
     }
 
+    /// <summary>Plays a random numbered win clip ("Thang1".."Thang8") or loss clip ("Thua1".."Thua3"); the tables' own outcome voice.</summary>
+    public static void PlayRandomWinOrLoss(bool won) => PlaySound(PlayRandomThangThua(won ? "Thang" : "Thua", won ? 9 : 4));
+
     /// <summary>The object's own audio source (added when it has none) with clip, loop and volume set; not started.</summary>
     public static AudioSource GetAudio(GameObject obj, AudioClip? clip, bool loop, float volume) =>
         AudioSource.GetOrAdd(obj, clip, loop, volume);

@@ -111,10 +111,7 @@ public partial class CodeGameMauBinh
     /// <summary>The own win or loss: its clip, and the table effect when nobody swept. Returns the amount the own seat shows.</summary>
     protected long OwnOutcome(long amount, bool swept)
     {
-        if (amount >= 1)
-            SoundController.PlayRandomThangThua("Thang", 9);
-        else
-            SoundController.PlayRandomThangThua("Thua", 4);
+        SoundController.PlayRandomWinOrLoss(amount >= 1);
         if (swept || amount == 0)
             return amount == 0 ? 0 : amount;
         SetMultiplier(lblHeSoSapLangThang, null, ToolFormat.MauVang);
@@ -265,10 +262,7 @@ public partial class CodeGameMauBinh
                 continue;
             if (i < win.Balances.Length)
                 InfoMain.SetGold(win.Balances[i]);
-            if (amount >= 1)
-                SoundController.PlayRandomThangThua("Thang", 9);
-            else
-                SoundController.PlayRandomThangThua("Thua", 4);
+            SoundController.PlayRandomWinOrLoss(amount >= 1);
             if (!swept && amount != 0 && Component.IsAlive(QLHieuUngBan))
             {
                 SetMultiplier(lblHeSoSapLangThang, null, ToolFormat.MauVang);

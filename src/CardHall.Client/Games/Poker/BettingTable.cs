@@ -228,7 +228,7 @@ public abstract partial class BettingTable : BaseTable
     {
         var won = winner == InfoMain.Uid || InfoMain.ViTriServer == -1;
         if (Rules.NumberedWinSounds)
-            SoundController.PlaySound(SoundController.PlayRandomThangThua(won ? "Thang" : "Thua", won ? 9 : 4));
+            SoundController.PlayRandomWinOrLoss(won);
         else
             SoundController.PlaySound(won ? SoundController.instance?.Thang : SoundController.instance?.Thua);
     }

@@ -99,7 +99,7 @@ public partial class CodeGameMauBinhChiAt
     {
         SetMultiplier(lblHeSoSapLangThang, null, ToolFormat.MauVang);
         SetMultiplier(lblHeSoSapLangThua, null, ToolFormat.MauDen);
-        SoundController.PlayRandomThangThua(amount >= 1 ? "Thang" : "Thua", amount >= 1 ? 9 : 4);
+        SoundController.PlayRandomWinOrLoss(amount >= 1);
         if (amount == 0 || !Component.IsAlive(QLHieuUngBan))
             return;
         QLHieuUngBan!.GameObject.SetActive(true);
