@@ -9,6 +9,9 @@ namespace CardHall.LocalHall.Scenarios;
 /// </summary>
 public sealed class HallScenario : IScenario
 {
+    /// <summary>The server's announcement that a top-up promotion is running.</summary>
+    public const int PromotionAction = 91;
+
     private readonly TableSocialScenario _social = new() { WithLobby = false, GrantsEntry = false };
 
     public string Name => ScenarioCatalog.DefaultName;
@@ -18,6 +21,11 @@ public sealed class HallScenario : IScenario
     public void Install(LoopbackServer server)
     {
         ArgumentNullException.ThrowIfNull(server);
+        // A top-up promotion runs here: the login is followed by its announcement, as a live server's is, so the
+        // lobby's promotion markers show and open the promotion popup.
+        server.On(server.GameApplication, 2).Amend((_, replies) =>
+            [.. replies, LoopbackReply.Response(0, new Platform.Realtime.ParameterTable(), action: PromotionAction)]);
+
         // Shan Koe Mee's social session (creating and owning a table) over its table with bots, over every other game.
         _social.Install(server);
         // No round runs at the bots' table, so leaving leaves at once there.

@@ -78,6 +78,25 @@ public sealed class LobbyRoadTests
     }
 
     [Fact]
+    public async Task The_default_hall_runs_a_promotion_whose_marker_in_the_folded_menu_opens_the_promotion_popup()
+    {
+        await using var h = await InLobby("hall");
+        h.PumpUntil(() => Core.State.SaveData.instance.KhuyenMai, "the promotion");
+        var bar = h.Engine.Find("BtnMenu")!.Parent!.GetComponent<Panel_ThanhMenuDuoi>()!;
+        Assert.True(h.Engine.Find("BtnNapThe")!.FindChild("goKM")!.ActiveSelf);
+
+        TapWhenOnTop(h, h.Engine.Find("BtnMenu")!);
+        Assert.True(bar.goKM!.ActiveInHierarchy);
+        var before = h.Server.Received.Count;
+        TapWhenOnTop(h, bar.goKM);
+        h.RunFor(1);
+
+        Assert.False(bar.Menu!.ActiveSelf);
+        Assert.True(h.Lobby!.panelMoNap is { GameObject.ActiveInHierarchy: true });
+        h.PumpUntil(() => Sent(h, before).Contains("92", StringComparison.Ordinal), "the promotions request");
+    }
+
+    [Fact]
     public async Task Logging_out_closes_the_game_connection_and_opens_none_until_the_next_login()
     {
         await using var h = await InLobby();
