@@ -48,8 +48,7 @@ public class Popup_PlayerTrongBan : Component
         SetText(lblSoVanThang, ToolFormat.Format_MoneyKMB(won));
         SetText(lblSoVanThua, ToolFormat.Format_MoneyKMB(lost));
         SetText(lblPhuongTien, levelName);
-        if (sprLevel is not null)
-            sprLevel.SpriteName = "LevelTB" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        LevelBadge.Show(sprLevel, level);
         MatesAvatar.LoadAvatar(anhavarta, avatar);
 
         var own = idnc == InfoMain.Uid;

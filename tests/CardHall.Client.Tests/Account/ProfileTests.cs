@@ -48,6 +48,22 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void A_new_players_level_0_shows_no_badge_and_a_later_level_brings_it_back()
+    {
+        var popup = _f.Make<Popup_MyInfo>(AccountTemplates.Profile);
+        var answer = AccountScreens.SampleProfile();
+        foreach (var (level, shown) in new[] { (0, false), (7, true), (0, false) })
+        {
+            answer.Parameters[15] = level;
+            popup.XemThongTinCaNhan(answer);
+            _f.Host.Frame();
+            Assert.Equal(shown, popup.sprLevel!.GameObject.ActiveInHierarchy);
+        }
+
+        Assert.Equal("LevelTB7", popup.sprLevel!.SpriteName);
+    }
+
+    [Fact]
     public void An_open_profile_follows_a_rename_and_a_new_avatar()
     {
         var popup = Shown();

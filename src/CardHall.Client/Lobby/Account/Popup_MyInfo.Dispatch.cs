@@ -63,11 +63,7 @@ public partial class Popup_MyInfo
         SetText(lblLanDNCuoi, lastLogin);
         SetText(lblTenDangNhap, "(" + ToolFormat.ShowUserName(loginName, 18) + ")");
         ShowOrMissing(lblemail, inputEmail, email, "Chuacapnhatemail");
-        if (sprLevel is not null)
-        {
-            sprLevel.SpriteName = "LevelTB" + level.ToString(CultureInfo.InvariantCulture);
-            sprLevel.MakePixelPerfect();
-        }
+        LevelBadge.Show(sprLevel, level, naturalSize: true);
 
         btnKichHoat?.SetActive(false);
         GlobalUi.Current.ActiveLoading(false);

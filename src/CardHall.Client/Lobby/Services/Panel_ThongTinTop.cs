@@ -34,19 +34,15 @@ public class Panel_ThongTinTop : SelfDestroyingPopup
         idplayer = p.TryGet<int>(1, out var id) ? id : 0;
         var name = p.TryGet<string>(2, out var n) ? n : string.Empty;
         var gold = p.TryGet<long>(3, out var g) ? g : 0;
-        var level = (p.TryGet<int>(4, out var l) ? l : 0).ToString(CultureInfo.InvariantCulture);
+        var level = p.TryGet<int>(4, out var l) ? l : 0;
         var avatar = p.TryGet<string>(5, out var a) ? a : string.Empty;
 
-        var levelText = "Level" + level; // the language keys "Level0" … "Level10"
+        var levelText = "Level" + level.ToString(CultureInfo.InvariantCulture); // the language keys "Level0" … "Level10"
         Set(lblPhuongTien, ui.Localize(levelText));
         Set(lblUsername, Markup.Escape(ToolFormat.ShowUserName(name, 18) ?? string.Empty));
         Set(lblUID, "UID: " + idplayer.ToString(CultureInfo.InvariantCulture));
         Set(lblLua, ToolFormat.Format_MoneyKMB(gold));
-        if (IsAlive(sprLevel))
-        {
-            sprLevel!.SpriteName = "LevelTB" + level;
-            sprLevel.MakePixelPerfect();
-        }
+        LevelBadge.Show(sprLevel, level, naturalSize: true);
 
         anhavarta?.GameObject.SetActive(true);
         anhLoading?.Cancel();

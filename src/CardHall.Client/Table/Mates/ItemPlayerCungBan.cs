@@ -30,12 +30,9 @@ public sealed class ItemPlayerCungBan : Component
             lblUID.Text = Platform.Localization.SafeFormatter.Format(GlobalUi.Current.Localize("layuid"), id);
         }
 
-        if (sprPhuongTien is not null)
-        {
-            sprPhuongTien.SpriteName = "LevelTB" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            sprPhuongTien.MakePixelPerfect();
-            sprPhuongTien.GameObject.LocalScale = new System.Numerics.Vector3(0.8f, 0.8f, 1);
-        }
+        LevelBadge.Show(sprPhuongTien, level, naturalSize: true);
+        if (IsAlive(sprPhuongTien))
+            sprPhuongTien!.GameObject.LocalScale = new System.Numerics.Vector3(0.8f, 0.8f, 1);
 
         LoadAvatar(avatar);
     }

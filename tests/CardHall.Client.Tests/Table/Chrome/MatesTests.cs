@@ -64,7 +64,8 @@ public sealed class MatesTests : IDisposable
 
         Assert.Equal(ids, list.listitem.Count);
         Assert.Equal(names >= ids ? "Nm" : string.Empty, list.listitem[^1].lblUsernane!.Text);
-        Assert.Equal("LevelTB0", list.listitem[^1].sprPhuongTien!.SpriteName);
+        // A missing level reads as level 0, which has no badge.
+        Assert.Equal(levels >= ids, list.listitem[^1].sprPhuongTien!.GameObject.ActiveSelf);
     }
 
     [Theory]
