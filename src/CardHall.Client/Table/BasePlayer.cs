@@ -115,6 +115,7 @@ public partial class BasePlayer : Component
     private bool _showTalkCloud;
     private float _startTime;
     private float _timeshow;
+    private System.Numerics.Vector3[]? _bubbleHome;
     private long _tweenMoney;
     private bool _canclick = true;
     private SequenceHandle? _hieuUngtienWinLight;
