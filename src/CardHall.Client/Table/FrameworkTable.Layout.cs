@@ -30,9 +30,7 @@ public sealed partial class FrameworkTable
         };
         var obj = root.Build();
         // The owner's side panel (hide the card count, lock the table), closed at the right edge.
-        TableLobbyTemplates.Register(engine);
-        TableLobbyTemplates.EnsureArt(UiServices.Of(engine));
-        engine.Templates.Clone(TableLobbyTemplates.OwnerSettings, obj, System.Numerics.Vector3.One, Popup_ThietLapBanChoi.ClosedPosition);
+        TableLobbyTemplates.AttachOwnerSettings(engine, obj);
         table.ListPlayerArea = obj.FindChild("ListPlayerArea");
         table.ListCardsArea = obj.FindChild("ListCardsArea");
         table.ListCardChia = obj.FindChild("ListCardChia");

@@ -92,6 +92,8 @@ public static partial class ShanKoeMeeTemplates
         table.btnHuyCuoc = TableChromeView.PillButton("btnHuyCuoc", ActionX, -190, ActionWidth, ui.Localize("shan_huy"), table.ClickHuyCuoc, active: false).Build(controls);
         table.BtnXet = TableChromeView.PillButton("BtnXet", ActionX, -130, ActionWidth, ui.Localize("shan_xet"), table.ClickXet, active: false).Build(controls);
         table.ToggleXet = AutoToggle(controls, "ToggleXet", -130, ui.Localize("shan_tudongxet"), table.ClickDangKyXet);
+        // Players create these tables, so their owner gets the side panel the framework table carries.
+        Table.Lobby.TableLobbyTemplates.AttachOwnerSettings(engine, root);
         return root;
     }
 

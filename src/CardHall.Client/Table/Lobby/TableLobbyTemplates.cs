@@ -42,6 +42,14 @@ public static partial class TableLobbyTemplates
         Add(engine, OwnerSettings, () => BuildOwnerSettings(engine));
     }
 
+    /// <summary>Gives a table screen the owner's side panel (hide the card count, lock the table), closed at the right edge.</summary>
+    public static GameObject AttachOwnerSettings(Engine engine, GameObject table)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        Register(engine);
+        return engine.Templates.Clone(OwnerSettings, table, System.Numerics.Vector3.One, Popup_ThietLapBanChoi.ClosedPosition)!;
+    }
+
     /// <summary>The lobby's persistent popups: create-table, invite and invited, made hidden under its camera.</summary>
     public static void Attach(MainGameController lobby, GameObject camera)
     {

@@ -50,6 +50,19 @@ public sealed class TableSocialScenarioTests
         Assert.Equal(4, table.Seats.Count);
         Assert.True(table.FindPlayerById(Guest)!.iconOwner!.ActiveInHierarchy);
 
+        // The owner locks his table from the side panel; a second change is refused.
+        var owner = table.GameObject.GetComponentInChildren<Client.Table.Lobby.Popup_ThietLapBanChoi>()!;
+        foreach (var (count, toast) in new[] { (1, "Thaydoithietlapbanthanhcong"), (2, "loihethong") })
+        {
+            Tap(h, owner.GameObject.FindInDescendants("btnMoDong")!);
+            h.RunFor(0.7);
+            Tap(h, owner.togKhoaBan!.GameObject);
+            Tap(h, owner.GameObject.FindInDescendants("btnXacNhan")!);
+            h.PumpUntil(() => Count(h, 102) == count && Toast(h) == Text(h, toast), "the owner settings " + count);
+            Assert.Equal(count == 1, Assert.IsType<bool>(Last(h, 102).Parameters[2]));
+            h.RunFor(0.7);
+        }
+
         // A bot sits and greets; the invite seat then offers the invite lists of both tabs.
         h.PumpUntil(() => table.FindPlayerById(TableSocialScenario.Bot) is not null
             && lobby.banChoi_TongQuan!.listTxtChat!.Lines.Any(static l => l.Contains("Nice table", StringComparison.Ordinal)), "the bot");
