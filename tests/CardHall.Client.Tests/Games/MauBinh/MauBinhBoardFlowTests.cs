@@ -245,6 +245,27 @@ public sealed class MauBinhBoardFlowTests
     }
 
     [Theory]
+    [InlineData(false, "Thua")]
+    [InlineData(true, "Thang")]
+    public void An_instant_win_plays_the_own_numbered_win_or_loss_voice(bool ownWins, string voice)
+    {
+        var f = new F();
+        f.Host.Create("Global").AddComponent<Client.Core.UI.SoundController>();
+        f.Host.Frame();
+        f.JoinStartDeal();
+        var winner = ownWins ? 0 : 1;
+        f.Table.EventEarlyWin(F.Event(
+            (1, F.Ids), (2, Json(Chi1s)), (3, Json(Chi2s)), (4, Json(Chi3s)), (5, new byte[] { 0, 0, 0, 0 }),
+            (6, Enumerable.Range(0, 4).Select(i => i == winner ? 18 : -6).ToArray()),
+            (7, Enumerable.Range(0, 4).Select(i => i == winner ? 18_000L : -6_000L).ToArray()),
+            (8, new[] { 44_000L, 138_000L, 82_000L, 37_500L }), (9, 1), (10, -1)));
+        f.Host.RunFor(5);
+
+        var plays = ((Platform.Audio.NullAudioBackend)Platform.Audio.AudioSystem.Of(f.Host.Engine).Backend).Plays.Select(p => p.Clip).ToList();
+        Assert.Contains(plays, c => c is not null && c.Length == voice.Length + 1 && c.StartsWith(voice, StringComparison.Ordinal) && char.IsAsciiDigit(c[^1]));
+    }
+
+    [Theory]
     [InlineData("countdown")]
     [InlineData("start")]
     [InlineData("join")]

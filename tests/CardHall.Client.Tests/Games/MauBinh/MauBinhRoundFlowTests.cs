@@ -3,7 +3,6 @@ using CardHall.Client.Games.MauBinh;
 using CardHall.Client.Lobby.Main;
 using CardHall.Client.Tests.Flow;
 using CardHall.LocalHall.Scenarios;
-using CardHall.Platform.Audio;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI;
 using CardHall.Scenes;
@@ -18,7 +17,15 @@ public sealed class MauBinhRoundFlowTests
     public async Task The_guest_reaches_the_table_by_the_banner_arranges_by_taps_and_finishes()
     {
         await using var h = new ClientFlowHarness(scenario: "maubinh-round");
-        EnterByBanner(h);
+        var lobby = h.LoginAsGuest();
+        h.RunFor(3);
+        if (h.Engine.Find("goNhanQua") is { ActiveInHierarchy: true } gift)
+            Tap(h, gift);
+        h.RunFor(2);
+        Assert.Contains("\"GameId\":8", SaveData.instance.JsonBanner, StringComparison.Ordinal);
+        var banner = lobby.GameObject.Engine.Roots.SelectMany(r => r.GetComponentsInChildren<ItemBanner>())
+            .First(b => b.GameId == Client.Core.Protocol.EnumGameId.GMauBinh);
+        banner.OnClick();
 
         h.PumpUntil(() => MainGameController.BanHienTai is CodeGameMauBinh { PanelShown: true }, "the arranging panel after the deal");
         var table = (CodeGameMauBinh)MainGameController.BanHienTai!;
@@ -42,32 +49,6 @@ public sealed class MauBinhRoundFlowTests
         Assert.Equal((byte)1, done.Parameters[2]);
         Assert.True(table.btnBinhLai!.ActiveSelf);
         Assert.True(table.SeatOf(MauBinhHall.Guest)!.lblTrangThaiXep!.GameObject.ActiveSelf);
-    }
-
-    [Fact]
-    public async Task A_result_plays_the_own_numbered_loss_voice()
-    {
-        await using var h = new ClientFlowHarness(scenario: "maubinh-early-win");
-        EnterByBanner(h);
-        var plays = ((NullAudioBackend)AudioSystem.Of(h.Engine).Backend).Plays;
-        h.PumpUntil(() => plays.Any(p => IsNumbered(p.Clip, "Thua")), "a numbered loss clip at the bot's instant win");
-        Assert.DoesNotContain(plays, p => IsNumbered(p.Clip, "Thang"));
-    }
-
-    private static bool IsNumbered(string? clip, string voice) =>
-        clip is not null && clip.Length == voice.Length + 1 && clip.StartsWith(voice, StringComparison.Ordinal) && char.IsAsciiDigit(clip[^1]);
-
-    private static void EnterByBanner(ClientFlowHarness h)
-    {
-        var lobby = h.LoginAsGuest();
-        h.RunFor(3);
-        if (h.Engine.Find("goNhanQua") is { ActiveInHierarchy: true } gift)
-            Tap(h, gift);
-        h.RunFor(2);
-        Assert.Contains("\"GameId\":8", SaveData.instance.JsonBanner, StringComparison.Ordinal);
-        var banner = lobby.GameObject.Engine.Roots.SelectMany(r => r.GetComponentsInChildren<ItemBanner>())
-            .First(b => b.GameId == Client.Core.Protocol.EnumGameId.GMauBinh);
-        banner.OnClick();
     }
 
     private static void Tap(ClientFlowHarness h, GameObject target)
