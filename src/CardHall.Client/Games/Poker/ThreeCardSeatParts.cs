@@ -20,6 +20,15 @@ public static class ThreeCardSeatParts
     public const float FadeSeconds = 1;
     public const float RiseFrom = -65;
 
+    /// <summary>The highest canvas y a rising amount reaches: below the chrome's bar at the top of the canvas.</summary>
+    public const float HighestAmount = 280;
+
+    /// <summary>
+    /// How high the amount rises over a seat at <paramref name="seatY"/>: <paramref name="riseTo"/>, but never above
+    /// <see cref="HighestAmount"/>, so the amount of a seat at the top still reads whole.
+    /// </summary>
+    public static float RiseTo(float riseTo, float seatY) => Math.Max(Math.Min(riseTo, HighestAmount - seatY), RiseFrom);
+
     /// <summary>Where the n-th small back sits inside the pile.</summary>
     public static Vector3 PileOffset(int index) => new(index * 8, 0, 0);
 

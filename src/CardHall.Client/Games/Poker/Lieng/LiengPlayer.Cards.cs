@@ -138,7 +138,7 @@ public sealed partial class LiengPlayer
     public override void ActiveWinMoney()
     {
         if (lblWinMoney is not null)
-            ThreeCardSeatParts.Rise(lblWinMoney, xtien, WinRiseTo);
+            ThreeCardSeatParts.Rise(lblWinMoney, xtien, ThreeCardSeatParts.RiseTo(WinRiseTo, GameObject.LocalPosition.Y));
     }
 
     private void Turn(Sprite? small, int[] bai, int index, Vector3 to)

@@ -17,7 +17,7 @@ public sealed partial class ThreeCardPlayer
     public const float WinRiseTo = 185;
 
     /// <summary>The highest canvas y an amount rises to (the chrome's bar is above it).</summary>
-    public const float HighestAmount = 280;
+    public const float HighestAmount = ThreeCardSeatParts.HighestAmount;
     public const string BaTien = "Ba Tiên";
     public const string Bu = "Bù";
 
@@ -216,7 +216,7 @@ public sealed partial class ThreeCardPlayer
     /// How high the amount rises over a seat at <paramref name="seatY"/>: 185, but never above the chrome's bar at
     /// the top of the canvas, so the amount of a seat at the top still reads.
     /// </summary>
-    public static float RiseTo(float seatY) => Math.Max(Math.Min(WinRiseTo, HighestAmount - seatY), ThreeCardSeatParts.RiseFrom);
+    public static float RiseTo(float seatY) => ThreeCardSeatParts.RiseTo(WinRiseTo, seatY);
 
     private void ShowKind(int point, KQBaCay kq, int number, int vitriDe)
     {

@@ -1,7 +1,10 @@
 using CardHall.Client.Core.State;
+using CardHall.Client.Games.Poker;
+using CardHall.Client.Games.Poker.Lieng;
 using CardHall.LocalHall.Scenarios.Lieng;
 using CardHall.Platform.Realtime;
 using CardHall.Testing.Rendering;
+using SkiaSharp;
 
 namespace CardHall.Client.Tests.Games.Poker.Lieng;
 
@@ -160,6 +163,32 @@ public sealed class LiengResultTests
         amount.GameObject.SetActive(false);
         using var hidden = f.Host.RenderToBitmap();
         Assert.NotEqual(shown.Bytes, hidden.Bytes);
+    }
+
+    [Fact]
+    public void Every_seat_s_rising_amount_stays_below_the_top_bar()
+    {
+        var f = new LiengFixture(bots: 4);
+        f.Dealt(first: LiengFixture.Bot(1));
+        var seats = new[] { f.Seat(f.Guest) }.Concat(Enumerable.Range(1, 4).Select(i => f.Seat(LiengFixture.Bot(i)))).ToList();
+        foreach (var seat in seats)
+        {
+            seat.SetTextWinMoney(12_000, SKColors.Yellow);
+            seat.ActiveWinMoney();
+        }
+
+        f.Host.RunFor(1.2);
+
+        Assert.NotEmpty(seats);
+        Assert.All(seats, seat =>
+        {
+            var label = seat.lblWinMoney!.GameObject;
+            var root = label;
+            while (root.Parent is { } up)
+                root = up;
+            var y = root.InverseTransformPoint(label.Parent!.TransformPoint(label.LocalPosition)).Y;
+            Assert.True(y <= ThreeCardSeatParts.HighestAmount + 0.5f, $"seat {seat.ViTriClient}'s amount rose to {y}");
+        });
     }
 
     [Theory]
