@@ -1,5 +1,4 @@
 using CardHall.Client.Games.Poker.ThreeCard;
-using CardHall.Platform.Core;
 using CardHall.Scenes;
 
 namespace CardHall.Benchmarks.Frames;
@@ -11,38 +10,11 @@ namespace CardHall.Benchmarks.Frames;
 /// </summary>
 internal static class BaCayPayout
 {
-    public const double PaySeconds = 0.5;
-
-    public static ScreenFrame Build(int width, int height)
-    {
-        var frame = ScreenFrame.Catalogued(ThreeCardScreens.Result, width, height);
-        foreach (var root in frame.Host.Engine.Roots)
+    public static ScreenFrame Build(int width, int height) =>
+        ReplayedPayout.Build<ThreeCardController>(ThreeCardScreens.Result, width, height, static (table, round) =>
         {
-            if (root.GetComponentInChildren<ThreeCardController>(true) is { } table)
-            {
-                root.AddComponent(new Replay { Table = table });
-                break;
-            }
-        }
-
-        return frame;
-    }
-
-    private sealed class Replay : Component
-    {
-        private double _next;
-        private long _round;
-
-        public ThreeCardController? Table { get; init; }
-
-        protected override void Update()
-        {
-            if (Table is null || Time.Time < _next)
-                return;
-            _next = Time.Time + PaySeconds;
-            _round++;
-            var seats = Table.Seats.OfType<ThreeCardPlayer>().Where(s => s.Uid >= 0).ToList();
-            var banker = seats.FirstOrDefault(s => s.Uid == Table.IDChuong);
+            var seats = table.Seats.OfType<ThreeCardPlayer>().Where(s => s.Uid >= 0).ToList();
+            var banker = seats.FirstOrDefault(s => s.Uid == table.IDChuong);
             if (banker is null)
                 return;
             var at = banker.GameObject.LocalPosition;
@@ -51,19 +23,18 @@ internal static class BaCayPayout
                 if (ReferenceEquals(seat, banker))
                     continue;
                 var place = seat.ViTriClient;
-                if ((place + _round) % 2 == 0)
+                if ((place + round) % 2 == 0)
                 {
                     // A loser's stack to the banker.
-                    Table.SetListChipPlayer(place, 5_000 + (_round * 1_000));
-                    Table.ChipTweenToOwner(Table.listChipsNC[place], at);
+                    table.SetListChipPlayer(place, 5_000 + (round * 1_000));
+                    table.ChipTweenToOwner(table.listChipsNC[place], at);
                 }
                 else
                 {
                     // The banker pays a winner.
-                    var paid = Table.CloneListChip([], 8_000_000 + _round, at, seat.GameObject.LocalPosition);
-                    Table.ChipTweenToOwner(paid, seat.GameObject.LocalPosition);
+                    var paid = table.CloneListChip([], 8_000_000 + round, at, seat.GameObject.LocalPosition);
+                    table.ChipTweenToOwner(paid, seat.GameObject.LocalPosition);
                 }
             }
-        }
-    }
+        });
 }
