@@ -43,21 +43,8 @@ public static class LiengTemplates
         ArgumentNullException.ThrowIfNull(engine);
         RegisterArt(engine);
         var table = new GameLiengController();
-        var root = new UiNode(Board)
-        {
-            new Panel { SortingOrder = FrameworkTable.SortingOrder, BlocksInputBeneath = true },
-            new UiNode("Felt") { new Sprite { SpriteName = BettingArt.LiengFelt, Width = 1280, Height = 720, Depth = -10, HitArea = true } },
-            new UiNode("ListCardsArea"),
-            new UiNode("ListPlayerArea"),
-            new UiNode("ListChipCuoc") { new Panel { SortingOrder = FrameworkTable.SortingOrder + 2 } },
-            new UiNode("ListCardChia") { new Panel { SortingOrder = FrameworkTable.SortingOrder + 3 } },
-            table,
-        };
-        var obj = root.Build(engine);
-        table.ListPlayerArea = obj.FindChild("ListPlayerArea");
-        table.ListCardsArea = obj.FindChild("ListCardsArea");
-        table.ListChipCuoc = obj.FindChild("ListChipCuoc");
-        table.ListCardChia = obj.FindChild("ListCardChia");
+        var obj = BettingBoard.Build(engine, BettingBoard.Root(Board, BettingArt.LiengFelt), table);
+        table.ListChipCuoc = BettingBoard.ChipLayer(obj);
         BettingBar.Build(table, obj);
         table.btnShowBai = BettingBar.ActionButton("btnShowBai", 290, BettingBar.Row, BettingArt.ButtonGold,
             Core.UI.GlobalUi.Current.Localize("hienbai"), table.ClickShowBai).Build(obj.FindChild("ActionBar")!);

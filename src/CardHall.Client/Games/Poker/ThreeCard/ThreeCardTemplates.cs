@@ -54,21 +54,8 @@ public static class ThreeCardTemplates
         RegisterArt(engine);
         var ui = GlobalUi.Current;
         var table = new ThreeCardController();
-        var root = new UiNode(Board)
-        {
-            new Panel { SortingOrder = FrameworkTable.SortingOrder, BlocksInputBeneath = true },
-            new UiNode("Felt") { new Sprite { SpriteName = ThreeCardArt.Felt, Width = 1280, Height = 720, Depth = -10, HitArea = true } },
-            new UiNode("ListCardsArea"),
-            new UiNode("ListPlayerArea"),
-            new UiNode("ListChipCuoc") { new Panel { SortingOrder = FrameworkTable.SortingOrder + 2 } },
-            new UiNode("ListCardChia") { new Panel { SortingOrder = FrameworkTable.SortingOrder + 3 } },
-            table,
-        };
-        var obj = root.Build(engine);
-        table.ListPlayerArea = obj.FindChild("ListPlayerArea");
-        table.ListCardsArea = obj.FindChild("ListCardsArea");
-        table.ListChipCuoc = obj.FindChild("ListChipCuoc");
-        table.ListCardChia = obj.FindChild("ListCardChia");
+        var obj = BettingBoard.Build(engine, BettingBoard.Root(Board, ThreeCardArt.Felt), table);
+        table.ListChipCuoc = BettingBoard.ChipLayer(obj);
 
         BuildChickenPot(table, obj);
         table.dongHoDemNguoc = TimerWidgets.CreateClock(obj, "dongHoDemNguoc");

@@ -52,34 +52,22 @@ public static class XiToTemplates
         RegisterArt(engine);
         CardTemplates.Register(engine);
         var table = new HongKongPokerController();
-        var root = new UiNode(Board)
+        var root = BettingBoard.Root(Board, XiToArt.Felt);
+        root.Add(new UiNode("sptKQ", BannerAt.X, BannerAt.Y, active: false)
         {
-            new Panel { SortingOrder = FrameworkTable.SortingOrder, BlocksInputBeneath = true },
-            new UiNode("Felt") { new Sprite { SpriteName = XiToArt.Felt, Width = 1280, Height = 720, Depth = -10, HitArea = true } },
-            new UiNode("ListCardsArea"),
-            new UiNode("ListPlayerArea"),
-            new UiNode("ListChipCuoc") { new Panel { SortingOrder = FrameworkTable.SortingOrder + 2 } },
-            new UiNode("ListCardChia") { new Panel { SortingOrder = FrameworkTable.SortingOrder + 3 } },
-            new UiNode("sptKQ", BannerAt.X, BannerAt.Y, active: false)
+            new Sprite { SpriteName = XiToArt.Banner, Depth = 50 },
+            new UiNode("lblKQ", 0, 1)
             {
-                new Sprite { SpriteName = XiToArt.Banner, Depth = 50 },
-                new UiNode("lblKQ", 0, 1)
-                {
-                    new Label { Style = TableChromeView.Caption with { FontSize = 22, Bold = true, Color = ArtPalette.GoldLight }, Depth = 51, MaxWidth = 270, Fit = LabelFit.Shrink },
-                },
+                new Label { Style = TableChromeView.Caption with { FontSize = 22, Bold = true, Color = ArtPalette.GoldLight }, Depth = 51, MaxWidth = 270, Fit = LabelFit.Shrink },
             },
-            new UiNode("btnLuatChoi", RulesAt.X, RulesAt.Y, active: false)
-            {
-                new Sprite { SpriteName = XiToArt.RulesButton, Depth = 40, HitArea = true },
-                new Button(table.ClickLuatChoi),
-            },
-            table,
-        };
-        var obj = root.Build(engine);
-        table.ListPlayerArea = obj.FindChild("ListPlayerArea");
-        table.ListCardsArea = obj.FindChild("ListCardsArea");
-        table.ListChipCuoc = obj.FindChild("ListChipCuoc");
-        table.ListCardChia = obj.FindChild("ListCardChia");
+        });
+        root.Add(new UiNode("btnLuatChoi", RulesAt.X, RulesAt.Y, active: false)
+        {
+            new Sprite { SpriteName = XiToArt.RulesButton, Depth = 40, HitArea = true },
+            new Button(table.ClickLuatChoi),
+        });
+        var obj = BettingBoard.Build(engine, root, table);
+        table.ListChipCuoc = BettingBoard.ChipLayer(obj);
         table.sptKQ = obj.FindChild("sptKQ");
         table.lblKQ = obj.FindChild("sptKQ/lblKQ")?.GetComponent<Label>();
         table.btnLuatChoi = obj.FindChild("btnLuatChoi");
