@@ -40,6 +40,21 @@ public partial class CodeGameMauBinh
         ChayHieuUng(ref hieuungketthucvandau, KetThucVanDau(end));
     }
 
+    /// <summary>The own seat's shot at each seat it swept, one after another.</summary>
+    protected IEnumerator ShootFromMySeat(int[] shot)
+    {
+        if (MySeat is not { } mine)
+            yield break;
+        foreach (var target in shot)
+        {
+            if (SeatOf(target) is not { } hit)
+                continue;
+            if (Component.IsAlive(QLHieuUngBan))
+                QLHieuUngBan!.StartEffect(HieuUng.Sap3Chi, 0, mine.GameObject.Position, hit.GameObject.Position);
+            yield return Waits.Wait(GiayBan);
+        }
+    }
+
     protected virtual IEnumerator KetThucVanDau(KetThuc end)
     {
         ShowPart(goChi, false);
@@ -64,17 +79,7 @@ public partial class CodeGameMauBinh
         {
             for (var j = 0; j < end.Ids.Length; j++)
                 SeatOf(end.Ids[j])?.ThietLapKetQuaCuoi(At(end.Totals, j, 0), (KieuThangThuaMauBinh)At(end.Kinds, j, (byte)0), 0);
-            if (MySeat is { } mine)
-            {
-                foreach (var target in end.Shot)
-                {
-                    if (SeatOf(target) is not { } hit)
-                        continue;
-                    if (Component.IsAlive(QLHieuUngBan))
-                        QLHieuUngBan!.StartEffect(HieuUng.Sap3Chi, 0, mine.GameObject.Position, hit.GameObject.Position);
-                    yield return Waits.Wait(GiayBan);
-                }
-            }
+            yield return ShootFromMySeat(end.Shot);
         }
 
         for (var j = 0; j < end.Ids.Length; j++)

@@ -33,17 +33,7 @@ public partial class CodeGameMauBinhChiAt
                     OwnFinalRow(At(end.Totals, j, 0));
             }
 
-            if (MySeat is { } mine)
-            {
-                foreach (var target in end.Shot)
-                {
-                    if (SeatOf(target) is not { } hit)
-                        continue;
-                    if (Component.IsAlive(QLHieuUngBan))
-                        QLHieuUngBan!.StartEffect(HieuUng.Sap3Chi, 0, mine.GameObject.Position, hit.GameObject.Position);
-                    yield return Waits.Wait(GiayBan);
-                }
-            }
+            yield return ShootFromMySeat(end.Shot);
         }
 
         for (var j = 0; j < end.Ids.Length; j++)
