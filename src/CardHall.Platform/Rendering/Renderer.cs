@@ -17,7 +17,8 @@ public sealed class Renderer
     private readonly DrawContext _context;
     private readonly StaticLayerCache _staticLayer = new();
     private readonly UnderLayerCache _under = new();
-    private SKRect _firstSights;
+    private readonly UnderLayerCache _whole = new() { PaintsThroughChange = true };
+    private readonly DirtyArea _firstSights = new();
     private bool _trackFirstSights;
     private readonly TransformedImageCache _imageCache = new();
     private readonly DrawnFrame _drawn = new();
@@ -51,11 +52,21 @@ public sealed class Renderer
     /// <summary>How often the static backdrop layer was repainted (tests and the debug overlay).</summary>
     public int StaticLayerRedraws => _staticLayer.Redraws;
 
-    /// <summary>Whether what lies beneath a screen-covering drawing is kept as one picture on the CPU raster path (off: drawn every frame, for comparisons).</summary>
+    /// <summary>
+    /// Whether the CPU raster path keeps what it drew as pictures: the whole frame, painted again only where
+    /// something changed, and what lies beneath a screen-covering drawing (off: everything drawn every frame, for
+    /// comparisons).
+    /// </summary>
     internal bool CachesBeneathCover { get; set; } = true;
+
+    /// <summary>Whether the whole frame is kept as a picture when <see cref="CachesBeneathCover"/> (off: only the layers beneath it, for their tests).</summary>
+    internal bool RetainsWholeFrame { get; set; } = true;
 
     /// <summary>How often the picture beneath a screen-covering drawing was painted in full and in part (tests and the debug overlay).</summary>
     public (int Full, int Part) UnderLayerRepaints => (_under.FullRepaints, _under.PartRepaints);
+
+    /// <summary>How often the picture of the whole frame was painted in full and in part (tests and the debug overlay).</summary>
+    public (int Full, int Part) FrameRepaints => (_whole.FullRepaints, _whole.PartRepaints);
 
     /// <summary>How often a transformed image was cached at its surface scale and rotation (tests and the debug overlay).</summary>
     public int TransformedImageBuilds => _imageCache.Builds;
@@ -92,6 +103,35 @@ public sealed class Renderer
         _context.ImageCache = raster ? _imageCache : null;
 
         canvas.ResetMatrix();
+        var retained = raster && CachesBeneathCover;
+        var state = new UnderLayerCache.State(surfaceWidth, surfaceHeight, colorType, BackgroundColor, BarColor,
+            _context.Atlas.Generation, _context.Atlas.RasterScale);
+        var whole = retained && RetainsWholeFrame;
+        var plan = whole ? _whole.Plan(DrawList, DrawList.Count, state) : UnderLayerCache.Repaint.Direct;
+        if (plan != UnderLayerCache.Repaint.Direct)
+        {
+            // Most frames of a screen change a clock or a counter: the rest comes from the picture of the last one.
+            LastDrawnCount = plan == UnderLayerCache.Repaint.None ? 0 : Repaint(_whole, DrawList.Count, state, plan, canvas);
+            _whole.Blit(canvas);
+        }
+        else
+        {
+            LastDrawnCount = DrawLayers(canvas, surfaceWidth, surfaceHeight, colorType, retained, state);
+            if (whole)
+                _whole.DrewDirectly(DrawList, DrawList.Count, state);
+            else
+                _whole.Invalidate();
+        }
+
+        _context.Canvas = null!;
+        _drawn.Record(DrawList, surfaceWidth, surfaceHeight, BackgroundColor, BarColor, _context.Atlas);
+        _drawn.Unsettled = _imageCache.FirstSightDraws > 0;
+    }
+
+    // The frame drawn afresh: a static backdrop from its cache, or what lies beneath a cover from its picture.
+    private int DrawLayers(SKCanvas canvas, int surfaceWidth, int surfaceHeight, SKColorType colorType, bool retained,
+        UnderLayerCache.State state)
+    {
         var start = StaticPrefix();
         if (start > 0)
         {
@@ -103,22 +143,28 @@ public sealed class Renderer
             }
 
             _staticLayer.Blit(canvas);
-            LastDrawnCount = start + DrawRange(canvas, start, DrawList.Count, clearFirst: false);
-        }
-        else if (raster && CachesBeneathCover && CoverIndex() is var cover and > 0)
-        {
-            LastDrawnCount = DrawOverUnderLayer(canvas, cover + 1, new UnderLayerCache.State(surfaceWidth, surfaceHeight,
-                colorType, BackgroundColor, BarColor, _context.Atlas.Generation, _context.Atlas.RasterScale));
-        }
-        else
-        {
-            _under.Invalidate();
-            LastDrawnCount = DrawRange(canvas, 0, DrawList.Count, clearFirst: true);
+            return start + DrawRange(canvas, start, DrawList.Count, clearFirst: false);
         }
 
-        _context.Canvas = null!;
-        _drawn.Record(DrawList, surfaceWidth, surfaceHeight, BackgroundColor, BarColor, _context.Atlas);
-        _drawn.Unsettled = _imageCache.FirstSightDraws > 0;
+        if (retained && CoverIndex() is var cover and > 0)
+            return DrawOverUnderLayer(canvas, cover + 1, state);
+
+        _under.Invalidate();
+        return DrawRange(canvas, 0, DrawList.Count, clearFirst: true);
+    }
+
+    // Paints a picture again, all of it or where it changed, noting where cached images were first seen.
+    private int Repaint(UnderLayerCache picture, int count, UnderLayerCache.State state, UnderLayerCache.Repaint plan,
+        SKCanvas target)
+    {
+        var layer = picture.BeginRepaint(state, plan);
+        _firstSights.Clear();
+        _trackFirstSights = true;
+        var drawn = DrawRange(layer, 0, count, clearFirst: true, only: plan == UnderLayerCache.Repaint.Part ? picture.Dirty : null);
+        _trackFirstSights = false;
+        _context.Canvas = target;
+        picture.EndRepaint(DrawList, count, state, plan, _firstSights);
+        return drawn;
     }
 
     // Asked once per canvas: looking up the GPU context wraps a native handle.
@@ -162,10 +208,18 @@ public sealed class Renderer
         return !bounds.IntersectsWith(clip);
     }
 
+    private static bool OutsideArea(in DrawItem item, DirtyArea area)
+    {
+        var bounds = item.Matrix.MapRect(item.Widget.LocalRect);
+        var margin = ClipCullMargin + (0.25f * Math.Max(bounds.Width, bounds.Height));
+        bounds.Inflate(margin, margin);
+        return !area.Touches(bounds);
+    }
+
     // The items up to the cover come from the picture beneath, painted again where they changed.
     private int DrawOverUnderLayer(SKCanvas canvas, int under, UnderLayerCache.State state)
     {
-        var plan = _under.Plan(DrawList, under, state, out var dirty);
+        var plan = _under.Plan(DrawList, under, state);
         if (plan == UnderLayerCache.Repaint.Direct)
         {
             var drawn = DrawRange(canvas, 0, DrawList.Count, clearFirst: true);
@@ -174,16 +228,7 @@ public sealed class Renderer
         }
 
         if (plan != UnderLayerCache.Repaint.None)
-        {
-            var layer = _under.BeginRepaint(state, plan, dirty);
-            _firstSights = SKRect.Empty;
-            _trackFirstSights = true;
-            DrawRange(layer, 0, under, clearFirst: true,
-                only: plan == UnderLayerCache.Repaint.Part ? SKRect.Create(dirty.Left, dirty.Top, dirty.Width, dirty.Height) : null);
-            _trackFirstSights = false;
-            _context.Canvas = canvas;
-            _under.EndRepaint(DrawList, under, state, plan, dirty, _firstSights);
-        }
+            Repaint(_under, under, state, plan, canvas);
 
         _under.Blit(canvas);
         return under + DrawRange(canvas, under, DrawList.Count, clearFirst: false);
@@ -211,7 +256,7 @@ public sealed class Renderer
         return -1;
     }
 
-    private int DrawRange(SKCanvas canvas, int from, int to, bool clearFirst, SKRect? only = null)
+    private int DrawRange(SKCanvas canvas, int from, int to, bool clearFirst, DirtyArea? only = null)
     {
         canvas.ResetMatrix();
         canvas.Save();
@@ -231,7 +276,7 @@ public sealed class Renderer
                 continue;
             var group = DrawList.Group(item.Group);
             var alpha = group.Alpha * item.Widget.Alpha;
-            if (alpha <= 0f || (group.HasClip && OutsideClip(in item, group.Clip)) || (only is { } part && OutsideClip(in item, part)))
+            if (alpha <= 0f || (group.HasClip && OutsideClip(in item, group.Clip)) || (only is not null && OutsideArea(in item, only)))
                 continue;
             canvas.Save();
             if (group.HasClip)
@@ -243,10 +288,7 @@ public sealed class Renderer
             Isolation.Run(_engine.Log, "draw", (item.Widget, context: _context), static s => s.Widget.Draw(s.context));
             canvas.Restore();
             if (_trackFirstSights && _imageCache.FirstSightDraws > firstSights)
-            {
-                var bounds = item.Matrix.MapRect(item.Widget.LocalRect);
-                _firstSights = _firstSights.IsEmpty ? bounds : SKRect.Union(_firstSights, bounds);
-            }
+                _firstSights.Add(UnderLayerCache.Round(item.Matrix.MapRect(item.Widget.LocalRect), Mapping.SurfaceWidth, Mapping.SurfaceHeight));
             drawn++;
         }
 

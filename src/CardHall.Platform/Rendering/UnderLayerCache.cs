@@ -23,7 +23,9 @@ internal sealed class UnderLayerCache : IDisposable
     private SKPixmap? _pixels;
     private SKImageInfo _info;
     private State _state;
-    private SKRectI _pending = SKRectI.Empty;
+    private bool _wasMuch;
+    private readonly DirtyArea _pending = new();
+    private readonly DirtyArea _dirty = new();
 
     /// <summary>How often the picture was painted in full, and how often in part (tests and the debug overlay).</summary>
     public int FullRepaints { get; private set; }
@@ -36,54 +38,78 @@ internal sealed class UnderLayerCache : IDisposable
 
     /// <summary>
     /// What to do with the picture this frame, from what changed beneath since the last frame: copy it as it is,
-    /// paint a rectangle of it again, paint it all, or draw beneath directly (much changed, or nothing kept yet).
-    /// A picture is painted in full only once beneath held still for a frame, so a fading veil never pays for a
-    /// picture it throws away the next frame.
+    /// paint some rectangles of it again (<see cref="Dirty"/>), paint it all, or draw beneath directly (much changed,
+    /// or nothing kept yet). A picture is painted in full only once beneath held still for a frame, so a fading veil
+    /// never pays for a picture it throws away the next frame.
     /// </summary>
-    public Repaint Plan(DrawList list, int count, State state, out SKRectI dirty)
+    public Repaint Plan(DrawList list, int count, State state)
     {
-        dirty = SKRectI.Empty;
-        var much = state != _state || count != _items.Count;
-        var area = SKRect.Empty;
-        for (var i = 0; i < count && !much; i++)
+        _dirty.Clear();
+        var much = state != _state;
+        var shared = Math.Min(count, _items.Count);
+
+        // Items compared place by place: a card moved up the order changes two places, and everything it and the
+        // item it displaced covered, before and now, is painted again in the new order.
+        for (var i = 0; i < shared && !much; i++)
         {
             var now = SeenOf(list, i);
             var was = _items[i];
             if (now.Equals(was))
                 continue;
-            if (!ReferenceEquals(now.Widget, was.Widget) || !BoundedByRect(now.Widget))
-                much = true;
-            Add(ref area, was.Bounds);
-            Add(ref area, now.Bounds);
+            much = !BoundedByRect(now.Widget) || !BoundedByRect(was.Widget);
+            _dirty.Add(Round(was.Bounds, state.Width, state.Height));
+            _dirty.Add(Round(now.Bounds, state.Width, state.Height));
+        }
+
+        for (var i = shared; i < count && !much; i++)
+        {
+            var now = SeenOf(list, i);
+            much = !BoundedByRect(now.Widget);
+            _dirty.Add(Round(now.Bounds, state.Width, state.Height));
+        }
+
+        for (var i = shared; i < _items.Count && !much; i++)
+        {
+            much = !BoundedByRect(_items[i].Widget);
+            _dirty.Add(Round(_items[i].Bounds, state.Width, state.Height));
         }
 
         var full = state.Width * (double)state.Height;
-        var changed = Round(area, state.Width, state.Height);
-        much = much || (double)changed.Width * changed.Height > MaxDirtyShare * full;
+        much = much || _dirty.Area > MaxDirtyShare * full;
+        var wasMuch = _wasMuch;
+        _wasMuch = much;
         if (_image is null)
             return much ? Repaint.Direct : Repaint.Full;
         if (much)
-            return Repaint.Direct;
-        var rect = _pending.IsEmpty ? changed : changed.IsEmpty ? _pending : SKRectI.Union(changed, _pending);
-        if (rect.IsEmpty)
+            return PaintsThroughChange && !wasMuch ? Repaint.Full : Repaint.Direct;
+        _dirty.Add(_pending);
+        if (_dirty.IsEmpty)
             return Repaint.None;
-        if ((double)rect.Width * rect.Height > MaxDirtyShare * full)
-            return Repaint.Full;
-        dirty = rect;
-        return Repaint.Part;
+        return _dirty.Area > MaxDirtyShare * full ? Repaint.Full : Repaint.Part;
     }
+
+    /// <summary>
+    /// Whether a frame where much changed after one where little did is painted into the picture rather than
+    /// drawn directly: the whole frame's picture is then ready for the still frames that usually follow, at the
+    /// cost of one copy. A second such frame in a row is drawn directly (an animation over the whole screen).
+    /// </summary>
+    public bool PaintsThroughChange { get; init; }
+
+    /// <summary>The rectangles a <see cref="Repaint.Part"/> paints again.</summary>
+    public DirtyArea Dirty => _dirty;
+
 
     /// <summary>A frame drawn directly: the picture is dropped, and what was drawn is kept to compare the next frame with.</summary>
     public void DrewDirectly(DrawList list, int count, State state)
     {
         _image?.Dispose();
         _image = null;
-        _pending = SKRectI.Empty;
+        _pending.Clear();
         Record(list, count, state);
     }
 
-    /// <summary>The canvas to paint on (clipped to <paramref name="dirty"/> for a part); finish with <see cref="EndRepaint"/>.</summary>
-    public SKCanvas BeginRepaint(State state, Repaint repaint, SKRectI dirty)
+    /// <summary>The canvas to paint on (clipped to <see cref="Dirty"/> for a part); finish with <see cref="EndRepaint"/>.</summary>
+    public SKCanvas BeginRepaint(State state, Repaint repaint)
     {
         if (_surface is null || state.Width != _info.Width || state.Height != _info.Height || state.ColorType != _info.ColorType)
         {
@@ -98,7 +124,7 @@ internal sealed class UnderLayerCache : IDisposable
         canvas.ResetMatrix();
         canvas.Save();
         if (repaint == Repaint.Part)
-            canvas.ClipRect(SKRect.Create(dirty.Left, dirty.Top, dirty.Width, dirty.Height));
+            _dirty.ClipTo(canvas);
         return canvas;
     }
 
@@ -106,13 +132,13 @@ internal sealed class UnderLayerCache : IDisposable
     /// Records what the picture now shows. <paramref name="firstSights"/>: where items were drawn the first time at
     /// their transform, so their cached copies differ by a rounding; that area is painted again next time.
     /// </summary>
-    public void EndRepaint(DrawList list, int count, State state, Repaint repaint, SKRectI dirty, SKRect firstSights)
+    public void EndRepaint(DrawList list, int count, State state, Repaint repaint, DirtyArea firstSights)
     {
         var canvas = _surface!.Canvas;
         canvas.Restore();
         canvas.Flush();
         Record(list, count, state);
-        _pending = Round(firstSights, state.Width, state.Height);
+        _pending.CopyFrom(firstSights);
         if (repaint == Repaint.Full)
             FullRepaints++;
         else
@@ -136,7 +162,7 @@ internal sealed class UnderLayerCache : IDisposable
         _image?.Dispose();
         _image = null;
         _items.Clear();
-        _pending = SKRectI.Empty;
+        _pending.Clear();
     }
 
     private void Record(DrawList list, int count, State state)
@@ -177,14 +203,8 @@ internal sealed class UnderLayerCache : IDisposable
             item.Widget.Alpha, bounds);
     }
 
-    private static void Add(ref SKRect area, SKRect bounds)
-    {
-        if (bounds.IsEmpty)
-            return;
-        area = area.IsEmpty ? bounds : SKRect.Union(area, bounds);
-    }
-
-    private static SKRectI Round(SKRect area, int width, int height)
+    /// <summary>Surface pixels a drawing's bounds reach, widened for antialiased edges.</summary>
+    public static SKRectI Round(SKRect area, int width, int height)
     {
         if (area.IsEmpty)
             return SKRectI.Empty;
@@ -203,7 +223,7 @@ internal sealed class UnderLayerCache : IDisposable
         _surface?.Dispose();
         _surface = null;
         _items.Clear();
-        _pending = SKRectI.Empty;
+        _pending.Clear();
     }
 
     private static readonly SKSamplingOptions SamplingNearest = new(SKFilterMode.Nearest);

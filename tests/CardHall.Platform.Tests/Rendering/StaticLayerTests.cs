@@ -18,6 +18,7 @@ public class StaticLayerTests
         tile.Color = SKColors.Blue;
         scene.Box("moving", 300, 0, 50, 50).Color = SKColors.Red;
         var renderer = scene.Ui.Renderer;
+        renderer.RetainsWholeFrame = false;
 
         using (scene.Host.RenderToBitmap()) { }
         using (scene.Host.RenderToBitmap()) { }
