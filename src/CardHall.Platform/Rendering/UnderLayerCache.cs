@@ -20,6 +20,7 @@ internal sealed class UnderLayerCache : IDisposable
     private readonly List<Seen> _items = [];
     private SKSurface? _surface;
     private SKImage? _image;
+    private bool _painted;
     private SKPixmap? _pixels;
     private SKImageInfo _info;
     private State _state;
@@ -78,7 +79,7 @@ internal sealed class UnderLayerCache : IDisposable
         much = much || _dirty.Area > MaxDirtyShare * full;
         var wasMuch = _wasMuch;
         _wasMuch = much;
-        if (_image is null)
+        if (!_painted)
             return much ? Repaint.Direct : Repaint.Full;
         if (much)
             return PaintsThroughChange && !wasMuch ? Repaint.Full : Repaint.Direct;
@@ -98,12 +99,10 @@ internal sealed class UnderLayerCache : IDisposable
     /// <summary>The rectangles a <see cref="Repaint.Part"/> paints again.</summary>
     public DirtyArea Dirty => _dirty;
 
-
     /// <summary>A frame drawn directly: the picture is dropped, and what was drawn is kept to compare the next frame with.</summary>
     public void DrewDirectly(DrawList list, int count, State state)
     {
-        _image?.Dispose();
-        _image = null;
+        _painted = false;
         _pending.Clear();
         Record(list, count, state);
     }
@@ -145,22 +144,22 @@ internal sealed class UnderLayerCache : IDisposable
             PartRepaints++;
 
         // The surface's own pixels seen as an opaque image: copying it takes the plain row-copy path, and a repaint
-        // writes straight into what the next copy reads. A new image each time, so nothing keeps the old pixels.
-        _image?.Dispose();
-        _image = SKImage.FromPixels(_pixels!.Info.WithAlphaType(SKAlphaType.Opaque), _pixels.GetPixels(), _pixels.RowBytes);
+        // writes straight into what the next copy reads. A raster image over pixels it does not own reads them when
+        // drawn (nothing is cached for a 1:1 nearest copy), so one image serves every repaint of this surface.
+        _image ??= SKImage.FromPixels(_pixels!.Info.WithAlphaType(SKAlphaType.Opaque), _pixels.GetPixels(), _pixels.RowBytes);
+        _painted = true;
     }
 
     public void Blit(SKCanvas target)
     {
-        if (_image is not null)
-            target.DrawImage(_image, 0, 0, SamplingNearest);
+        if (_painted)
+            target.DrawImage(_image!, 0, 0, SamplingNearest);
     }
 
     /// <summary>Forgets the picture and what it showed (nothing covers the screen now).</summary>
     public void Invalidate()
     {
-        _image?.Dispose();
-        _image = null;
+        _painted = false;
         _items.Clear();
         _pending.Clear();
     }
@@ -216,6 +215,7 @@ internal sealed class UnderLayerCache : IDisposable
 
     private void Release()
     {
+        _painted = false;
         _image?.Dispose();
         _image = null;
         _pixels?.Dispose();
