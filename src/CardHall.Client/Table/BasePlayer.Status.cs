@@ -158,7 +158,7 @@ public partial class BasePlayer
     {
         _tweenMoney = value;
         if (Component.IsAlive(lblBalance))
-            lblBalance!.Text = value == 0 ? "0" : ToolFormat.Format_MoneyKMB(value);
+            ToolFormat.ShowMoneyKMB(lblBalance!, value);
     }
 
     /// <summary>Starts the turn timer: <paramref name="total"/> seconds in all, <paramref name="start"/> seconds left.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using CardHall.Client.Core.Net;
+using CardHall.Client.Core.UI;
 using CardHall.Platform.Core;
 using CardHall.Platform.UI.Controls;
 
@@ -66,6 +67,6 @@ public abstract partial class BaseTable
     {
         _tweenMoneyJackpot = value;
         if (Component.IsAlive(LabelJackpot))
-            LabelJackpot!.Text = JackpotText(value);
+            ToolFormat.ShowGrouped(LabelJackpot!, value);
     }
 }

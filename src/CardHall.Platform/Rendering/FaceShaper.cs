@@ -12,7 +12,7 @@ namespace CardHall.Platform.Rendering;
 /// </summary>
 internal sealed class FaceShaper : IDisposable
 {
-    private const int UnitsPerSize = 512;
+    internal const int UnitsPerSize = 512;
 
     private readonly HarfBuzzSharp.Font _font;
 

@@ -8,13 +8,18 @@ namespace CardHall.Platform.Rendering;
 /// <summary>
 /// Lays text out with HarfBuzz: markup spans, then font runs per span (each shaped with one typeface, no fallback),
 /// one text blob per run. Results are cached by text and style, so unchanged labels cost nothing per frame. A new
-/// text (a counter rolling every frame) reuses the shaping buffer, the blob builder and the fonts, so it allocates
-/// only what the layout keeps.
+/// text reuses the shaping buffer, the blob builder and the fonts, so it allocates only what the layout keeps. A
+/// label's one-line figure (a counter rolling every frame) is shaped into a line the label keeps and drawn from
+/// blobs kept per glyph, so it allocates nothing at all.
 /// </summary>
 public sealed class TextShaper : IDisposable
 {
     private const int CacheLimit = 1024;
     private const int FontLimit = 128;
+    private const int GlyphBlobLimit = 2048;
+
+    // Longer texts are not figures; they keep the shared layouts.
+    private const int MaxLineLength = 48;
 
     private readonly FontLibrary _fonts;
     private readonly Dictionary<SKTypeface, FaceShaper> _shapers = [];
@@ -27,6 +32,8 @@ public sealed class TextShaper : IDisposable
     private readonly HarfBuzzSharp.Buffer _buffer = new();
     private readonly SKTextBlobBuilder _builder = new();
     private readonly MarkupSpan[] _plainSpan = new MarkupSpan[1];
+    private readonly Dictionary<(SKTypeface Face, float Size, bool Embolden, ushort Glyph), SKTextBlob> _glyphBlobs = [];
+    private readonly Dictionary<SKTypeface, bool> _boldFaces = [];
 
     public TextShaper(FontLibrary fonts)
     {
@@ -66,8 +73,88 @@ public sealed class TextShaper : IDisposable
         return widest;
     }
 
+    /// <summary>
+    /// Shapes a one-line figure (digits, signs, separators and the unit letters of amounts) that the chain's first
+    /// face draws whole into <paramref name="line"/>, as <see cref="Layout"/> would shape it; false for any other
+    /// text, which takes the full layout (Myanmar, names, marks, several faces or lines).
+    /// </summary>
+    internal bool TryShapeLine(ReadOnlySpan<char> text, bool bold, GlyphLine line)
+    {
+        if (text.Length == 0 || text.Length > MaxLineLength)
+            return false;
+        var chain = _fonts.Chain(bold);
+        foreach (var c in text)
+        {
+            if (!IsFigureChar(c) || !chain.Covers(0, c))
+                return false;
+        }
+
+        var typeface = chain[0];
+        _buffer.ClearContents();
+        _buffer.AddUtf16(text, 0, text.Length);
+        _buffer.GuessSegmentProperties();
+        Shaper(typeface).Shape(_buffer);
+        var infos = _buffer.GetGlyphInfoSpan();
+        var positions = _buffer.GetGlyphPositionSpan();
+        if (infos.Length == 0)
+            return false;
+        line.Begin(typeface, bold && !IsBoldFace(typeface), infos.Length);
+        for (var i = 0; i < infos.Length; i++)
+            line.Set(i, (ushort)infos[i].Codepoint, positions[i].XAdvance, positions[i].YAdvance, positions[i].XOffset, positions[i].YOffset);
+        return true;
+    }
+
+    /// <summary>The width <paramref name="line"/> prints at <paramref name="size"/>, without placing it.</summary>
+    internal float LineWidth(GlyphLine line, float size, bool bold)
+    {
+        var chain = _fonts.Chain(bold);
+        return line.Advance(Font(line.Typeface!, size * chain.Scale(0), bold));
+    }
+
+    /// <summary>Places <paramref name="line"/> at <paramref name="size"/> into the label's own layout, with the metrics a shared layout of it would have.</summary>
+    internal void PlaceLine(GlyphLine line, float size, bool bold, TextLayout into)
+    {
+        var chain = _fonts.Chain(bold);
+        var font = Font(line.Typeface!, size * chain.Scale(0), bold);
+        var width = line.Place(font);
+        var metrics = font.Metrics;
+        var ascent = Math.Max(0f, -metrics.Ascent);
+        var descent = Math.Max(0f, metrics.Descent + metrics.Leading);
+        into.SetLine(width, ascent + descent, ascent, size);
+    }
+
+    /// <summary>A blob of one glyph of <paramref name="line"/>'s face at its origin, kept for the next frames.</summary>
+    internal SKTextBlob GlyphBlob(GlyphLine line, ushort glyph)
+    {
+        var key = (line.Typeface!, line.FaceSize, line.Embolden, glyph);
+        if (_glyphBlobs.TryGetValue(key, out var blob))
+            return blob;
+        if (_glyphBlobs.Count >= GlyphBlobLimit)
+            DisposeGlyphBlobs(); // only the shaper holds them: a label looks its glyphs up as it draws
+        var font = Font(key.Item1, key.Item2, key.Item3);
+        font.SkewX = 0f;
+        var run = _builder.AllocateRawPositionedRun(font, 1);
+        run.Glyphs[0] = glyph;
+        run.Positions[0] = default;
+        blob = _builder.Build()!;
+        _glyphBlobs[key] = blob;
+        return blob;
+    }
+
+    // What amounts, scores, clocks and counts are written with.
+    private static bool IsFigureChar(char c) =>
+        char.IsAsciiDigit(c) || c is ' ' or ',' or '.' or '+' or '-' or '\u2212' or ':' or '/' or '%' or 'K' or 'M' or 'B' or 'x' or '\u00D7';
+
+    private void DisposeGlyphBlobs()
+    {
+        foreach (var blob in _glyphBlobs.Values)
+            blob.Dispose();
+        _glyphBlobs.Clear();
+    }
+
     public void Dispose()
     {
+        DisposeGlyphBlobs();
         foreach (var shaper in _shapers.Values)
             shaper.Dispose();
         _shapers.Clear();
@@ -188,7 +275,19 @@ public sealed class TextShaper : IDisposable
         return x;
     }
 
-    private static SKFont MakeFont(SKTypeface typeface, float size, bool bold)
+    // Asking a typeface its weight makes a style object each time; fonts are looked up per run.
+    private bool IsBoldFace(SKTypeface typeface)
+    {
+        if (!_boldFaces.TryGetValue(typeface, out var isBold))
+        {
+            isBold = typeface.IsBold;
+            _boldFaces[typeface] = isBold;
+        }
+
+        return isBold;
+    }
+
+    private static SKFont MakeFont(SKTypeface typeface, float size, bool embolden)
     {
         var font = new SKFont(typeface, size)
         {
@@ -196,7 +295,7 @@ public sealed class TextShaper : IDisposable
             Edging = SKFontEdging.Antialias,
             Hinting = SKFontHinting.None,
         };
-        if (bold && !typeface.IsBold)
+        if (embolden)
             font.Embolden = true;
         return font;
     }
@@ -216,12 +315,12 @@ public sealed class TextShaper : IDisposable
     // needs of a font, so disposing one later harms no layout.
     private SKFont Font(SKTypeface typeface, float size, bool bold)
     {
-        var key = (typeface, size, bold && !typeface.IsBold);
+        var key = (typeface, size, bold && !IsBoldFace(typeface));
         if (_skFonts.TryGetValue(key, out var font))
             return font;
         if (_skFonts.Count >= FontLimit)
             DisposeFonts();
-        font = MakeFont(typeface, size, bold);
+        font = MakeFont(typeface, size, key.Item3);
         _skFonts[key] = font;
         return font;
     }

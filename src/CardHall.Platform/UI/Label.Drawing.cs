@@ -11,7 +11,7 @@ public sealed partial class Label
     protected internal override void Draw(DrawContext context)
     {
         var shaped = Layout;
-        if (shaped.Runs.Count == 0)
+        if (shaped.Runs.Count == 0 && shaped.Line is null)
             return;
         var rect = LocalRect;
         var align = (int)Pivot % 3 / 2f;
@@ -28,22 +28,28 @@ public sealed partial class Label
                 effect.Style = SKPaintStyle.StrokeAndFill;
                 effect.StrokeWidth = EffectDistance * 2f;
                 effect.StrokeJoin = SKStrokeJoin.Round;
-                DrawRuns(canvas, shaped, rect, align, effect, 0, 0, null, alpha);
+                DrawRuns(canvas, context.Text, shaped, rect, align, effect, 0, 0, null, alpha);
             }
             else
             {
-                DrawRuns(canvas, shaped, rect, align, effect, EffectDistance, EffectDistance, null, alpha);
+                DrawRuns(canvas, context.Text, shaped, rect, align, effect, EffectDistance, EffectDistance, null, alpha);
             }
         }
 
         if (Gradient)
             paint.Shader = GradientShader(rect);
-        DrawRuns(canvas, shaped, rect, align, paint, 0, 0, Gradient ? null : Color, alpha);
+        DrawRuns(canvas, context.Text, shaped, rect, align, paint, 0, 0, Gradient ? null : Color, alpha);
     }
 
-    private static void DrawRuns(SKCanvas canvas, TextLayout shaped, SKRect rect, float align, SKPaint paint,
+    private static void DrawRuns(SKCanvas canvas, TextShaper shaper, TextLayout shaped, SKRect rect, float align, SKPaint paint,
         float dx, float dy, SKColor? baseColor, float alpha)
     {
+        if (shaped.Line is { } line)
+        {
+            DrawLine(canvas, shaper, shaped, line, rect, align, paint, dx, dy, baseColor, alpha);
+            return;
+        }
+
         var runs = shaped.Runs;
         for (var i = 0; i < runs.Count; i++)
         {
@@ -69,6 +75,23 @@ public sealed partial class Label
                 canvas.DrawRect(lineX + run.X, y - (thickness / 2f), run.Width, thickness, paint);
             }
         }
+    }
+
+    // A label's own line: each glyph from the shaper's blob of it, where the run's blob would have put it.
+    private static void DrawLine(SKCanvas canvas, TextShaper shaper, TextLayout shaped, GlyphLine line, SKRect rect,
+        float align, SKPaint paint, float dx, float dy, SKColor? baseColor, float alpha)
+    {
+        var lineX = rect.Left + dx + ((shaped.Width - shaped.LineWidth(0)) * align);
+        var baseline = rect.Top + dy + shaped.Ascent;
+        if (baseColor is SKColor own)
+            paint.Color = Faded(own, alpha);
+        else if (paint.Shader is not null)
+            paint.Color = SKColors.White.WithAlpha((byte)Math.Clamp(MathF.Round(255 * alpha), 0, 255));
+        var x = lineX + 0f;
+        var glyphs = line.Glyphs;
+        var positions = line.Positions;
+        for (var i = 0; i < glyphs.Length; i++)
+            canvas.DrawText(shaper.GlyphBlob(line, glyphs[i]), x + positions[i].X, baseline + positions[i].Y, paint);
     }
 
     private SKShader GradientShader(SKRect rect)

@@ -9,8 +9,10 @@ public sealed partial class Label
     private LabelFit _fit;
     private float _minFontSize = 1f;
     private TextStyle? _style;
-    private string _displayedText = string.Empty;
+    private string? _displayedText = string.Empty;
     private float _displayedFontSize;
+    private GlyphLine? _line;
+    private TextLayout? _lineLayout;
 
     /// <summary>Widest the text may print (canvas units) when <see cref="Fit"/> is set; 0 = no limit.</summary>
     public float MaxWidth
@@ -58,7 +60,7 @@ public sealed partial class Label
         get
         {
             Refresh();
-            return _displayedText;
+            return _displayedText ?? Text;
         }
     }
 
@@ -85,28 +87,62 @@ public sealed partial class Label
 
     private TextLayout Fitted(TextShaper shaper)
     {
-        _displayedText = _text;
         _displayedFontSize = _fontSize;
-        if (_fit != LabelFit.None && _maxWidth > 0 && _text.Length > 0
-            && shaper.MeasureWidth(_text, _fontSize, _bold, _markup) > _maxWidth)
+        if (_setFromChars && FittedLine(shaper) is { } own)
         {
-            if (_fit == LabelFit.Wrap)
-            {
-                _displayedText = TextFit.Wrap(_text, _markup, _maxWidth, line => shaper.MeasureWidth(line, _fontSize, _bold, _markup));
-                return shaper.Layout(_displayedText, _displayedFontSize, _bold, _markup);
-            }
-
-            if (_fit == LabelFit.Shrink)
-            {
-                _displayedFontSize = TextFit.ShrinkSize(_fontSize, _minFontSize, _maxWidth,
-                    size => shaper.MeasureWidth(_text, size, _bold, _markup));
-            }
-
-            var size = _displayedFontSize;
-            if (shaper.MeasureWidth(_text, size, _bold, _markup) > _maxWidth)
-                _displayedText = TextFit.Cut(_text, _markup, _maxWidth, line => shaper.MeasureWidth(line, size, _bold, _markup));
+            _displayedText = null;
+            return own;
         }
 
+        var text = Text;
+        _displayedText = text;
+        if (_fit != LabelFit.None && _maxWidth > 0 && text.Length > 0
+            && shaper.MeasureWidth(text, _fontSize, _bold, _markup) > _maxWidth)
+            FitTooWide(shaper, text);
         return shaper.Layout(_displayedText, _displayedFontSize, _bold, _markup);
+    }
+
+    // Apart from Fitted: the measuring lambdas' captures would otherwise be allocated on every layout.
+    private void FitTooWide(TextShaper shaper, string text)
+    {
+        if (_fit == LabelFit.Wrap)
+        {
+            _displayedText = TextFit.Wrap(text, _markup, _maxWidth, line => shaper.MeasureWidth(line, _fontSize, _bold, _markup));
+            return;
+        }
+
+        if (_fit == LabelFit.Shrink)
+        {
+            _displayedFontSize = TextFit.ShrinkSize(_fontSize, _minFontSize, _maxWidth,
+                size => shaper.MeasureWidth(text, size, _bold, _markup));
+        }
+
+        var size = _displayedFontSize;
+        if (shaper.MeasureWidth(text, size, _bold, _markup) > _maxWidth)
+            _displayedText = TextFit.Cut(text, _markup, _maxWidth, line => shaper.MeasureWidth(line, size, _bold, _markup));
+    }
+
+    // A figure set from characters, in the label's own line of glyphs, shrunk as the shared layout would be; null
+    // when the text is no one-line figure or must be wrapped or cut (then the shared layout takes it).
+    private TextLayout? FittedLine(TextShaper shaper)
+    {
+        _line ??= new GlyphLine();
+        if (!shaper.TryShapeLine(TextSpan, _bold, _line))
+            return null;
+        var size = _fontSize;
+        if (_fit != LabelFit.None && _maxWidth > 0 && shaper.LineWidth(_line, size, _bold) > _maxWidth)
+        {
+            if (_fit != LabelFit.Shrink)
+                return null;
+            size = TextFit.ShrinkSize(size, _minFontSize, _maxWidth, (shaper, this),
+                static (s, at) => s.shaper.LineWidth(s.Item2._line!, at, s.Item2._bold));
+            if (shaper.LineWidth(_line, size, _bold) > _maxWidth)
+                return null;
+        }
+
+        _displayedFontSize = size;
+        _lineLayout ??= new TextLayout(_line);
+        shaper.PlaceLine(_line, size, _bold, _lineLayout);
+        return _lineLayout;
     }
 }

@@ -8,10 +8,16 @@ namespace CardHall.Platform.UI;
 /// with <see cref="Markup"/> on, colour and strike tags apply (escape untrusted text with <see cref="UI.Markup.Escape"/>
 /// or turn markup off). Lines align by the pivot's column (left, centre, right). With <see cref="MaxWidth"/> and
 /// <see cref="Fit"/> set, a text too wide shrinks or is cut with an ellipsis; <see cref="Text"/> stays as set.
+/// A figure that changes often (a balance counting) is set with <see cref="SetText(ReadOnlySpan{char})"/>, which
+/// allocates nothing for an unchanged text nor, for a one-line figure, for a new one.
 /// </summary>
 public sealed partial class Label : Widget
 {
-    private string _text = string.Empty;
+    // Set from characters, the text lives in _chars and becomes a string only when read.
+    private string? _text = string.Empty;
+    private char[]? _chars;
+    private int _charCount;
+    private bool _setFromChars;
     private float _fontSize = 24f;
     private bool _bold;
     private bool _markup = true;
@@ -25,15 +31,39 @@ public sealed partial class Label : Widget
 
     public string Text
     {
-        get => _text;
+        get => _text ??= new string(_chars!, 0, _charCount);
         set
         {
             value ??= string.Empty;
-            if (string.Equals(_text, value, StringComparison.Ordinal))
+            if (_text is not null ? string.Equals(_text, value, StringComparison.Ordinal) : TextSpan.SequenceEqual(value))
                 return;
             _text = value;
+            _charCount = 0;
+            _setFromChars = false;
             Invalidate();
         }
+    }
+
+    /// <summary>The text as it stands, without making a string of characters set by <see cref="SetText(ReadOnlySpan{char})"/>.</summary>
+    public ReadOnlySpan<char> TextSpan => _text is not null ? _text.AsSpan() : _chars.AsSpan(0, _charCount);
+
+    /// <summary>
+    /// Sets the text from characters (a figure formatted into a buffer of the caller's): nothing changes when they
+    /// are what the label shows. A one-line figure of digits, signs and separators is laid out in a line of glyphs
+    /// the label keeps, so a counter rolling every frame allocates nothing; any other text is laid out as
+    /// <see cref="Text"/> lays it out.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (TextSpan.SequenceEqual(text))
+            return;
+        if (_chars is null || _chars.Length < text.Length)
+            _chars = new char[Math.Max(16, text.Length)];
+        text.CopyTo(_chars);
+        _charCount = text.Length;
+        _text = null;
+        _setFromChars = true;
+        Invalidate();
     }
 
     public float FontSize
@@ -177,12 +207,9 @@ public sealed partial class Label : Widget
     {
         get
         {
+            // The gradient shader is kept: it is made again only when the printed box moves (see GradientShader).
             if (_layout is null)
-            {
                 _layout = GameObject is null ? TextLayout.Empty : Fitted(UiServices.Of(GameObject.Engine).Text);
-                _gradientShader?.Dispose();
-                _gradientShader = null;
-            }
 
             return _layout;
         }
@@ -192,6 +219,17 @@ public sealed partial class Label : Widget
     public void Refresh() => _ = Layout;
 
     protected override void Awake() => Invalidate();
+
+    // A copy is made member by member: the character buffer, the own line and the gradient are the source's.
+    protected override void OnCloned(Core.Component source, Core.CloneMap map)
+    {
+        base.OnCloned(source, map);
+        _chars = (char[]?)_chars?.Clone();
+        _line = null;
+        _lineLayout = null;
+        _layout = null;
+        _gradientShader = null;
+    }
 
     /// <summary>Lays the text out anew; fitting and styles call it when what they change alters the layout.</summary>
     private void Invalidate()

@@ -58,15 +58,19 @@ public static class TextFit
     /// <paramref name="widthAt"/> fits <paramref name="maxWidth"/>; shaping is near enough linear that a few
     /// corrections settle it.
     /// </summary>
-    public static float ShrinkSize(float size, float minSize, float maxWidth, Func<float, float> widthAt)
+    public static float ShrinkSize(float size, float minSize, float maxWidth, Func<float, float> widthAt) =>
+        ShrinkSize(size, minSize, maxWidth, widthAt, static (measure, at) => measure(at));
+
+    /// <summary>As <see cref="ShrinkSize(float, float, float, Func{float, float})"/>, measuring with <paramref name="state"/> (no closure to allocate).</summary>
+    public static float ShrinkSize<TState>(float size, float minSize, float maxWidth, TState state, Func<TState, float, float> widthAt)
     {
         ArgumentNullException.ThrowIfNull(widthAt);
         minSize = Math.Clamp(minSize, 1f, size);
-        var width = widthAt(size);
+        var width = widthAt(state, size);
         for (var step = 0; step < 4 && width > maxWidth && size > minSize; step++)
         {
             size = Math.Max(minSize, size * maxWidth / width * (step == 0 ? 1f : 0.99f));
-            width = widthAt(size);
+            width = widthAt(state, size);
         }
 
         return size;

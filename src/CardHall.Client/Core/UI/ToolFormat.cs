@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using CardHall.Platform.UI;
 using SkiaSharp;
 
 namespace CardHall.Client.Core.UI;
@@ -19,6 +20,9 @@ public static partial class ToolFormat
     /// <summary>The engine's green (0, 1, 0).</summary>
     public static readonly SKColor MauXanh = new(0, 255, 0);
 
+    /// <summary>Characters any amount formatted here takes at most (a sign and 19 digits in 7 groups).</summary>
+    public const int MoneyLength = 32;
+
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
     /// <summary>The full amount in thousands groups ("#,###"); "0" for 0 or less.</summary>
@@ -29,9 +33,34 @@ public static partial class ToolFormat
     {
         if (money <= 0)
             return "0";
+        Span<char> text = stackalloc char[MoneyLength];
+        return new string(text[..Format_MoneyKMB(money, text)]);
+    }
+
+    /// <summary><see cref="Format_MoneyKMB(long)"/> written into <paramref name="into"/> (<see cref="MoneyLength"/> characters hold any); returns the length.</summary>
+    public static int Format_MoneyKMB(long money, Span<char> into)
+    {
+        if (money <= 0)
+            return Zero(into);
         if (money < 1_000_000)
-            return money.ToString("#,###", Invariant);
-        return Short(money);
+            return Grouped(money, into);
+        return Short(money, into);
+    }
+
+    /// <summary>Shows <see cref="Format_MoneyKMB(long)"/> of <paramref name="money"/> on a label that counts: no string is made.</summary>
+    public static void ShowMoneyKMB(Label label, long money)
+    {
+        ArgumentNullException.ThrowIfNull(label);
+        Span<char> text = stackalloc char[MoneyLength];
+        label.SetText(text[..Format_MoneyKMB(money, text)]);
+    }
+
+    /// <summary>Shows <paramref name="value"/> in thousands groups, "0" for 0 and a sign below it, on a label that counts: no string is made.</summary>
+    public static void ShowGrouped(Label label, long value)
+    {
+        ArgumentNullException.ThrowIfNull(label);
+        Span<char> text = stackalloc char[MoneyLength];
+        label.SetText(text[..(value == 0 ? Zero(text) : Grouped(value, text))]);
     }
 
     /// <summary>Like <see cref="Format_MoneyKMB"/>, but from 1,000 on thousands with up to three decimals ("1.5K").</summary>
@@ -102,16 +131,38 @@ public static partial class ToolFormat
 
     private static string Short(long money)
     {
+        Span<char> text = stackalloc char[MoneyLength];
+        return new string(text[..Short(money, text)]);
+    }
+
+    private static int Short(long money, Span<char> into)
+    {
         var (divisor, unit) = money switch
         {
-            < 1_000_000_000 => (1_000d, "K"),
-            < 1_000_000_000_000 => (1_000_000d, "M"),
-            _ => (1_000_000_000d, "B"),
+            < 1_000_000_000 => (1_000d, 'K'),
+            < 1_000_000_000_000 => (1_000_000d, 'M'),
+            _ => (1_000_000_000d, 'B'),
         };
 
         // The quotient is taken to 15 significant digits first, then rounded, halves away from zero.
-        var quotient = double.Parse((money / divisor).ToString("G15", Invariant), NumberStyles.Float, Invariant);
+        Span<char> digits = stackalloc char[MoneyLength];
+        (money / divisor).TryFormat(digits, out var length, "G15", Invariant);
+        var quotient = double.Parse(digits[..length], NumberStyles.Float, Invariant);
         var whole = (long)Math.Round(quotient, MidpointRounding.AwayFromZero);
-        return whole.ToString("#,###", Invariant) + unit;
+        var written = Grouped(whole, into);
+        into[written] = unit;
+        return written + 1;
+    }
+
+    private static int Zero(Span<char> into)
+    {
+        into[0] = '0';
+        return 1;
+    }
+
+    private static int Grouped(long value, Span<char> into)
+    {
+        value.TryFormat(into, out var written, "#,###", Invariant);
+        return written;
     }
 }

@@ -131,6 +131,6 @@ public class ItemGame : Component
     {
         _tweenMoneyJackpot = value;
         if (LabelJackpot is not null)
-            LabelJackpot.Text = JackpotText(value);
+            ToolFormat.ShowGrouped(LabelJackpot, value);
     }
 }

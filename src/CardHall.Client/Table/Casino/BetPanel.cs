@@ -53,6 +53,6 @@ public sealed class BetPanel : Component
     {
         _tweenMoney = amount;
         if (lblBet is not null)
-            lblBet.Text = ToolFormat.Format_MoneyKMB(amount);
+            ToolFormat.ShowMoneyKMB(lblBet, amount);
     }
 }
