@@ -6,7 +6,7 @@ namespace CardHall.LocalHall.Scenarios;
 /// Over the shipped lobby session, a guest at a Shan Koe Mee (45) table of bet 1,000 with three bots, watching at first. After the
 /// ready request (16) the join answer comes, then, a few seconds apart, a fourth bot sits (9) and chats a line and
 /// ":VIP5:" (13), gold changes (97), the table info (100), a bot's avatar (90) and name (106) change, and a
-/// jackpot update and win (222, 223) arrive. Sitting (41) is granted: a fresh join answer listing the guest, then the seat answer;
+/// jackpot update and win (222, 223) arrive, while he stays (after he has left, none of it comes). Sitting (41) is granted: a fresh join answer listing the guest, then the seat answer;
 /// a seat's profile (32) answers; standing (37) comes back as its event; the first leave (28) registers to leave
 /// after the round, cancelling it (84) drops that, and the next leave takes the guest back to the bet levels.
 /// Run it with <c>--scenario table-base</c>.
@@ -37,8 +37,11 @@ public sealed class TableBaseScenario : IScenario
         var game = server.GameApplication;
         var inShan = new System.Collections.Concurrent.ConcurrentDictionary<int, bool>();
         bool InShan(LoopbackRequest r) => inShan.TryGetValue(r.Session.Id, out var yes) && yes;
+        var visits = new System.Collections.Concurrent.ConcurrentDictionary<int, int>();
+        int NextVisit(LoopbackRequest r) => visits.AddOrUpdate(r.Session.Id, 1, static (_, v) => v + 1);
         server.On(game, 14).ReplyWith(r =>
         {
+            NextVisit(r);
             inShan[r.Session.Id] = r.Parameters.TryGet<byte>(1, out var g) && g == ShanKoeMee;
             return InShan(r) ? LoopbackReply.Response(0, new ParameterTable { [1] = ShanKoeMee }) : null;
         });
@@ -54,7 +57,8 @@ public sealed class TableBaseScenario : IScenario
                 return [];
             seated = -1;
             leaveAsked = false;
-            return [LoopbackReply.Response(0, Join(seated), action: 9), .. TableLife()];
+            LiveWhileThere(r, NextVisit(r), visits);
+            return [LoopbackReply.Response(0, Join(seated), action: 9)];
         });
         server.On(game, 41).ReplyWithMany(r =>
         {
@@ -85,6 +89,7 @@ public sealed class TableBaseScenario : IScenario
                 return LoopbackReply.Response(0, new ParameterTable { [1] = true }, action: 28);
             }
 
+            NextVisit(r);
             return LoopbackReply.Event(new ParameterTable { [1] = Guest }, action: 28);
         });
         server.On(game, 84).ReplyWith(r => !InShan(r) ? null : LoopbackReply.Response(0, new ParameterTable { [1] = false }, action: 28));
@@ -97,6 +102,21 @@ public sealed class TableBaseScenario : IScenario
         // The login, the game list and the lobby's pushes beneath the table.
         if (WithLobby)
             (ScenarioCatalog.Shipped("lobby") ?? throw new InvalidOperationException("the lobby scenario is not shipped")).Install(server);
+    }
+
+    // The table's life goes on only while the guest is at it: once he has left (or gone to another game, or came
+    // to the table again) the rest is dropped, as a server tells only the players at a table about it.
+    private static void LiveWhileThere(LoopbackRequest request, int visit, System.Collections.Concurrent.ConcurrentDictionary<int, int> visits)
+    {
+        var session = request.Session;
+        foreach (var reply in TableLife())
+        {
+            request.Server.Schedule(reply.Delay, s =>
+            {
+                if (!session.IsClosed && visits.TryGetValue(session.Id, out var now) && now == visit)
+                    s.PushTo(session, reply with { Delay = 0 });
+            });
+        }
     }
 
     /// <summary>What happens at the table while the guest looks on, a few seconds apart.</summary>

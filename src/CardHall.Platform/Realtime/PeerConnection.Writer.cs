@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+
 namespace CardHall.Platform.Realtime;
 
 internal sealed partial class PeerConnection
@@ -44,6 +46,7 @@ internal sealed partial class PeerConnection
                 _peer.Counting?.CountOut(item.Frame.Length);
                 if (item.Kind == OutgoingKind.Final)
                 {
+                    await LingerAsync(token).ConfigureAwait(false);
                     break;
                 }
             }
@@ -60,5 +63,23 @@ internal sealed partial class PeerConnection
         }
 
         Abort();
+    }
+
+    // Closing the socket with answers still unread resets the connection, and a reset throws away whatever the
+    // server has not read yet: the logout before the farewell, say. So only the sending side ends here; the reader
+    // reads on until the server, having read the farewell, closes its side, for a few seconds at most.
+    private async Task LingerAsync(CancellationToken token)
+    {
+        try
+        {
+            _socket?.Shutdown(SocketShutdown.Send);
+        }
+        catch (Exception e) when (e is SocketException or ObjectDisposedException)
+        {
+            return;
+        }
+
+        _cancel.CancelAfter(LingerSeconds);
+        await _readerDone.Task.WaitAsync(token).ConfigureAwait(false);
     }
 }

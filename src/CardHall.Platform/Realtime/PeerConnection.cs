@@ -26,6 +26,8 @@ internal sealed partial class PeerConnection
     private volatile Stream? _stream;
     private volatile bool _writerStarted;
     private static readonly TimeSpan FarewellSeconds = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan LingerSeconds = TimeSpan.FromSeconds(5);
+    private readonly TaskCompletionSource _readerDone = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     private volatile bool _drainOnClose;
     private int _closed;
@@ -227,6 +229,10 @@ internal sealed partial class PeerConnection
             _peer.Log($"connection failed unexpectedly: {e}");
             Close(StatusCode.Exception, notifyServer: false);
         }
+        finally
+        {
+            _readerDone.TrySetResult();
+        }
     }
 
     private void Received(FrameStreamReader reader)
@@ -237,7 +243,8 @@ internal sealed partial class PeerConnection
 
     private async Task ReadLoopAsync(FrameStreamReader reader, CancellationToken token)
     {
-        while (!IsClosed)
+        // After a polite close it reads on (delivering nothing) until the server has closed its side.
+        while (!IsClosed || _drainOnClose)
         {
             var (status, message, error) = await reader.ReadAsync(_stream!, token).ConfigureAwait(false);
             if (status == FrameReadStatus.EndOfStream)

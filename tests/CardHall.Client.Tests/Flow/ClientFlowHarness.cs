@@ -161,11 +161,14 @@ internal sealed class ClientFlowHarness : IAsyncDisposable
         Frame();
     }
 
-    // The warnings and errors the client logged, so a time-out says what went wrong inside.
-    private string ErrorsSoFar() => "log: " + string.Join(" | ", Host.Log.Entries
-        .Where(e => e.Level >= CardHall.Platform.Diagnostics.LogLevel.Warning)
-        .TakeLast(8)
-        .Select(e => e.Message));
+    // The last warnings and errors the client logged and the last of everything (the messages it handled among
+    // them), so a time-out says what went wrong inside.
+    private string LogSoFar()
+    {
+        var entries = Host.Log.Entries;
+        var warnings = entries.Where(e => e.Level >= CardHall.Platform.Diagnostics.LogLevel.Warning).TakeLast(8).Select(e => e.Message);
+        return $"warnings: {string.Join(" | ", warnings)}; log: {string.Join(" | ", entries.TakeLast(40).Select(e => e.Message))}";
+    }
 
     /// <summary>
     /// Runs frames until <paramref name="done"/> holds. The manual clock moves no faster than real time here: the
@@ -178,7 +181,7 @@ internal sealed class ClientFlowHarness : IAsyncDisposable
         while (!done())
         {
             if (Environment.TickCount64 > deadline)
-                throw new TimeoutException($"timed out waiting for {what}; {ErrorsSoFar()}; scene {Scene}; received: {string.Join(", ", Server.Received.Select(r => r.Application + ":" + r.Action))}");
+                throw new TimeoutException($"timed out waiting for {what}; {LogSoFar()}; scene {Scene}; received: {string.Join(", ", Server.Received.Select(r => r.Application + ":" + r.Action))}");
             var now = Environment.TickCount64;
             Host.Advance(Math.Clamp((now - last) / 1000.0, 0.001, FrameSeconds));
             last = now;

@@ -149,4 +149,30 @@ public class ScenarioTests
             list.Select(s => s.Name).ToHashSet());
         Assert.All(list, s => Assert.False(string.IsNullOrWhiteSpace(s.Description), s.Name + " has no description"));
     }
+
+    [Fact]
+    public async Task The_shan_table_lives_while_the_guest_stays_and_sends_nothing_of_it_after_he_has_left()
+    {
+        await using var h = new PeerHarness();
+        new TableBaseScenario { WithLobby = false, LeaveRegistersFirst = false }.Install(h.Server);
+        h.ConnectEncrypted(h.Server.GameApplication);
+        h.Peer.DisconnectTimeoutMs = 120_000; // the clock jumps far below; no ping would keep it alive
+        int[] Actions() => [.. h.Listener.Events.Select(e => e.Parameters.GetInt(0))];
+
+        h.Peer.Send(200, new ParameterTable { { 0, 14 }, { 1, (byte)45 } }, true, 0, false);
+        h.Peer.Send(200, new ParameterTable { { 0, 16 } }, true, 0, false);
+        h.PumpUntil(() => h.Listener.Responses.Count == 2, "the join answer");
+        h.Clock.Advance(3.5);
+        h.PumpUntil(() => Actions() is [9], "the late bot sitting down");
+
+        h.Peer.Send(200, new ParameterTable { { 0, 28 } }, true, 0, false);
+        h.PumpUntil(() => Actions() is [9, 28], "the exit event");
+        h.Clock.Advance(20);
+        // Everything due before the marker goes out before it.
+        var session = h.Server.Sessions.Single(s => !s.IsClosed && s.Application == h.Server.GameApplication);
+        h.Server.Schedule(0, s => s.PushTo(session, LoopbackReply.Event(new ParameterTable(), action: 999)));
+        h.PumpUntil(() => Actions().Contains(999), "the marker");
+
+        Assert.Equal([9, 28, 999], Actions());
+    }
 }

@@ -224,6 +224,30 @@ public class PeerLoopbackTests
     }
 
     [Fact]
+    public async Task A_polite_close_right_after_a_burst_of_answered_requests_still_delivers_the_last_one()
+    {
+        await using var h = new PeerHarness();
+        LocalHall.Scenarios.ScenarioCatalog.Load("echo").Install(h.Server);
+        h.ConnectEncrypted();
+
+        // The server's echoes come back after the close, unread: a socket closed over them at once would reset
+        // the connection and the server would lose the requests it had not read yet, the last above all.
+        for (var i = 1; i <= 20; i++)
+            h.Peer.Send(200, new ParameterTable { { 0, i }, { 1, new long[64] } }, true, 0, false);
+        h.Peer.Send(200, new ParameterTable { { 0, 99 } }, true, 0, false);
+        h.Peer.Service();
+        h.Peer.Disconnect();
+        h.PumpUntilStatus(StatusCode.Disconnect);
+        var session = h.Server.Sessions.Single();
+        var deadline = Environment.TickCount64 + 30_000;
+        while (!session.IsClosed && Environment.TickCount64 < deadline)
+            Thread.Sleep(1);
+
+        Assert.True(session.IsClosed);
+        Assert.Equal([.. Enumerable.Range(1, 20), 99], h.Server.Received.Select(r => r.Action ?? -1));
+    }
+
+    [Fact]
     public async Task A_flood_beyond_the_receive_queue_closes_with_a_status()
     {
         await using var h = new PeerHarness(s => new RealtimePeerOptions { CertificatePins = [s.CertificatePin], ReceiveQueueLimit = 4 });
