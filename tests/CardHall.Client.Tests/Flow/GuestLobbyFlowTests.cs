@@ -54,11 +54,15 @@ public sealed class GuestLobbyFlowTests
     [InlineData("", false)]
     public async Task The_redeem_group_shows_for_a_Myanmar_carrier_when_the_configuration_turns_it_on(string sim, bool shown)
     {
-        await using var h = new ClientFlowHarness(s => s.On("MASTER", 3).Reply(0, new ParameterTable
+        const string Config = "{\"BatTatConfig\":{\"BatTatDoiThuong\":true,\"BatTatIap\":true}}";
+        await using var h = new ClientFlowHarness(s =>
         {
-            [1] = "1",
-            [2] = "{\"BatTatConfig\":{\"BatTatDoiThuong\":true,\"BatTatIap\":true}}",
-        }));
+            s.On("MASTER", 3).Reply(0, new ParameterTable { [1] = "1", [2] = Config });
+            // The game server sends its configuration too, a moment after the login; the menu reads the switch
+            // when it comes up, so both must say the same or the outcome would hang on which came first.
+            s.On(s.GameApplication, 2).Amend((_, replies) =>
+                [.. replies.Select(r => r.Action == (int)HanhDong.LayClientConfig ? r with { Parameters = new ParameterTable { [1] = "2", [2] = Config } } : r)]);
+        });
         h.Fakes.Device.SimOperatorCode = sim;
         h.InLobby();
         h.RunFor(1);
