@@ -18,6 +18,10 @@ public sealed class Renderer
     private readonly StaticLayerCache _staticLayer = new();
     private readonly UnderLayerCache _under = new();
     private readonly UnderLayerCache _whole = new() { PaintsThroughChange = true };
+
+    // The first changes of the last frames, for where the picture beneath ends.
+    private readonly int[] _stillEnds = [.. Enumerable.Repeat(int.MaxValue, 32)];
+    private int _stillEndAt;
     private readonly DirtyArea _firstSights = new();
     private bool _trackFirstSights;
     private readonly TransformedImageCache _imageCache = new();
@@ -108,15 +112,21 @@ public sealed class Renderer
             _context.Atlas.Generation, _context.Atlas.RasterScale);
         var whole = retained && RetainsWholeFrame;
         var plan = whole ? _whole.Plan(DrawList, DrawList.Count, state) : UnderLayerCache.Repaint.Direct;
+        var beneath = retained ? BeneathEnd(whole) : 0;
         if (plan != UnderLayerCache.Repaint.Direct)
         {
             // Most frames of a screen change a clock or a counter: the rest comes from the picture of the last one.
-            LastDrawnCount = plan == UnderLayerCache.Repaint.None ? 0 : Repaint(_whole, DrawList.Count, state, plan, canvas);
+            LastDrawnCount = plan switch
+            {
+                UnderLayerCache.Repaint.None => 0,
+                UnderLayerCache.Repaint.Part when beneath >= 2 => RepaintWholeOverBeneath(beneath, state, canvas),
+                _ => Repaint(_whole, DrawList.Count, state, plan, canvas),
+            };
             _whole.Blit(canvas);
         }
         else
         {
-            LastDrawnCount = DrawLayers(canvas, surfaceWidth, surfaceHeight, colorType, retained, state);
+            LastDrawnCount = DrawLayers(canvas, surfaceWidth, surfaceHeight, colorType, beneath, state);
             if (whole)
                 _whole.DrewDirectly(DrawList, DrawList.Count, state);
             else
@@ -129,7 +139,7 @@ public sealed class Renderer
     }
 
     // The frame drawn afresh: a static backdrop from its cache, or what lies beneath a cover from its picture.
-    private int DrawLayers(SKCanvas canvas, int surfaceWidth, int surfaceHeight, SKColorType colorType, bool retained,
+    private int DrawLayers(SKCanvas canvas, int surfaceWidth, int surfaceHeight, SKColorType colorType, int beneath,
         UnderLayerCache.State state)
     {
         var start = StaticPrefix();
@@ -146,8 +156,8 @@ public sealed class Renderer
             return start + DrawRange(canvas, start, DrawList.Count, clearFirst: false);
         }
 
-        if (retained && CoverIndex() is var cover and > 0)
-            return DrawOverUnderLayer(canvas, cover + 1, state);
+        if (beneath >= 2)
+            return DrawOverUnderLayer(canvas, beneath, state);
 
         _under.Invalidate();
         return DrawRange(canvas, 0, DrawList.Count, clearFirst: true);
@@ -158,12 +168,54 @@ public sealed class Renderer
         SKCanvas target)
     {
         var layer = picture.BeginRepaint(state, plan);
-        _firstSights.Clear();
+        _firstSights.Clear(state.Width, state.Height);
         _trackFirstSights = true;
         var drawn = DrawRange(layer, 0, count, clearFirst: true, only: plan == UnderLayerCache.Repaint.Part ? picture.Dirty : null);
         _trackFirstSights = false;
         _context.Canvas = target;
         picture.EndRepaint(DrawList, count, state, plan, _firstSights);
+        return drawn;
+    }
+
+    /// <summary>
+    /// Where the picture beneath ends: past the last drawing that covers the screen (a popup's veil), or past
+    /// everything that held still lately (a table under flying chips), whichever is higher. The lowest first change
+    /// of the last frames sets the latter, so it moves down at once and up only once the items it takes held still.
+    /// </summary>
+    private int BeneathEnd(bool whole)
+    {
+        var end = CoverIndex() + 1;
+        if (!whole)
+            return end;
+        _stillEnds[_stillEndAt++ % _stillEnds.Length] = _whole.FirstChange;
+        var still = DrawList.Count;
+        foreach (var seen in _stillEnds)
+            still = Math.Min(still, seen);
+        return Math.Max(end, still);
+    }
+
+    // Patches of the whole frame: what lies beneath comes from its own picture, only what lies above is drawn.
+    private int RepaintWholeOverBeneath(int beneath, UnderLayerCache.State state, SKCanvas target)
+    {
+        var plan = _under.Plan(DrawList, beneath, state);
+        if (plan == UnderLayerCache.Repaint.Direct)
+        {
+            _under.DrewDirectly(DrawList, beneath, state);
+            return Repaint(_whole, DrawList.Count, state, UnderLayerCache.Repaint.Part, target);
+        }
+
+        if (plan != UnderLayerCache.Repaint.None)
+            Repaint(_under, beneath, state, plan, target);
+
+        var layer = _whole.BeginRepaint(state, UnderLayerCache.Repaint.Part);
+        _under.Blit(layer);
+        _firstSights.Clear(state.Width, state.Height);
+        _firstSights.Add(_under.Pending); // copied as they are now; painted again once the picture beneath settles
+        _trackFirstSights = true;
+        var drawn = DrawRange(layer, beneath, DrawList.Count, clearFirst: false, only: _whole.Dirty);
+        _trackFirstSights = false;
+        _context.Canvas = target;
+        _whole.EndRepaint(DrawList, DrawList.Count, state, UnderLayerCache.Repaint.Part, _firstSights);
         return drawn;
     }
 

@@ -45,9 +45,10 @@ internal sealed class UnderLayerCache : IDisposable
     /// </summary>
     public Repaint Plan(DrawList list, int count, State state)
     {
-        _dirty.Clear();
+        _dirty.Clear(state.Width, state.Height);
         var much = state != _state;
         var shared = Math.Min(count, _items.Count);
+        FirstChange = shared;
 
         // Items compared place by place: a card moved up the order changes two places, and everything it and the
         // item it displaced covered, before and now, is painted again in the new order.
@@ -57,6 +58,7 @@ internal sealed class UnderLayerCache : IDisposable
             var was = _items[i];
             if (now.Equals(was))
                 continue;
+            FirstChange = Math.Min(FirstChange, i);
             much = !BoundedByRect(now.Widget) || !BoundedByRect(was.Widget);
             _dirty.Add(Round(was.Bounds, state.Width, state.Height));
             _dirty.Add(Round(now.Bounds, state.Width, state.Height));
@@ -98,6 +100,12 @@ internal sealed class UnderLayerCache : IDisposable
 
     /// <summary>The rectangles a <see cref="Repaint.Part"/> paints again.</summary>
     public DirtyArea Dirty => _dirty;
+
+    /// <summary>The first place in draw order that differs from the picture (the count when none does), as of the last <see cref="Plan"/>.</summary>
+    public int FirstChange { get; private set; }
+
+    /// <summary>Where the picture holds pixels that the next repaint changes by a rounding (first sights of cached images).</summary>
+    public DirtyArea Pending => _pending;
 
     /// <summary>A frame drawn directly: the picture is dropped, and what was drawn is kept to compare the next frame with.</summary>
     public void DrewDirectly(DrawList list, int count, State state)
@@ -175,7 +183,8 @@ internal sealed class UnderLayerCache : IDisposable
     public void Dispose() => Release();
 
     // Only these draw nothing outside their known bounds, so their change is bounded; anything else repaints all.
-    private static bool BoundedByRect(UI.Widget widget) => widget is UI.Sprite or UI.Controls.RoundedBox or UI.TextureWidget or UI.Label;
+    private static bool BoundedByRect(UI.Widget widget) =>
+        widget is UI.Sprite or UI.Controls.RoundedBox or UI.TextureWidget or UI.Label or UI.Controls.DigitLabel;
 
     // A label's rectangle is its printed box; glyphs overhang it (accents, stacked marks, slant) by less than half
     // the type size, and an outline or shadow by its distance twice over.

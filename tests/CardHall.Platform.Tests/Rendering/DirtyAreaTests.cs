@@ -20,6 +20,7 @@ public class DirtyAreaTests
     public void Rectangles_merge_only_where_it_saves_a_pass(string name, int[][] rects, int kept)
     {
         var area = new DirtyArea();
+        area.Clear(1280, 720);
         foreach (var r in rects)
             area.Add(new SKRectI(r[0], r[1], r[2], r[3]));
 
@@ -28,22 +29,33 @@ public class DirtyAreaTests
     }
 
     [Fact]
-    public void Past_the_limit_the_cheapest_pair_merges_and_everything_stays_covered()
+    public void Past_the_limit_scattered_patches_become_tiles_and_everything_stays_covered()
     {
         var area = new DirtyArea();
+        area.Clear(1280, 720);
         var rects = new List<int[]>();
         for (var i = 0; i < 12; i++)
         {
             // Chips spread over the screen, too far apart to merge on their own.
             var x = (i % 4) * 320;
-            var y = (i / 4) * 240;
+            var y = (i / 4) * 256;
             rects.Add([x, y, x + 20, y + 20]);
             area.Add(new SKRectI(x, y, x + 20, y + 20));
         }
 
-        Assert.Equal(DirtyArea.MaxRects, area.Count);
+        Assert.True(area.IsTiled);
         AssertCoversAndDisjoint(area, [.. rects]);
-        Assert.True(area.Area < 100_000, $"merged into a few patches, not one box over the screen: {area.Area}");
+        Assert.Equal(12 * DirtyArea.TileSize * DirtyArea.TileSize, area.Area); // one tile each, not a box over the screen
+        Assert.False(area.Touches(new SKRect(100, 100, 120, 120)));
+
+        // Tiles carry over into another area, and a clear starts again from rectangles.
+        var pending = new DirtyArea();
+        pending.CopyFrom(area);
+        Assert.Equal(area.Area, pending.Area);
+        area.Clear(1280, 720);
+        area.Add(new SKRectI(0, 0, 10, 10));
+        Assert.False(area.IsTiled);
+        Assert.Equal(100, area.Area);
     }
 
     private static void AssertCoversAndDisjoint(DirtyArea area, int[][] rects)
@@ -60,7 +72,7 @@ public class DirtyAreaTests
             }
         }
 
-        for (var a = 0; a < area.Count; a++)
+        for (var a = 0; a < (area.IsTiled ? 0 : area.Count); a++)
         {
             for (var b = a + 1; b < area.Count; b++)
                 Assert.False(area[a].IntersectsWith(area[b]), "no pixel is painted twice");
