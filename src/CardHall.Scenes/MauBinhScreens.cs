@@ -14,13 +14,15 @@ namespace CardHall.Scenes;
 
 /// <summary>
 /// The Mau Binh table from its template, fed scripted messages by the engine's delayed calls: a chi compared in
-/// pairs, the arranging panel with a fouled arrangement, and the end of a hand with a sweep.
+/// pairs, the arranging panel with a fouled arrangement, the end of a hand with a sweep, and a left seat's dragon
+/// ending the hand at once.
 /// </summary>
 public static class MauBinhScreens
 {
     public const string Comparing = "table-maubinh";
     public const string Arranging = "table-maubinh-arrange";
     public const string Ending = "table-maubinh-end";
+    public const string EarlyWin = "table-maubinh-early-win";
     public const int Me = 100001;
     public static readonly int[] Ids = [Me, 8001, 8002, 8003];
 
@@ -28,6 +30,7 @@ public static class MauBinhScreens
     public const double ComparingSettle = 0.5 + (3 * 3.9) + 0.4 + 0.9;
     public const double ArrangingSettle = 1.2;
     public const double EndingSettle = 2.4;
+    public const double EarlyWinSettle = 2.4;
 
     private static readonly string[] Chi1s = ["9h 9c Kd", "As Ac 3d", "2h 5c Jd", "3c Js Qc"];
     private static readonly string[] Chi2s = ["Ts Td 7c 6h 2s", "6s 6h Ts Th 4c", "3s 3h 8c Ks 9s", "5s 5h 7d 7h Ad"];
@@ -39,6 +42,7 @@ public static class MauBinhScreens
         catalogue.Register(new ScreenDefinition(Comparing, BuildComparing, ComparingSettle) { Golden = true });
         catalogue.Register(new ScreenDefinition(Arranging, BuildArranging, ArrangingSettle) { Golden = true });
         catalogue.Register(new ScreenDefinition(Ending, BuildEnding, EndingSettle) { Golden = true });
+        catalogue.Register(new ScreenDefinition(EarlyWin, BuildEarlyWin, EarlyWinSettle));
     }
 
     /// <summary>The real table (seats, panel, chrome) under the screen's root, waiting for its messages.</summary>
@@ -124,6 +128,21 @@ public static class MauBinhScreens
             (1, Ids), (2, new byte[] { 0, 3, 2, 1 }), (3, new[] { -6, 18, -6, -6 }),
             (4, new[] { -6_000L, 18_000L, -6_000L, -6_000L }), (5, new[] { 44_000L, 138_000L, 82_000L, 37_500L }),
             (6, Ids[1]), (7, 3), (8, Array.Empty<int>())))));
+    }
+
+    // Ko_Aung, on the left seat, holds two to ace: the sweep (x3), then every seat's total and his dragon.
+    private static void BuildEarlyWin(ScreenContext context)
+    {
+        var table = Table(context);
+        var calls = context.Engine.DelayedCalls;
+        table.OnJoinTableResponse(new OperationResponse(200, 0, Join(playing: true)));
+        string[] chi1s = [Chi1s[0], "2s 3h 4d", Chi1s[2], Chi1s[3]];
+        string[] chi2s = [Chi2s[0], "5c 6s 7h 8d 9c", Chi2s[2], Chi2s[3]];
+        string[] chi3s = [Chi3s[0], "Ts Jh Qd Kc As", Chi3s[2], Chi3s[3]];
+        calls.After(0.2, () => table.EventEarlyWin(new EventData(200, P(
+            (1, Ids), (2, Json(chi1s)), (3, Json(chi2s)), (4, Json(chi3s)), (5, new byte[] { 1, 14, 1, 1 }),
+            (6, new[] { -6, 18, -6, -6 }), (7, new[] { -6_000L, 18_000L, -6_000L, -6_000L }),
+            (8, new[] { 44_000L, 138_000L, 82_000L, 37_500L }), (9, 3), (10, Ids[1])))));
     }
 
     internal static readonly long[] Gold = [50_000L, 120_000L, 88_000L, 43_500L];

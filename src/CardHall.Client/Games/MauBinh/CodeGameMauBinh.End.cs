@@ -249,6 +249,7 @@ public partial class CodeGameMauBinh
                 if (kind != KieuToiTrangMauBinh.Lung)
                 {
                     seat.SetKieuToiTrangMauBinh(kind);
+                    seat.PlaceToiTrangOnKind();
                 }
                 else
                 {

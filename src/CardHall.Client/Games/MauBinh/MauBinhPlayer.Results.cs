@@ -158,6 +158,16 @@ public sealed partial class MauBinhPlayer
             lblToiTrang!.Text = text;
     }
 
+    /// <summary>
+    /// The instant-win label moved onto the kind label's place, which it has taken: where it stands by itself it
+    /// would sit on the total panel of a left seat once the hand's end shows both.
+    /// </summary>
+    public void PlaceToiTrangOnKind()
+    {
+        if (Component.IsAlive(lblToiTrang) && Component.IsAlive(lblKieuBai))
+            lblToiTrang!.GameObject.LocalPosition = lblKieuBai!.GameObject.LocalPosition;
+    }
+
     /// <summary>The label of an instant-win kind (2 to 15); any other kind hides the label and gives the empty text.</summary>
     public string StringKieuToiTrangMauBinh(KieuToiTrangMauBinh kind)
     {

@@ -114,6 +114,8 @@ public sealed partial class MauBinhPlayer : BasePlayer
         ShowPart(lblHeSoSapLangThang, false);
         ShowPart(lblHeSoSapLangThua, false);
         ShowPart(lblToiTrang, false);
+        // An instant win shown on the kind label's place goes back to its own for the next hand.
+        Place(lblToiTrang, poslblToiTrang[Math.Clamp(ViTriClient, 0, 3)]);
         ShowObject(goTongChiKQ, false);
         ShowPart(lblKieuBai, false);
         ShowPart(nendiem, false);

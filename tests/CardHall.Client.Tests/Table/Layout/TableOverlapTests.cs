@@ -10,7 +10,8 @@ namespace CardHall.Client.Tests.TableLayout;
 
 /// <summary>
 /// The real tables of the catalogue, laid out headless: pairs of widgets that must not cover each other, measured
-/// in canvas units from what is shown.
+/// in canvas units from what is shown. A widget is "preview", "own plate", "seat N/child/path" (below the shown seat
+/// of client place N) or "#Name" (the one shown object of that name).
 /// </summary>
 public class TableOverlapTests
 {
@@ -29,6 +30,8 @@ public class TableOverlapTests
         { "table-poker", Preview, OwnPlate },
         { "table-lieng", Preview, OwnPlate },
         { "table-xito", Preview, OwnPlate },
+        // A left seat's instant win and its total, both up at the instant win's end.
+        { "table-maubinh-early-win", "seat 1/lblToiTrang", "seat 1/goTongChiKQ" },
     };
 
     [Theory]
@@ -62,11 +65,22 @@ public class TableOverlapTests
         {
             Preview => Shown(engine).Single(o => o.Name == "NenChatNho"),
             OwnPlate => Shown(engine).Select(o => o.GetComponent<BasePlayer>()).Single(p => p is { Uid: var id } && id == InfoMain.Uid)!.InfosArea!,
+            ['#', .. var name] => Shown(engine).Single(o => o.Name == name),
+            _ when what.StartsWith("seat ", StringComparison.Ordinal) => SeatPart(engine, what),
             _ => throw new ArgumentOutOfRangeException(nameof(what)),
         };
         var space = Root(target);
         Assert.True(LayoutBounds.TryGet(target, space, includeRoot: true, out var min, out var max), what + " shows nothing");
         return (min, max);
+    }
+
+    // "seat N/child/path": the part of the shown seat at client place N.
+    private static GameObject SeatPart(Engine engine, string what)
+    {
+        var slash = what.IndexOf('/', StringComparison.Ordinal);
+        var place = int.Parse(what[5..slash], System.Globalization.CultureInfo.InvariantCulture);
+        var seat = Shown(engine).Select(o => o.GetComponent<BasePlayer>()).Single(p => p is { ViTriClient: var v } && v == place)!;
+        return seat.GameObject.FindChild(what[(slash + 1)..]) ?? throw new InvalidOperationException(what + " is not on the seat");
     }
 
     private static GameObject Root(GameObject obj)

@@ -182,7 +182,7 @@ public partial class CodeGameMauBinhChiAt
         if (kind != KieuToiTrangMauBinh.Lung)
         {
             seat.SetKieuToiTrangMauBinh(kind);
-            OnKindPlace(seat);
+            seat.PlaceToiTrangOnKind();
         }
         else
         {

@@ -44,7 +44,7 @@ public partial class CodeGameMauBinhChiAt
     protected override void ShowResultInstantWin(MauBinhPlayer seat, KieuToiTrangMauBinh kind)
     {
         base.ShowResultInstantWin(seat, kind);
-        OnKindPlace(seat);
+        seat.PlaceToiTrangOnKind();
     }
 
     protected override IEnumerator ResultSequence(TinhKQMauBinh?[] records, HandsOf compared, int[] own, ParameterTable keys)
@@ -163,11 +163,5 @@ public partial class CodeGameMauBinhChiAt
     {
         ShowPart(btnBaoBinh, false);
         PanelToiTrang?.Dong();
-    }
-
-    private static void OnKindPlace(MauBinhPlayer seat)
-    {
-        if (Component.IsAlive(seat.lblToiTrang) && Component.IsAlive(seat.lblKieuBai))
-            seat.lblToiTrang!.GameObject.LocalPosition = seat.lblKieuBai!.GameObject.LocalPosition;
     }
 }
