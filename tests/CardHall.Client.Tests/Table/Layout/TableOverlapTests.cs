@@ -32,6 +32,9 @@ public class TableOverlapTests
         { "table-xito", Preview, OwnPlate },
         // A left seat's instant win and its total, both up at the instant win's end.
         { "table-maubinh-early-win", "seat 1/lblToiTrang", "seat 1/goTongChiKQ" },
+        // The choice panel's clock between its title and the top right seat's backs.
+        { "table-xito-choice", "#donghoDemNgcTayBai", "seat 3/CardsArea" },
+        { "table-xito-choice", "#donghoDemNgcTayBai", "#lblTitle" },
     };
 
     [Theory]

@@ -30,6 +30,17 @@ public static class XiToTemplates
     public static readonly Vector3 BannerAt = new(-330, -258, 0);
     public static readonly Vector3 RulesAt = new(600, 255, 0);
 
+    /// <summary>
+    /// The choice clock in the panel's top right corner, a little smaller than the table's, between the title and
+    /// the right card's frame and inside the top right seat's card backs.
+    /// </summary>
+    public static readonly Vector3 PanelClockAt = new(116, 112, 0);
+
+    public const float PanelClockScale = 0.9f;
+
+    // The title stays clear of the clock.
+    private const float TitleWidth = 140;
+
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -92,7 +103,7 @@ public static class XiToTemplates
             },
             new UiNode("lblTitle", 0, 102)
             {
-                new Label { Style = TableChromeView.Caption with { FontSize = 20, Bold = true, Color = ArtPalette.GoldLight }, Text = GlobalUi.Current.Localize("chonlabai"), Depth = PanelDepth + 3, MaxWidth = 300, Fit = LabelFit.Shrink },
+                new Label { Style = TableChromeView.Caption with { FontSize = 20, Bold = true, Color = ArtPalette.GoldLight }, Text = GlobalUi.Current.Localize("chonlabai"), Depth = PanelDepth + 3, MaxWidth = TitleWidth, Fit = LabelFit.Shrink },
             },
             PanelCard("sprBai1", "viensangbai1", -72, table.ClickChonBai1),
             PanelCard("sprBai2", "viensangbai2", 72, table.ClickChonBai2),
@@ -103,7 +114,8 @@ public static class XiToTemplates
         table.viensangbai1 = panel.FindChild("sprBai1/viensangbai1");
         table.viensangbai2 = panel.FindChild("sprBai2/viensangbai2");
         var clock = TimerWidgets.CreateClock(panel, "donghoDemNgcTayBai");
-        clock.GameObject.LocalPosition = new Vector3(140, 100, 0);
+        clock.GameObject.LocalPosition = PanelClockAt;
+        clock.GameObject.LocalScale = new Vector3(PanelClockScale, PanelClockScale, 1);
         foreach (var widget in clock.GameObject.GetComponentsInChildren<Widget>(true))
             widget.Depth += PanelDepth + 4;
         table.donghoDemNgcTayBai = clock;
