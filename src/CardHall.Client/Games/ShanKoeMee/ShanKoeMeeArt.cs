@@ -43,10 +43,11 @@ internal sealed class ShanKoeMeeArt : SpriteSheet
             Rim = ArtPalette.Gold,
             RimWidth = 2,
         }));
-        Add(DealerArea, 300, 190, static s =>
+        // Three cards with a margin; narrow enough to leave the countdown's caption beside it.
+        Add(DealerArea, 268, 190, static s =>
         {
-            PainterKit.Fill(s.Canvas, new SKRect(4, 4, 296, 186), 24, new SKColor(0x00, 0x00, 0x00, 0x50));
-            PainterKit.Frame(s.Canvas, new SKRect(4, 4, 296, 186), 24, 2, ArtPalette.Gold.WithAlpha(0xA0));
+            PainterKit.Fill(s.Canvas, new SKRect(4, 4, 264, 186), 24, new SKColor(0x00, 0x00, 0x00, 0x50));
+            PainterKit.Frame(s.Canvas, new SKRect(4, 4, 264, 186), 24, 2, ArtPalette.Gold.WithAlpha(0xA0));
         });
         Add(Swipe, 220, 150, static s =>
         {

@@ -18,7 +18,8 @@ public static partial class ShanKoeMeeTemplates
         var root = Frame(HouseTable, table);
         var ui = GlobalUi.Current;
         Common(root, table, ui);
-        var dealer = new UiNode("DealerArea", 0, 132) { new Panel { SortingOrder = SortingOrder + 2 }, new Sprite { SpriteName = ShanKoeMeeArt.DealerArea, Depth = -1 } }.Build(root);
+        // The area hangs just below the chrome's dealer, over the bet panel's row.
+        var dealer = new UiNode("DealerArea", 0, DealerAreaY) { new Panel { SortingOrder = SortingOrder + 2 }, new Sprite { SpriteName = ShanKoeMeeArt.DealerArea, Depth = -1 } }.Build(root);
         for (var i = 0; i < 3; i++)
         {
             var card = CardTemplates.Build("LaBaiBanker" + i, dealer);
@@ -40,14 +41,15 @@ public static partial class ShanKoeMeeTemplates
         table.LabelHeSoBanker = new UiNode("LabelHeSoBanker", 110, -78, active: false) { new Label { Style = TableChromeView.Caption with { FontSize = 20, Bold = true, Color = DealerCaption }, Depth = 12 } }.Build(dealer).GetComponent<Label>();
 
         var controls = root.FindChild("Controls")!;
-        table.goDatCuoc = new UiNode("goDatCuoc", 0, 15, active: false)
+        table.goDatCuoc = new UiNode("goDatCuoc", 0, BetRowY, active: false)
         {
             TableChromeView.PillButton("btnSlider", 0, 0, 170, "+ / −", () => OpenSlider(table)),
         }.Build(controls);
         Action[] clicks = [table.ClickCuoc1, table.ClickCuoc2, table.ClickCuoc5, table.ClickCuoc10, table.ClickCuocHesoTangCuoc];
         for (var i = 0; i < 5; i++)
         {
-            var button = TableChromeView.PillButton("btnCuoc" + i, -260 + (i * 130), -40, 120, "0", clicks[i], active: false).Build(controls);
+            var x = AmountRowX + ((i - 2) * (FixedBetWidth + 8));
+            var button = TableChromeView.PillButton("btnCuoc" + i, x, AmountRowY, FixedBetWidth, "0", clicks[i], active: false).Build(controls);
             table.btnCuoc[i] = button;
             table.lblTiencuoc[i] = button.FindChild("Label")?.GetComponent<Label>();
         }
@@ -55,6 +57,11 @@ public static partial class ShanKoeMeeTemplates
         table.btnCuocLai = TableChromeView.PillButton("btnCuocLai", ActionX, -250, ActionWidth, ui.Localize("shan_cuoclai"), table.ClickCuocLai, active: false).Build(controls);
         return root;
     }
+
+    /// <summary>The dealer's area: its centre, with its top edge clear of the chrome's dealer.</summary>
+    public const float DealerAreaY = 108;
+
+    private const float FixedBetWidth = 116;
 
     private static void OpenSlider(ShanKoeMeeGolden_Board table)
     {

@@ -24,6 +24,21 @@ public static partial class ShanKoeMeeTemplates
     public const float ActionX = 555;
     public const float ActionWidth = 140;
 
+    /// <summary>
+    /// The bet panel's row: in the gap between the pot (or the dealer's area) and the bet labels of the seats
+    /// below it, and narrow enough to pass inside the side seats' labels.
+    /// </summary>
+    public const float BetRowY = -32;
+
+    /// <summary>
+    /// The row of bet amounts (presets or fixed bets) along the bottom edge, between the chat preview and the chat
+    /// buttons, below the seats' plates.
+    /// </summary>
+    public const float AmountRowX = 170, AmountRowY = -305;
+
+    // Where the countdown and its caption stand, left of the pot and the dealer's area.
+    private const float ClockX = -210;
+
     /// <summary>Registers both tables and the seat (a name already taken stays as it is).</summary>
     public static void Register(Engine engine)
     {
@@ -73,18 +88,18 @@ public static partial class ShanKoeMeeTemplates
         }.Build(root).GetComponent<Label>();
 
         var controls = root.FindChild("Controls")!;
-        table.goDatCuoc = new UiNode("goDatCuoc", 0, 15, active: false)
+        table.goDatCuoc = new UiNode("goDatCuoc", 0, BetRowY, active: false)
         {
-            TableChromeView.PillButton("btnCuocMacDinh", -190, 0, 160, ui.Localize("shan_datcuoc"), table.ClickCuocMacDinh),
-            TableChromeView.PillButton("btnSlider", 0, 0, 160, "+ / −", table.clickBtnCuoc),
-            TableChromeView.PillButton("btnAllIn", 190, 0, 160, ui.Localize("shan_tatca"), table.clickCuocAllIn),
+            TableChromeView.PillButton("btnCuocMacDinh", -160, 0, 150, ui.Localize("shan_datcuoc"), table.ClickCuocMacDinh),
+            TableChromeView.PillButton("btnSlider", 0, 0, 150, "+ / −", table.clickBtnCuoc),
+            TableChromeView.PillButton("btnAllIn", 160, 0, 150, ui.Localize("shan_tatca"), table.clickCuocAllIn),
         }.Build(controls);
-        table.MucCuocGame = new UiNode("MucCuocGame", 0, -40, active: false)
+        table.MucCuocGame = new UiNode("MucCuocGame", AmountRowX, AmountRowY, active: false)
         {
-            PresetButton("btnMucCuoc0", -240, table.ClickCuoc1Phan4),
-            PresetButton("btnMucCuoc1", -80, table.ClickCuoc2Phan5),
-            PresetButton("btnMucCuoc2", 80, table.ClickCuoc1Phan2),
-            PresetButton("btnMucCuoc3", 240, table.ClickCuoc2Phan3),
+            PresetButton("btnMucCuoc0", -204, table.ClickCuoc1Phan4),
+            PresetButton("btnMucCuoc1", -68, table.ClickCuoc2Phan5),
+            PresetButton("btnMucCuoc2", 68, table.ClickCuoc1Phan2),
+            PresetButton("btnMucCuoc3", 204, table.ClickCuoc2Phan3),
         }.Build(controls);
         table.btnMucCuoc = [.. Enumerable.Range(0, 4).Select(i => table.MucCuocGame.FindChild("btnMucCuoc" + i))];
         table.lblMucCuoc = [.. table.btnMucCuoc.Select(b => b?.FindChild("Label")?.GetComponent<Label>())];
@@ -124,9 +139,12 @@ public static partial class ShanKoeMeeTemplates
     {
         var controls = root.FindChild("Controls")!;
         table.dongHoDemNguoc = TimerWidgets.CreateClock(controls, "dongHoDemNguoc");
-        table.dongHoDemNguoc.GameObject.LocalPosition = new System.Numerics.Vector3(-190, 150, 0);
+        table.dongHoDemNguoc.GameObject.LocalPosition = new System.Numerics.Vector3(ClockX, 150, 0);
         table.dongHoDemNguoc.GameObject.SetActive(false);
-        table.lblThongBao = new UiNode("lblThongBao", -190, 95, active: false) { new Label { Style = TableChromeView.Caption with { FontSize = 20 }, Depth = 5 } }.Build(controls).GetComponent<Label>();
+        table.lblThongBao = new UiNode("lblThongBao", ClockX, 95, active: false)
+        {
+            new Label { Style = TableChromeView.Caption with { FontSize = 20 }, Depth = 5, MaxWidth = 150, Fit = LabelFit.Shrink },
+        }.Build(controls).GetComponent<Label>();
 
         // The slider carries its panel, amount and confirm button, so they show and hide with it.
         table.BetSlider = Slider.Create(controls, "BetSlider", 190, 16);
@@ -153,7 +171,7 @@ public static partial class ShanKoeMeeTemplates
     }
 
     private static UiNode PresetButton(string name, float x, Action onClick) =>
-        TableChromeView.PillButton(name, x, 0, 140, "0", onClick);
+        TableChromeView.PillButton(name, x, 0, 128, "0", onClick);
 
     internal static readonly SKColor DealerCaption = new(0xFF, 0xE6, 0x8A);
 }

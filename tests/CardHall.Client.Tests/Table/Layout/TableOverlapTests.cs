@@ -35,6 +35,23 @@ public class TableOverlapTests
         // The choice panel's clock between its title and the top right seat's backs.
         { "table-xito-choice", "#donghoDemNgcTayBai", "seat 3/CardsArea" },
         { "table-xito-choice", "#donghoDemNgcTayBai", "#lblTitle" },
+        // Shan Koe Mee's bet controls: the panel's row between the pot and the seats' bet labels, the amounts along the bottom.
+        { "table-shan-bet", "#goDatCuoc", "#PotWell" },
+        { "table-shan-bet", "#goDatCuoc", "seat 0/BetPanel" },
+        { "table-shan-bet", "#goDatCuoc", "seat 2/BetPanel" },
+        { "table-shan-bet", "#MucCuocGame", OwnPlate },
+        { "table-shan-bet", "#MucCuocGame", Preview },
+        { "table-shan-bet", "#lblThongBao", "#PotWell" },
+        { "table-shan-bet", "#lblThongBao", "seat 3/BetPanel" },
+        { "table-shan-dealer-bet", "#goDatCuoc", "#DealerArea" },
+        { "table-shan-dealer-bet", "#goDatCuoc", "seat 1/BetPanel" },
+        { "table-shan-dealer-bet", "#goDatCuoc", "seat 2/BetPanel" },
+        { "table-shan-dealer-bet", "#btnCuoc0", "seat 1/BetPanel" },
+        { "table-shan-dealer-bet", "#btnCuoc0", Preview },
+        { "table-shan-dealer-bet", "#btnCuoc4", OwnPlate },
+        { "table-shan-dealer-bet", "#lblThongBao", "#DealerArea" },
+        // The chrome's dealer above the house dealer's area and its cards.
+        { "table-shan-dealer", "#Dealer", "#DealerArea" },
     };
 
     [Theory]
