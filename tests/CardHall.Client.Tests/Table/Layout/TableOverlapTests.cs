@@ -52,6 +52,14 @@ public class TableOverlapTests
         { "table-shan-dealer-bet", "#lblThongBao", "#DealerArea" },
         // The chrome's dealer above the house dealer's area and its cards.
         { "table-shan-dealer", "#Dealer", "#DealerArea" },
+        // The banker table's summary in the corner, off the seats' cards, point plates and name plates.
+        { "table-bacay-result", "#goTongKet", "seat 4/CardsArea" },
+        { "table-bacay-result", "#goTongKet", "seat 5/CardsArea" },
+        { "table-bacay-result", "#goTongKet", "seat 5/lblDiem" },
+        { "table-bacay-result", "#goTongKet", "seat 7/lblDiem" },
+        { "table-bacay-result", "#goTongKet", "seat 7/ScaleTT" },
+        { "table-bacay-result", "#goTongKet", "seat 8/ScaleTT" },
+        { "table-bacay-result", "#goTongKet", "seat 8/lblDiem" },
     };
 
     [Theory]

@@ -165,13 +165,19 @@ public static class ThreeCardTemplates
         cover.LocalEulerAngles = new Vector3(0, 0, Math.Clamp(travel.X * -0.08f, -18f, 18f));
     }
 
+    /// <summary>
+    /// The summary's place: the bottom right corner, under the right seats and above the chat buttons, where it
+    /// covers no seat's cards or plates at either table size.
+    /// </summary>
+    public static readonly Vector3 SummaryAt = new(520, -198, 0);
+
     // The summary: four lines of a title and an amount (with our own colour markup).
     private static void BuildSummary(ThreeCardController table, GameObject screen)
     {
-        var panel = new UiNode("goTongKet", 0, 172, active: false)
+        var panel = new UiNode("goTongKet", SummaryAt.X, SummaryAt.Y, active: false)
         {
             new Panel { SortingOrder = FrameworkTable.SortingOrder + 4 },
-            new RoundedBox { Width = 250, Height = 156, CornerRadius = 16, Color = new SKColor(0x05, 0x0A, 0x14, 0xE8), BorderColor = ArtPalette.Gold, Depth = Depth },
+            new RoundedBox { Width = 228, Height = 156, CornerRadius = 16, Color = new SKColor(0x05, 0x0A, 0x14, 0xE8), BorderColor = ArtPalette.Gold, Depth = Depth },
         }.Build(screen);
         table.goTongKet = panel;
         for (var r = 0; r < 4; r++)
@@ -179,13 +185,13 @@ public static class ThreeCardTemplates
             var y = 54 - (r * 36);
             var title = Caption(18, r == 3 ? ArtPalette.GoldLight : SKColors.White);
             title.Bold = r == 3;
-            title.MaxWidth = 130;
-            new UiNode("lblTD" + r, -52, y, active: false) { title }.Build(panel);
+            title.MaxWidth = 122;
+            new UiNode("lblTD" + r, -46, y, active: false) { title }.Build(panel);
             var amount = Caption(20, SKColors.White);
             amount.Bold = true;
             amount.Markup = true;
-            amount.MaxWidth = 100;
-            new UiNode("lbltienTK" + r, 68, y, active: false) { amount }.Build(panel);
+            amount.MaxWidth = 90;
+            new UiNode("lbltienTK" + r, 62, y, active: false) { amount }.Build(panel);
             table.lblTD[r] = title;
             table.lbltienTK[r] = amount;
         }
