@@ -37,6 +37,9 @@ public sealed class TextLayout
     /// <summary>The glyphs of a label's own one-line layout (then <see cref="Runs"/> is empty); null for a shared layout.</summary>
     internal GlyphLine? Line { get; }
 
+    /// <summary>Whether this is a label's own line of glyphs, laid out again in place as its figure changes.</summary>
+    public bool IsOwnLine => Line is not null;
+
     public int LineCount => _lineWidths.Length;
 
     /// <summary>Widest line, in canvas units.</summary>

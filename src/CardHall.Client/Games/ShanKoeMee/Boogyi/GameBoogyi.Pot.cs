@@ -3,6 +3,7 @@ using System.Numerics;
 using CardHall.Client.Core.UI;
 using CardHall.Client.Games.Common;
 using CardHall.Platform.Core;
+using CardHall.Platform.Tweens;
 
 namespace CardHall.Client.Games.ShanKoeMee.Boogyi;
 
@@ -14,6 +15,13 @@ public sealed partial class GameBoogyi
 
     /// <summary>Seconds one chip of a throw takes per place in the throw.</summary>
     public const float ChipSeconds = 0.1f;
+
+    private static readonly string[] ChipSprites = [.. Enumerable.Range(1, 13).Select(i => "Chip" + i.ToString(CultureInfo.InvariantCulture))];
+
+    private ChipPool? _chipPool;
+
+    /// <summary>The pot's chips: a landed or paid-out chip waits hidden for the next throw instead of being destroyed.</summary>
+    public ChipPool Chips => _chipPool ??= new ChipPool(Engine, GameObject);
 
     /// <summary>The pot reads seven zeros and a blank.</summary>
     public void ResetPot()
@@ -45,25 +53,25 @@ public sealed partial class GameBoogyi
         {
             n++;
             var target = new Vector3(random.Next(-100, 100), random.Next(-50, 50), 0);
-            var chip = Tool.Clone(Engine, TableBitTemplates.Chip, ListChipCuoc, Vector3.One, from);
+            var chip = Chips.Take(ListChipCuoc!, from, ChipSprites[random.Next(1, 14) - 1]);
             if (chip is null)
                 return;
-            TableBitTemplates.SetChip(chip, "Chip" + random.Next(1, 14).ToString(CultureInfo.InvariantCulture));
-            // Counted right after the copy: a destroyed chip has already left its parent.
+            // Counted right after the take: a chip put back has already left its parent.
             if (ListChipCuoc!.ChildCount > MaxChipsInPot)
-                ToolTranform.TweenThenDestroy(chip, target, n * ChipSeconds, 0);
+                Tween.Move(chip, target, n * ChipSeconds).OnComplete(ChipPool.PutBack(chip));
             else
-                ToolTranform.TweenObject(chip, from, target, n * ChipSeconds, null);
+                Tween.Move(chip, from, target, n * ChipSeconds);
         }
         while (n < random.Next(1, 10));
     }
 
-    /// <summary>Every chip in the pot flies to <paramref name="to"/> over 1 s and is gone.</summary>
+    /// <summary>Every chip in the pot flies to <paramref name="to"/> over 1 s and goes back to the pool.</summary>
     private void ChipsTo(Vector3 to)
     {
         if (!GameObject.IsAlive(ListChipCuoc))
             return;
-        foreach (var chip in ListChipCuoc!.Children.ToArray())
-            ToolTranform.TweenThenDestroy(chip, to, 1, 0);
+        var chips = ListChipCuoc!.Children; // a chip leaves the pot only when it lands
+        for (var i = 0; i < chips.Count; i++)
+            Tween.Move(chips[i], to, 1).OnComplete(ChipPool.PutBack(chips[i]));
     }
 }

@@ -98,7 +98,7 @@ public sealed partial class GameBoogyi : BaseTable
         TableBitTemplates.Register(Engine);
         ShowPanel(false);
         SoundController.PlaySound(SoundController.instance?.vaothoatban);
-        Tool.DestroyAllChild(ListChipCuoc);
+        Chips.ClearLayer(ListChipCuoc);
     }
 
     protected override void OnEnable() => ResetPot();
