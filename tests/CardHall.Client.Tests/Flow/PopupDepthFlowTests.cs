@@ -1,6 +1,8 @@
 using System.Numerics;
+using CardHall.Client.Core.Protocol;
 using CardHall.Platform.Core;
 using CardHall.Platform.Input;
+using CardHall.Platform.Realtime;
 using CardHall.Platform.Rendering;
 using CardHall.Platform.UI;
 
@@ -22,8 +24,22 @@ public class PopupDepthFlowTests
     [Fact]
     public async Task Each_popup_opened_from_the_bars_covers_every_bar_and_Escape_closes_it()
     {
-        // One player walks through every popup in turn: a login per popup would only repeat the same entry.
-        await using var h = new ClientFlowHarness();
+        // One player walks through every popup in turn: a login per popup would only repeat the same entry. The
+        // popups that wait for an answer (the store's packs, the mailbox, the friends) get one, so none of them
+        // waits out the spinner's time-out, which would race the harness's wall-clock cap on a loaded machine.
+        await using var h = new ClientFlowHarness(s =>
+        {
+            s.On(s.GameApplication, (int)HanhDong.XemHopThu).Reply(0, new ParameterTable
+            {
+                [1] = Array.Empty<string>(), [2] = Array.Empty<string>(), [3] = Array.Empty<string>(), [4] = Array.Empty<string>(),
+                [5] = Array.Empty<string>(), [6] = Array.Empty<string>(), [7] = Array.Empty<byte>(),
+            });
+            s.On(s.GameApplication, (int)HanhDong.LayDSBanBe).Reply(0, new ParameterTable
+            {
+                [1] = Array.Empty<int>(), [2] = Array.Empty<string>(), [3] = Array.Empty<string>(), [4] = Array.Empty<bool>(),
+            });
+        });
+        h.Fakes.Store.AutoInitialize = true;
         h.InLobby();
         h.PumpUntil(() => h.Global.loadingChangeScene is not { ActiveSelf: true }, "the scene overlay to lift");
         h.PumpUntil(() => Input(h).TopBlockingLayer() is null, "the login popups to close");
