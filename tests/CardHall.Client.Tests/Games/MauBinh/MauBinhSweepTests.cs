@@ -6,6 +6,7 @@ using CardHall.Client.Table.Cards;
 namespace CardHall.Client.Tests.GamesMauBinh;
 
 // Every hand of the deck, checked against a slow reference written here: the kind, then the ranks from the top.
+[Collection(SweepCollection.Name)]
 public class MauBinhSweepTests
 {
     // Reference kinds, weakest 0 .. strongest 8, and the class band of each.
@@ -45,8 +46,8 @@ public class MauBinhSweepTests
     public void Every_five_card_hand_gets_the_kind_of_its_band_and_its_kind_cards()
     {
         var faults = new ConcurrentQueue<string>();
-        // Half the cores: the rest of the suite runs beside it, and its flows pump against the wall clock.
-        var cores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) };
+        // Every core: the sweeps run alone, after the flows that pump against the wall clock.
+        var cores = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
         Parallel.For(0, 48, cores, first => ForEachFiveCardHand(first, hand =>
         {
             var fault = CheckKind(hand, KindOfClass(Class(hand)));
