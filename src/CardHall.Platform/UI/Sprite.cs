@@ -18,6 +18,7 @@ public sealed class Sprite : Widget, Animation.ISpriteTarget
     private SKColorFilter? _tintFilter;
     private SKColor _tintKey = SKColors.White;
     private SKPath? _pie;
+    private SKPathBuilder? _pieBuilder;
     private (float Amount, SKRect Rect, bool Clockwise) _pieKey;
 
     /// <summary>The current sprite name, as set (even when the atlas does not know it).</summary>
@@ -164,6 +165,17 @@ public sealed class Sprite : Widget, Animation.ISpriteTarget
     {
         _tintFilter?.Dispose();
         _pie?.Dispose();
+        _pieBuilder?.Dispose();
+    }
+
+    // A copy is made member by member: the pie, its builder and the tint are the source's; it makes its own.
+    protected override void OnCloned(Core.Component source, Core.CloneMap map)
+    {
+        base.OnCloned(source, map);
+        _pie = null;
+        _pieBuilder = null;
+        _pieKey = default;
+        _tintFilter = null;
     }
 
     private static byte Modulate(byte a, byte b) => (byte)(((a * b) + 127) / 255);
@@ -188,14 +200,17 @@ public sealed class Sprite : Widget, Animation.ISpriteTarget
         var key = (_fillAmount, rect, FillClockwise);
         if (_pie is not null && _pieKey == key)
             return _pie;
-        _pie?.Dispose();
-        using var builder = new SKPathBuilder();
+        // One builder per sprite, reused: a turn timer's ring changes every few frames, and a new builder each
+        // time doubled what a change allocates.
+        _pieBuilder ??= new SKPathBuilder();
+        _pieBuilder.Reset();
         var radius = MathF.Sqrt((rect.Width * rect.Width) + (rect.Height * rect.Height));
         var oval = new SKRect(rect.MidX - radius, rect.MidY - radius, rect.MidX + radius, rect.MidY + radius);
-        builder.MoveTo(rect.MidX, rect.MidY);
-        builder.ArcTo(oval, -90f, (FillClockwise ? 360f : -360f) * _fillAmount, false);
-        builder.Close();
-        _pie = builder.Detach();
+        _pieBuilder.MoveTo(rect.MidX, rect.MidY);
+        _pieBuilder.ArcTo(oval, -90f, (FillClockwise ? 360f : -360f) * _fillAmount, false);
+        _pieBuilder.Close();
+        _pie?.Dispose();
+        _pie = _pieBuilder.Detach();
         _pieKey = key;
         return _pie;
     }

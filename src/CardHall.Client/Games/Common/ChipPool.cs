@@ -94,8 +94,11 @@ public sealed class ChipPool
     public static Action PutBack(GameObject chip)
     {
         ArgumentNullException.ThrowIfNull(chip);
-        return chip.GetComponent<PooledChip>() is { } pooled ? pooled.PutBack : () => Destroy(chip);
+        return chip.GetComponent<PooledChip>() is { } pooled ? pooled.PutBack : DestroyCall(chip);
     }
+
+    // Apart from PutBack: the lambda's capture would otherwise be allocated for pooled chips too.
+    private static Action DestroyCall(GameObject chip) => () => Destroy(chip);
 
     /// <summary>Puts back a chip of any pool, or destroys one of none.</summary>
     public static void Release(GameObject? chip)

@@ -34,14 +34,19 @@ public static class ChipStack
     }
 
     /// <summary>The chips of an amount, in the order they are made; nothing for an amount below 5.</summary>
-    public static List<ChipPlan> Plan(long amount)
+    public static List<ChipPlan> Plan(long amount) => Plan(amount, []);
+
+    /// <summary><see cref="Plan(long)"/> into a list the caller reuses (emptied first).</summary>
+    public static List<ChipPlan> Plan(long amount, List<ChipPlan> chips)
     {
+        ArgumentNullException.ThrowIfNull(chips);
+        chips.Clear();
         var n = Reduce(amount);
-        var chips = new List<ChipPlan>();
         if (n <= 0)
             return chips;
-        foreach (var (value, sprite) in Denominations)
+        for (var d = 0; d < Denominations.Count; d++)
         {
+            var (value, sprite) = Denominations[d];
             var count = n / value;
             n %= value;
             for (var k = 1; k <= count; k++)

@@ -25,6 +25,7 @@ public sealed class ChipsAndPots
     private readonly Engine _engine;
     private readonly GameObject _layer;
     private readonly ChipPool _pool;
+    private readonly List<ChipPlan> _plan = [];
     private List<GameObject>?[] _seatChips = [];
     private List<GameObject>?[] _potChips = [];
     private GameObject?[] _potLabels = [];
@@ -82,7 +83,7 @@ public sealed class ChipsAndPots
     {
         list ??= [];
         var target = to;
-        foreach (var plan in ChipStack.Plan(amount))
+        foreach (var plan in ChipStack.Plan(amount, _plan))
         {
             var chip = MakeChip(plan.Sprite, from);
             if (plan.AtOnce)

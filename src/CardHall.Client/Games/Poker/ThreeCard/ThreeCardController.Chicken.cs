@@ -79,7 +79,7 @@ public sealed partial class ThreeCardController
         var first = MakeChip("Chip1", from);
         Platform.Tweens.Tween.Move(first, from, ChickenPotAt, FirstChickenChipSeconds).OnComplete(() =>
         {
-            first.Destroy();
+            ChipPool.Release(first);
             if (lblTienGa is not null && !lblTienGa.IsDestroyed)
                 lblTienGa.Text = ToolFormat.Format_Money(pot);
             aniGopGa?.Play(ClipGopGa);
@@ -91,7 +91,7 @@ public sealed partial class ThreeCardController
         for (var k = 1; k <= more; k++)
         {
             var chip = MakeChip(ThreeCardChips.Sprite(Engine.Random), from);
-            ToolTranform.TweenThenDestroy(chip, ChickenPotAt, (float)(k * step), (float)(k * ChipDelayStep));
+            FlyAndPutBack(chip, ChickenPotAt, (float)(k * step), (float)(k * ChipDelayStep));
         }
     }
 
@@ -140,7 +140,7 @@ public sealed partial class ThreeCardController
         return listChip;
     }
 
-    /// <summary>Sends a list's chips to a place, one after another; each is destroyed when it lands.</summary>
+    /// <summary>Sends a list's chips to a place, one after another; each goes back to the table's pool when it lands.</summary>
     public void ChipTweenToOwner(List<GameObject>? listChip, Vector3 posOwner)
     {
         if (listChip is null)
@@ -148,18 +148,15 @@ public sealed partial class ThreeCardController
         for (var i = 0; i < listChip.Count; i++)
         {
             if (GameObject.IsAlive(listChip[i]))
-                ToolTranform.TweenThenDestroy(listChip[i], posOwner, (float)((i + 1) * ChipStep), (float)(i * ChipDelayStep));
+                FlyAndPutBack(listChip[i], posOwner, (float)((i + 1) * ChipStep), (float)(i * ChipDelayStep));
         }
     }
 
-    public static void ClearBetChip(GameObject? chip3)
-    {
-        if (GameObject.IsAlive(chip3))
-            chip3!.Destroy();
-    }
+    /// <summary>A chip back to its pool (one of no pool is destroyed).</summary>
+    public static void ClearBetChip(GameObject? chip3) => ChipPool.Release(chip3);
 
-    /// <summary>Every chip destroyed (the seats' lists keep their dead entries; a redraw skips them).</summary>
-    public void ClearAllChip() => Tool.DestroyAllChild(ListChipCuoc);
+    /// <summary>Every chip off the table: back to the pool, anything else destroyed (the seats' lists keep their stale entries; a redraw skips them).</summary>
+    public void ClearAllChip() => Chips.ClearLayer(ListChipCuoc);
 
     private void ClearSeatChips(int clientPos)
     {
@@ -170,12 +167,23 @@ public sealed partial class ThreeCardController
         listChipsNC[clientPos] = [];
     }
 
+    // The table's own chips come from its pool; a table given another template copies that one as before.
     private GameObject MakeChip(string sprite, Vector3 at)
     {
-        var chip = Engine.Templates.Clone(chipTemplate, ListChipCuoc ?? GameObject, Vector3.One, at)
+        var parent = ListChipCuoc ?? GameObject;
+        if (chipTemplate == TableBitTemplates.Chip)
+            return Chips.Take(parent, at, sprite) ?? throw new InvalidOperationException("no chip template " + chipTemplate);
+        var chip = Engine.Templates.Clone(chipTemplate, parent, Vector3.One, at)
             ?? throw new InvalidOperationException("no chip template " + chipTemplate);
         TableBitTemplates.SetChip(chip, sprite);
         return chip;
+    }
+
+    // A chip flies to a place and goes back to the pool as it lands.
+    private static void FlyAndPutBack(GameObject chip, Vector3 to, float seconds, float delay)
+    {
+        if (GameObject.IsAlive(chip))
+            Platform.Tweens.Tween.Move(chip, to, seconds).SetDelay(delay).OnComplete(ChipPool.PutBack(chip));
     }
 
     private void ScheduleAutoChicken()

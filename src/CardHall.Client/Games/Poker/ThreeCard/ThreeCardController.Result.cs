@@ -210,7 +210,7 @@ public sealed partial class ThreeCardController
             for (var k = 1; k <= ChickenChips; k++)
             {
                 var chip = MakeChip(ThreeCardChips.Sprite(Engine.Random), ChickenPotAt);
-                ToolTranform.TweenThenDestroy(chip, at + new Vector3(0, -ChipBelow, 0), (float)(k * ChipStep), (float)(k * ChipDelayStep));
+                FlyAndPutBack(chip, at + new Vector3(0, -ChipBelow, 0), (float)(k * ChipStep), (float)(k * ChipDelayStep));
             }
 
             return;
@@ -294,7 +294,7 @@ public sealed partial class ThreeCardController
         for (var j = 1; j <= n; j++)
         {
             var chip = MakeChip(ThreeCardChips.Sprite(Engine.Random), from);
-            ToolTranform.TweenThenDestroy(chip, winner.GameObject.LocalPosition - Scatter(), (float)(j * ChipStep), (float)(j * ChipDelayStep));
+            FlyAndPutBack(chip, winner.GameObject.LocalPosition - Scatter(), (float)(j * ChipStep), (float)(j * ChipDelayStep));
         }
     }
 

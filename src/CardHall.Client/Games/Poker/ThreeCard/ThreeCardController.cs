@@ -88,6 +88,11 @@ public sealed partial class ThreeCardController : BaseTable
     /// <summary>The chip template.</summary>
     public string chipTemplate = TableBitTemplates.Chip;
 
+    private ChipPool? _chipPool;
+
+    /// <summary>The table's chips: a landed chip waits hidden for the next stack instead of being destroyed.</summary>
+    public ChipPool Chips => _chipPool ??= new ChipPool(Engine, GameObject);
+
     public const string ClipGopGa = "GopGaAnimation";
     public const string ClipAnGa = "AnGa";
 

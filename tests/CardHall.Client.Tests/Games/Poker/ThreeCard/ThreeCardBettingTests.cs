@@ -118,6 +118,26 @@ public sealed class ThreeCardBettingTests
     }
 
     [Fact]
+    public void Chips_that_landed_come_back_for_the_next_stack()
+    {
+        var f = new ThreeCardFixture();
+        f.Started();
+        var place = f.Seat(ThreeCardFixture.Bot(1)).ViTriClient;
+        var landed = f.Table.listChipsNC[place]!.ToList();
+        f.Table.ChipTweenToOwner(f.Table.listChipsNC[place], f.Seat(ThreeCardFixture.Bot(2)).GameObject.LocalPosition);
+        f.Host.RunFor(3);
+        Assert.All(landed, c => Assert.False(c.IsShown));
+
+        f.Table.SetListChipPlayer(place, 50_000);
+
+        var stack = f.Table.listChipsNC[place]!;
+        Assert.NotEmpty(stack);
+        Assert.All(stack, c => Assert.True(c.IsShown));
+        Assert.Contains(stack, landed.Contains);
+        Assert.All(landed, c => Assert.False(c.IsDestroyed));
+    }
+
+    [Fact]
     public void A_bet_event_replaces_the_seat_stack_and_an_opening_bet_of_nothing_still_draws_chips()
     {
         var f = new ThreeCardFixture();
@@ -133,7 +153,8 @@ public sealed class ThreeCardBettingTests
         f.Stage.Bet(ThreeCardFixture.Bot(1), 3_000);
         f.Host.Frame();
 
-        Assert.All(first, c => Assert.True(c.IsDestroyed));
+        // The old stack went back to the pool; a chip of it shown again belongs to the new stack.
+        Assert.All(first, c => Assert.True(!c.IsShown || f.Table.listChipsNC[place]!.Contains(c)));
         var alive = f.Table.ListChipCuoc!.Children.Count(c => f.Table.listChipsNC[place]!.Contains(c));
         Assert.Equal(f.Table.listChipsNC[place]!.Count, alive);
         Assert.Equal(3_000, f.Seat(ThreeCardFixture.Bot(1)).mBetRound);

@@ -122,7 +122,7 @@ public sealed class ThreeCardSeatsTests
         f.Event(28, new ParameterTable { [1] = ThreeCardFixture.Bot(1) });
         f.Host.Frame();
 
-        Assert.All(chips, c => Assert.True(c.IsDestroyed));
+        Assert.All(chips, c => Assert.False(c.IsShown)); // back in the table's pool
         Assert.Equal(BasePlayer.GheTrong, seat.Uid);
         Assert.DoesNotContain(ThreeCardFixture.Bot(1), f.Table.PlayerIds);
     }
