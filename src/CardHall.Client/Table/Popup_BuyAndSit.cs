@@ -140,6 +140,6 @@ public class Popup_BuyAndSit : Component
             return;
         money = amount;
         if (labelMoney is not null)
-            labelMoney.Text = ToolFormat.Format_MoneyKMB(amount);
+            ToolFormat.ShowMoneyKMB(labelMoney, amount);
     }
 }

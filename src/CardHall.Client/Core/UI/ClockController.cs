@@ -90,7 +90,7 @@ public sealed class ClockController : Component
                 if (n != _shown || lblDongHo.Text.Length == 0)
                 {
                     _shown = n;
-                    lblDongHo.Text = n.ToString(CultureInfo.InvariantCulture);
+                    ToolFormat.ShowNumber(lblDongHo, n);
                 }
             }
 

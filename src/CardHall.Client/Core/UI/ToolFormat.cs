@@ -55,6 +55,15 @@ public static partial class ToolFormat
         label.SetText(text[..Format_MoneyKMB(money, text)]);
     }
 
+    /// <summary>Shows <paramref name="value"/> as plain digits (a clock's seconds) on a label that counts: no string is made.</summary>
+    public static void ShowNumber(Label label, long value)
+    {
+        ArgumentNullException.ThrowIfNull(label);
+        Span<char> text = stackalloc char[MoneyLength];
+        value.TryFormat(text, out var written, default, Invariant);
+        label.SetText(text[..written]);
+    }
+
     /// <summary>Shows <paramref name="value"/> in thousands groups, "0" for 0 and a sign below it, on a label that counts: no string is made.</summary>
     public static void ShowGrouped(Label label, long value)
     {

@@ -98,7 +98,7 @@ public partial class CodeGameMauBinh : BaseTable
             if (Component.IsAlive(lbltimeArrange) && shown != _shownSeconds)
             {
                 _shownSeconds = shown;
-                lbltimeArrange!.Text = NhanDemNguoc(timeDH);
+                ToolFormat.ShowNumber(lbltimeArrange!, shown); // the digits NhanDemNguoc gives, without a string
             }
             if (PanelShown && Component.IsAlive(aniDongHoXepBai))
                 SetPanelClock((int)timeDH <= 3);

@@ -218,7 +218,7 @@ public abstract partial class BettingTable
         if (reading.Amount != _shownAmount && lblBetValue is not null)
         {
             _shownAmount = reading.Amount;
-            lblBetValue.Text = ToolFormat.Format_MoneyKMB(reading.Amount);
+            ToolFormat.ShowMoneyKMB(lblBetValue, reading.Amount);
         }
 
         ActiveAllIn(reading.AllIn(me.Gold));

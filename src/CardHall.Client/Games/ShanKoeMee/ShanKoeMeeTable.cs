@@ -165,7 +165,7 @@ public abstract partial class ShanKoeMeeTable : BaseTable
             BetSlider.Set(pick.Value, notify: false);
         updateValue = pick.Amount;
         if (lblBetValue is not null)
-            lblBetValue.Text = ToolFormat.Format_MoneyKMB(pick.Amount);
+            ToolFormat.ShowMoneyKMB(lblBetValue, pick.Amount);
         ShowPart(btnOkCuoc, true);
     }
 

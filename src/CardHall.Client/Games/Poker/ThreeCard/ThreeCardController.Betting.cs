@@ -291,7 +291,7 @@ public sealed partial class ThreeCardController
         if (reading.Amount != _shownAmount && lblBetValue is not null)
         {
             _shownAmount = reading.Amount;
-            lblBetValue.Text = ToolFormat.Format_MoneyKMB(reading.Amount);
+            ToolFormat.ShowMoneyKMB(lblBetValue, reading.Amount);
         }
 
         ShowPart(btnOkCuoc, true);

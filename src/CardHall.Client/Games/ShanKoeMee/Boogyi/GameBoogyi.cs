@@ -122,7 +122,7 @@ public sealed partial class GameBoogyi : BaseTable
             if (Component.IsAlive(LblTimeXepBai) && (seconds != _shownSeconds || LblTimeXepBai!.Text.Length == 0))
             {
                 _shownSeconds = seconds;
-                LblTimeXepBai!.Text = seconds.ToString(CultureInfo.InvariantCulture);
+                ToolFormat.ShowNumber(LblTimeXepBai!, seconds);
             }
             if (Component.IsAlive(PanelXepBai) && PanelXepBai!.IsActiveAndEnabled && Component.IsAlive(AniDongHoXepBai))
             {
