@@ -127,6 +127,9 @@ public partial class CodeGameMauBinh : BaseTable
     {
         ResetKQChi();
         ShowPart(QLHieuUngBan?.GameObject, false);
+        // The sweep's multiplier goes with the table effect it was shown beside.
+        ShowPart(lblHeSoSapLangThang?.GameObject, false);
+        ShowPart(lblHeSoSapLangThua?.GameObject, false);
         DungKetQuaVaKetThuc();
         foreach (var seat in DSNguoiChoi)
         {

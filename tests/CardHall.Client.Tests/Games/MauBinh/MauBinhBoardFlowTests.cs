@@ -244,6 +244,22 @@ public sealed class MauBinhBoardFlowTests
         Assert.False(f.PanelShown);
     }
 
+    [Fact]
+    public void A_sweep_multiplier_leaves_the_table_with_the_clear_after_the_instant_win()
+    {
+        var f = new F();
+        f.JoinStartDeal();
+        f.Table.EventEarlyWin(EarlyWin(F.Others[0]));
+        f.Host.RunFor(4.6);
+        Assert.True(f.Table.lblHeSoSapLangThua!.GameObject.ActiveSelf);
+
+        f.Host.RunFor(5.1);
+
+        Assert.False(f.Table.ShowingWin);
+        Assert.False(f.Table.lblHeSoSapLangThua.GameObject.ActiveSelf);
+        Assert.False(f.Table.lblHeSoSapLangThang!.GameObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(false, "Thua")]
     [InlineData(true, "Thang")]
