@@ -1,4 +1,5 @@
 using CardHall.Client.Art;
+using CardHall.Client.Games.Common;
 using SkiaSharp;
 
 namespace CardHall.Client.Games.ShanKoeMee;
@@ -18,7 +19,7 @@ internal sealed class ShanKoeMeeArt : SpriteSheet
     public ShanKoeMeeArt()
     {
         Add(ShanKoeMeePlayer.BadgePoint, 96, 34, static s => Pill(s, new SKColor(0x2F, 0x6F, 0xC8), new SKColor(0x14, 0x33, 0x6E)));
-        Add(ShanKoeMeePlayer.BadgeWin, 96, 34, static s => Pill(s, ArtPalette.GoldLight, ArtPalette.GoldDark));
+        Add(ShanKoeMeePlayer.BadgeWin, WonPointPlate.Width, WonPointPlate.Height, WonPointPlate.Paint);
         Add(ShanKoeMeePlayer.BadgeLoss, 96, 34, static s => Pill(s, new SKColor(0x8A, 0x8F, 0x99), new SKColor(0x3A, 0x3D, 0x44)));
         Add(Banker, 44, 44, static s =>
         {

@@ -22,7 +22,7 @@ namespace CardHall.Client.Games.ShanKoeMee;
 public sealed partial class ShanKoeMeePlayer : BasePlayer
 {
     public const string BadgePoint = "nen-diem-thang";
-    public const string BadgeWin = "nen-diem-x235";
+    public const string BadgeWin = Common.WonPointPlate.Name;
     public const string BadgeLoss = "nen-diem-thua";
     public const string CaptionShan8 = "SHAN 8";
     public const string CaptionShan9 = "SHAN 9";

@@ -13,7 +13,7 @@ public sealed class ThreeCardArt : SpriteSheet
 {
     public const string Felt = "bacay_felt";
     public const string DarkPointPlate = "nendiem-den";
-    public const string GoldPointPlate = "nen-diem-x235";
+    public const string GoldPointPlate = Common.WonPointPlate.Name;
     public const string OwnPointPlate = "nendiembanker";
     public const string OwnerPlate = "bang-diem-to";
     public const string ResultPlate = "bacay_de";
@@ -46,7 +46,7 @@ public sealed class ThreeCardArt : SpriteSheet
 
         AddFree(Felt, 1280, 720, static s => PaintFelt(s.Canvas, s.Bounds));
         AddFree(DarkPointPlate, 160, 34, static s => Pill(s, new SKColor(0x30, 0x30, 0x34, 0xF0), new SKColor(0x0C, 0x0C, 0x10, 0xF0), new SKColor(0x9A, 0x9A, 0xA0)));
-        AddFree(GoldPointPlate, 160, 34, static s => Pill(s, new SKColor(0x7A, 0x1A, 0x10, 0xF0), new SKColor(0x3A, 0x08, 0x04, 0xF0), ArtPalette.Gold));
+        AddFree(GoldPointPlate, Common.WonPointPlate.Width, Common.WonPointPlate.Height, Common.WonPointPlate.Paint);
         AddFree(OwnPointPlate, 160, 34, static s => Pill(s, new SKColor(0x1E, 0x5A, 0x2E, 0xF0), new SKColor(0x06, 0x24, 0x0E, 0xF0), ArtPalette.GoldLight));
         AddFree(OwnerPlate, 385, 48, static s => Pill(s, new SKColor(0x5A, 0x10, 0x0A, 0xF4), new SKColor(0x22, 0x04, 0x02, 0xF4), ArtPalette.GoldLight));
         AddFree(ResultPlate, 150, 44, static s => PainterKit.Fill(s.Canvas, s.Bounds, 22, Tone.Radial(0.5f, 0.5f, 0.5f, [ArtPalette.Gold.WithAlpha(0x60), ArtPalette.Gold.WithAlpha(0x00)])));
