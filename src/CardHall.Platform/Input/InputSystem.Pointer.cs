@@ -12,11 +12,21 @@ public sealed partial class InputSystem
             Release(position); // a lost release: finish the old gesture first
         SetPosition(position);
         IsPressed = true;
+        var target = HitAt(position);
+        var layer = _hits.TopBlockingOwner;
+        if (FollowsDismissal(position))
+        {
+            // The rest of a gesture that closed a popup (a double click, a window's echo): it never reaches what
+            // the popup covered, nor a popup that took its place.
+            _swallowing = true;
+            return;
+        }
+
+        _pressLayer = layer;
         _pointer.PressPosition = position;
         _pointer.Delta = Vector2.Zero;
         _pointer.IsDragging = false;
         _lastPosition = position;
-        var target = HitAt(position);
         _pointer.PressTarget = target;
         Raise(AnyPress, target);
         if (target is not null)
@@ -26,7 +36,7 @@ public sealed partial class InputSystem
     private void Move(Vector2 position)
     {
         SetPosition(position);
-        if (!IsPressed)
+        if (!IsPressed || _swallowing)
             return;
         var target = _pointer.PressTarget;
         if (!_pointer.IsDragging)
@@ -52,6 +62,13 @@ public sealed partial class InputSystem
         if (!IsPressed)
             return;
         IsPressed = false;
+        if (_swallowing)
+        {
+            _swallowing = false;
+            return;
+        }
+
+        NoteRelease(position);
         var target = _pointer.PressTarget;
         _pointer.Delta = Vector2.Zero;
         if (GameObject.IsAlive(target))

@@ -44,6 +44,8 @@ public class DropDownListTests
         Assert.False(_list.IsOpen);
         Assert.Empty(_selections);
         Assert.Empty(beneath);
+        // A click of its own, not the rest of the one that closed the list.
+        _scene.Host.Advance(Platform.Input.InputSystem.DismissalGuardSeconds);
         _scene.Tap(300, 0);
         Assert.Contains("beneath:click", beneath);
     }
