@@ -22,6 +22,7 @@ internal sealed class TransformedImageCache : IDisposable
     public const int LargeBudgetSurfaces = 3;
 
     private const int SweepInterval = 120;
+    private const int ScratchSide = 1024;
 
     // A drawing that holds each pose only a few frames (a spinner turning in steps) would paint a new image per
     // pose; once a cached pose is dropped this soon, a pose must hold this long before it is cached.
@@ -33,6 +34,9 @@ internal sealed class TransformedImageCache : IDisposable
     private readonly Dictionary<object, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly SKPaint _blitPaint = new() { Color = SKColors.White };
     private long _frame;
+    private SKSurface? _scratch;
+    private SKCanvas? _scratchCanvas;
+    private SKImageInfo _scratchInfo;
 
     public int Count => _entries.Count;
 
@@ -139,6 +143,9 @@ internal sealed class TransformedImageCache : IDisposable
     {
         Clear();
         _blitPaint.Dispose();
+        _scratch?.Dispose();
+        _scratch = null;
+        _scratchCanvas = null;
     }
 
     // A 1/360 root scale times 360 is not always exactly 1; 1e-5 moves a 1000-pixel edge by a hundredth of a pixel.
@@ -177,21 +184,41 @@ internal sealed class TransformedImageCache : IDisposable
             return;
         }
 
-        var info = new SKImageInfo(width, height, ColorType, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info);
-        if (surface is null)
+        // Whole-pixel shift only, so every pixel samples where the direct draw would.
+        var shift = SKMatrix.Concat(SKMatrix.CreateTranslation(-left, -top), m);
+        if (!large && Scratch(width, height) is { } scratch)
         {
-            entry.TooLarge = true;
-            return;
+            // Small drawings are painted in the corner of one kept surface and copied out: a surface and its
+            // canvas per drawing allocated about 2 KB each time a chip or a card came to rest.
+            var canvas = _scratchCanvas!;
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(SKRect.Create(width, height));
+            canvas.Clear(SKColors.Transparent);
+            canvas.SetMatrix(shift);
+            canvas.DrawImage(image, dest, sampling, paint);
+            canvas.Restore();
+            canvas.Flush();
+            entry.Image = scratch.Snapshot(new SKRectI(0, 0, width, height));
+        }
+        else
+        {
+            var info = new SKImageInfo(width, height, ColorType, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(info);
+            if (surface is null)
+            {
+                entry.TooLarge = true;
+                return;
+            }
+
+            var canvas = surface.Canvas;
+            canvas.Clear(SKColors.Transparent);
+            canvas.SetMatrix(shift);
+            canvas.DrawImage(image, dest, sampling, paint);
+            canvas.Flush();
+            entry.Image = surface.Snapshot();
         }
 
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
-        // Whole-pixel shift only, so every pixel samples where the direct draw would.
-        canvas.SetMatrix(SKMatrix.Concat(SKMatrix.CreateTranslation(-left, -top), m));
-        canvas.DrawImage(image, dest, sampling, paint);
-        canvas.Flush();
-        entry.Image = surface.Snapshot();
         if (large && OpaqueImage.CopyIfOpaque(entry.Image) is { } opaque)
         {
             entry.Image.Dispose();
@@ -204,6 +231,25 @@ internal sealed class TransformedImageCache : IDisposable
         entry.BuiltAt = _frame;
         LargePixels += entry.LargePixels;
         Builds++;
+    }
+
+    // The kept surface for small drawings, grown to the largest asked for (a long thin one no further than
+    // ScratchSide a side), in the target's pixel format.
+    private SKSurface? Scratch(int width, int height)
+    {
+        if (width > ScratchSide || height > ScratchSide)
+            return null;
+        var same = _scratch is not null && _scratchInfo.ColorType == ColorType;
+        if (same && _scratchInfo.Width >= width && _scratchInfo.Height >= height)
+            return _scratch;
+        var info = same
+            ? new SKImageInfo(Math.Max(width, _scratchInfo.Width), Math.Max(height, _scratchInfo.Height), ColorType, SKAlphaType.Premul)
+            : new SKImageInfo(width, height, ColorType, SKAlphaType.Premul);
+        _scratch?.Dispose();
+        _scratch = SKSurface.Create(info);
+        _scratchInfo = info;
+        _scratchCanvas = _scratch?.Canvas;
+        return _scratch;
     }
 
     private void Sweep(long olderThan)
