@@ -14,6 +14,9 @@ namespace CardHall.Client.Games.Poker.ThreeCard;
 public sealed partial class ThreeCardController
 {
     public const float ChickenFlySeconds = 0.5f;
+
+    /// <summary>How long the pot's swallow plays on the winner before the pot goes.</summary>
+    public const float SwallowSeconds = 0.6f;
     public const int ChickenChips = 6;
 
     /// <summary>The result: every control closed, the hands shown, then the game's payout sequence (a newer result stops an older one).</summary>
@@ -221,8 +224,11 @@ public sealed partial class ThreeCardController
             return;
         ToolTranform.TweenObjectTo(pot.GameObject, at + new Vector3(0, -50, 0), ChickenFlySeconds, () =>
         {
-            if (!pot.IsDestroyed)
-                pot.Play(ClipAnGa);
+            if (pot.IsDestroyed)
+                return;
+            pot.Play(ClipAnGa);
+            // Our swallow ends with the pot gone, so it no longer sits on the winner's name and gold.
+            Schedule(() => ShowPart(pot.GameObject, false), SwallowSeconds);
         });
     }
 

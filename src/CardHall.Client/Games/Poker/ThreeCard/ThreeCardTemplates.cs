@@ -90,7 +90,7 @@ public static class ThreeCardTemplates
         var clips = new ClipAnimator();
         clips.AddClip(new AnimationClip(ThreeCardController.ClipGopGa, 0.5)
             .AddTrack(new Vector3Track("Art", TrackProperty.LocalScale, [new(0, Vector3.One), new(0.2, new Vector3(1.15f, 1.15f, 1)), new(0.5, Vector3.One)])));
-        clips.AddClip(new AnimationClip(ThreeCardController.ClipAnGa, 0.6)
+        clips.AddClip(new AnimationClip(ThreeCardController.ClipAnGa, ThreeCardController.SwallowSeconds)
             .AddTrack(new Vector3Track("Art", TrackProperty.LocalScale, [new(0, Vector3.One), new(0.25, new Vector3(1.3f, 1.3f, 1)), new(0.6, new Vector3(0.6f, 0.6f, 1))])));
         table.aniGopGa = pot.AddComponent(clips);
     }

@@ -110,6 +110,9 @@ public sealed class ThreeCardResultTests
             f.Host.RunFor(0.55);
             Assert.Equal(f.Seat(B(3)).GameObject.LocalPosition + new System.Numerics.Vector3(0, -50, 0), f.Table.aniGopGa!.GameObject.LocalPosition);
             Assert.True(f.Table.aniGopGa.IsPlaying(ThreeCardController.ClipAnGa));
+            // Swallowed, the pot leaves the winner's name and gold in view.
+            f.Host.RunFor(ThreeCardController.SwallowSeconds + 0.05);
+            Assert.False(ThreeCardFixture.Shown(f.Table.aniGopGa));
         }
     }
 
