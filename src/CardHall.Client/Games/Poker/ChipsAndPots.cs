@@ -29,6 +29,9 @@ public sealed class ChipsAndPots
     private List<GameObject>?[] _seatChips = [];
     private List<GameObject>?[] _potChips = [];
     private GameObject?[] _potLabels = [];
+
+    // A pot's label taken off the table, hidden for the next label of that pot (a redraw, the next hand).
+    private GameObject?[] _spareLabels = [];
     private PotShare?[] _shares = [];
     private bool _warnedMissing;
 
@@ -68,6 +71,7 @@ public sealed class ChipsAndPots
         _seatChips = new List<GameObject>?[n];
         _potChips = new List<GameObject>?[n];
         _potLabels = new GameObject?[n];
+        _spareLabels = new GameObject?[n];
         _shares = new PotShare?[n];
     }
 
@@ -196,13 +200,24 @@ public sealed class ChipsAndPots
         return take > 0;
     }
 
-    /// <summary>Destroys a pot's label, keeping its slot (an index beyond the labels is ignored).</summary>
+    /// <summary>Takes a pot's label off the table, keeping its slot (an index beyond the labels is ignored); it waits hidden for the pot's next label.</summary>
     public void DestroyLabel(int pot)
     {
         if (pot < 0 || pot >= _potLabels.Length)
             return;
         if (GameObject.IsAlive(_potLabels[pot]))
-            _potLabels[pot]!.Destroy();
+        {
+            if (pot < _spareLabels.Length && !GameObject.IsAlive(_spareLabels[pot]))
+            {
+                _potLabels[pot]!.SetActive(false);
+                _spareLabels[pot] = _potLabels[pot];
+            }
+            else
+            {
+                _potLabels[pot]!.Destroy();
+            }
+        }
+
         _potLabels[pot] = null;
     }
 
@@ -278,8 +293,19 @@ public sealed class ChipsAndPots
     private GameObject? MakeLabel(int pot, long amount)
     {
         var at = new Vector3(potPos[pot].X, potPos[pot].Y - LabelBelowPot, 0);
-        if (_engine.Templates.Clone(PotTemplate, _layer, Vector3.One, at) is not { } label)
+        GameObject? label;
+        if (pot < _spareLabels.Length && GameObject.IsAlive(_spareLabels[pot]))
+        {
+            label = _spareLabels[pot]!;
+            _spareLabels[pot] = null;
+            label.LocalPosition = at;
+            label.SetActive(true);
+        }
+        else if ((label = _engine.Templates.Clone(PotTemplate, _layer, Vector3.One, at)) is null)
+        {
             return null;
+        }
+
         label.GetComponent<PotLabel>()?.SetAmount(amount);
         return label;
     }

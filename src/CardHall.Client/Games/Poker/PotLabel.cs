@@ -19,7 +19,7 @@ public sealed class PotLabel : Component
     {
         if (lblPot is null)
             return;
-        lblPot.Text = ToolFormat.Format_MoneyKMB(amount);
+        ToolFormat.ShowMoneyKMB(lblPot, amount);
         if (nenPot is null)
             return;
         nenPot.Width = MathF.Floor(lblPot.PrintedWidth + PadWidth);

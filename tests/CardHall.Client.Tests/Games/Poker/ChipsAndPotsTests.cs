@@ -54,8 +54,13 @@ public sealed class ChipsAndPotsTests
         Assert.NotNull(_chips.PotLabel(2));
         Assert.Equal("1,500", _chips.PotLabel(2)!.GetComponentInChildren<Label>()!.Text);
 
+        // A redraw takes each label off and puts the pot's kept one back with the new amount.
+        var third = _chips.PotLabel(2);
         _chips.CreatePot([3_000, 0, 2_000]);
-        Assert.True(first!.IsDestroyed);
+        Assert.Same(first, _chips.PotLabel(0));
+        Assert.Same(third, _chips.PotLabel(2));
+        Assert.True(first!.IsShown);
+        Assert.Equal("3,000", first.GetComponentInChildren<Label>()!.Text);
         Assert.Equal("2,000", _chips.PotLabel(2)!.GetComponentInChildren<Label>()!.Text);
     }
 
@@ -83,7 +88,7 @@ public sealed class ChipsAndPotsTests
         Assert.Empty(_chips.PotChips(0)!);
         Assert.Null(_chips.PotLabel(0));
         _host.RunFor(1);
-        Assert.Empty(_layer.Children);
+        Assert.DoesNotContain(_layer.Children, c => c.IsShown); // the label waits hidden for the next pot
     }
 
     [Fact]
