@@ -38,7 +38,8 @@ public sealed partial class GlobalController
     /// <summary>
     /// Answer 14 with code 3: the slot game's data, then its loading panel (made once per theme) switches to the
     /// theme's screen. Keys 1 to 21 are required and read before anything is stored; 22 and 23 are optional.
-    /// The lobby music stops in every case.
+    /// A game with no screen to load takes the spinner down with the maintenance toast. The lobby music stops in
+    /// every case.
     /// </summary>
     public static void VaoGameSlotResponse(OperationResponse response)
     {
@@ -95,9 +96,19 @@ public sealed partial class GlobalController
         if (bonusFreeSpin is not null)
             DataJackPotSlot.ListBonusFreeSpinTayDuKy = ReadList<BonusFreeSpinTayDuKy>(bonusFreeSpin);
 
+        var ui = GlobalUi.Current;
         if (Theme(gameId) is { } theme && LoadPanel(theme) is { } panel)
+        {
             panel.ChuyenMan("Game" + theme);
-        GlobalUi.Current.StopBackgroundMusic();
+        }
+        else
+        {
+            // No screen to load for this game here: say so now rather than leave the spinner up until it gives up.
+            ui.ActiveLoading(false);
+            ui.SetMessage(ui.Localize("Gamebaotri"), 1f);
+        }
+
+        ui.StopBackgroundMusic();
     }
 
     /// <summary>Event 179: new slot jackpot values (key 2 false) or per-bet-level values (key 2 true).</summary>
