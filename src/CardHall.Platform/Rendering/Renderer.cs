@@ -163,14 +163,22 @@ public sealed class Renderer
         return DrawRange(canvas, 0, DrawList.Count, clearFirst: true);
     }
 
-    // Paints a picture again, all of it or where it changed, noting where cached images were first seen.
+    // Paints a picture again, all of it or where it changed, noting where cached images were first seen. From a
+    // place past the first, what lies beneath comes from the picture beneath, copied as it is now.
     private int Repaint(UnderLayerCache picture, int count, UnderLayerCache.State state, UnderLayerCache.Repaint plan,
-        SKCanvas target)
+        SKCanvas target, int from = 0)
     {
         var layer = picture.BeginRepaint(state, plan);
         _firstSights.Clear(state.Width, state.Height);
+        if (from > 0)
+        {
+            _under.Blit(layer);
+            _firstSights.Add(_under.Pending); // painted again once the picture beneath settles
+        }
+
         _trackFirstSights = true;
-        var drawn = DrawRange(layer, 0, count, clearFirst: true, only: plan == UnderLayerCache.Repaint.Part ? picture.Dirty : null);
+        var drawn = DrawRange(layer, from, count, clearFirst: from == 0,
+            only: plan == UnderLayerCache.Repaint.Part ? picture.Dirty : null);
         _trackFirstSights = false;
         _context.Canvas = target;
         picture.EndRepaint(DrawList, count, state, plan, _firstSights);
@@ -206,17 +214,7 @@ public sealed class Renderer
 
         if (plan != UnderLayerCache.Repaint.None)
             Repaint(_under, beneath, state, plan, target);
-
-        var layer = _whole.BeginRepaint(state, UnderLayerCache.Repaint.Part);
-        _under.Blit(layer);
-        _firstSights.Clear(state.Width, state.Height);
-        _firstSights.Add(_under.Pending); // copied as they are now; painted again once the picture beneath settles
-        _trackFirstSights = true;
-        var drawn = DrawRange(layer, beneath, DrawList.Count, clearFirst: false, only: _whole.Dirty);
-        _trackFirstSights = false;
-        _context.Canvas = target;
-        _whole.EndRepaint(DrawList, DrawList.Count, state, UnderLayerCache.Repaint.Part, _firstSights);
-        return drawn;
+        return Repaint(_whole, DrawList.Count, state, UnderLayerCache.Repaint.Part, target, from: beneath);
     }
 
     // Asked once per canvas: looking up the GPU context wraps a native handle.
@@ -252,20 +250,16 @@ public sealed class Renderer
     /// Rows scrolled out of a clipping panel cost a draw call each for nothing. A widget counts as outside when its
     /// rectangle, widened by a margin for outlines, shadows and thumbs that overhang it, misses the clip.
     /// </summary>
-    private static bool OutsideClip(in DrawItem item, SKRect clip)
-    {
-        var bounds = item.Matrix.MapRect(item.Widget.LocalRect);
-        var margin = ClipCullMargin + (0.25f * Math.Max(bounds.Width, bounds.Height));
-        bounds.Inflate(margin, margin);
-        return !bounds.IntersectsWith(clip);
-    }
+    private static bool OutsideClip(in DrawItem item, SKRect clip) => !CullBounds(in item).IntersectsWith(clip);
 
-    private static bool OutsideArea(in DrawItem item, DirtyArea area)
+    private static bool OutsideArea(in DrawItem item, DirtyArea area) => !area.Touches(CullBounds(in item));
+
+    private static SKRect CullBounds(in DrawItem item)
     {
         var bounds = item.Matrix.MapRect(item.Widget.LocalRect);
         var margin = ClipCullMargin + (0.25f * Math.Max(bounds.Width, bounds.Height));
         bounds.Inflate(margin, margin);
-        return !area.Touches(bounds);
+        return bounds;
     }
 
     // The items up to the cover come from the picture beneath, painted again where they changed.
